@@ -1,0 +1,31 @@
+using FourFronts.Platform.Audio;
+using FourFronts.Platform.Os;
+
+namespace FourFronts.Platform;
+
+/// <summary>
+/// Everything an engine needs from outside. The host passes the real ones; tests pass
+/// fakes and a temporary data folder.
+/// </summary>
+public sealed record EngineServices
+{
+    /// <summary>Folder holding Data/, Sprites/, Sounds/, Music/, Fonts/.</summary>
+    public required string ContentRoot { get; init; }
+
+    /// <summary>The private data folder for saves, preferences, logs and analytics.</summary>
+    public required string DataFolder { get; init; }
+
+    public required IClock Clock { get; init; }
+
+    public required ILog Log { get; init; }
+
+    public required IOsServices Os { get; init; }
+
+    public IAudioBackend Audio { get; init; } = new NullAudioBackend();
+
+    /// <summary>Seed of the engine's random generator; the same seed and inputs replay the same run.</summary>
+    public int Seed { get; init; }
+
+    /// <summary>Settings from outside (environment, command line), read through the engine, never directly.</summary>
+    public IReadOnlyDictionary<string, string> Settings { get; init; } = new Dictionary<string, string>();
+}
