@@ -1,0 +1,83 @@
+using System.Globalization;
+
+namespace FourFronts.Platform.Os;
+
+/// <summary>
+/// The debug log: each line stamped with the UTC time, appended to a file in the data
+/// folder and echoed to the error stream the host gives. Each run starts a new file and
+/// keeps the previous run's as "&lt;name&gt;.previous", so a crash report can be found after
+/// a restart. Lines are flushed as they are written.
+/// </summary>
+/// <remarks>
+/// Safe to call from any thread: the analytics start-up check finishes on a worker thread.
+/// When the file cannot be opened the log carries on with the error stream alone.
+/// </remarks>
+public sealed class FileLog : ILog, IDisposable
+{
+    public const string FileName = "FourFronts.log";
+
+    private readonly Lock _gate = new();
+    private readonly IClock _clock;
+    private readonly TextWriter? _echo;
+    private StreamWriter? _file;
+
+    /// <param name="dataFolder">Folder of the log file.</param>
+    /// <param name="clock">Stamps the lines.</param>
+    /// <param name="echo">Where lines are echoed (the host passes the standard error stream); null for none.</param>
+    public FileLog(string dataFolder, IClock clock, TextWriter? echo)
+    {
+        ArgumentNullException.ThrowIfNull(dataFolder);
+        _clock = clock ?? throw new ArgumentNullException(nameof(clock));
+        _echo = echo;
+        FilePath = Path.Combine(dataFolder, FileName);
+        _file = Open(FilePath, out var problem);
+        if (problem is not null)
+            Write($"LOG: cannot write {FilePath} ({problem}); logging to the error stream only");
+    }
+
+    public string FilePath { get; }
+
+    public void Write(string message)
+    {
+        var line = _clock.UtcNow.ToString("yyyy-MM-dd'T'HH:mm:ss.fff'Z'", CultureInfo.InvariantCulture) + " " + message;
+        lock (_gate)
+        {
+            try
+            {
+                _file?.WriteLine(line);
+            }
+            catch (IOException)
+            {
+                // A full disk must not take the game down with it; the echo still shows the line.
+            }
+            _echo?.WriteLine(line);
+        }
+    }
+
+    public void Dispose()
+    {
+        lock (_gate)
+        {
+            _file?.Dispose();
+            _file = null;
+        }
+    }
+
+    private static StreamWriter? Open(string path, out string? problem)
+    {
+        problem = null;
+        try
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(path) ?? ".");
+            if (File.Exists(path))
+                File.Move(path, path + ".previous", overwrite: true);
+            var stream = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.Read);
+            return new StreamWriter(stream, new System.Text.UTF8Encoding(encoderShouldEmitUTF8Identifier: false)) { AutoFlush = true };
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            problem = e.Message;
+            return null;
+        }
+    }
+}

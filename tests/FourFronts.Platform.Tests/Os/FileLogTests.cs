@@ -1,0 +1,51 @@
+using FourFronts.Platform.Os;
+using FourFronts.Platform.Tests.Storage;
+
+namespace FourFronts.Platform.Tests.Os;
+
+public sealed class FileLogTests
+{
+    private static readonly SetClock Clock = new(new DateTime(2025, 1, 2, 3, 4, 5, 678, DateTimeKind.Utc));
+
+    [Fact]
+    public void Lines_are_stamped_in_UTC_and_go_to_the_file_and_the_echo()
+    {
+        using var temp = new TempFolder();
+        var echo = new StringWriter();
+        using (var log = new FileLog(temp.Path, Clock, echo))
+            log.Write("SERIALZER: SAVE DONE!!!!");
+
+        const string line = "2025-01-02T03:04:05.678Z SERIALZER: SAVE DONE!!!!";
+        Assert.Equal([line], File.ReadAllLines(temp.File(FileLog.FileName)));
+        Assert.Equal(line + Environment.NewLine, echo.ToString());
+    }
+
+    [Fact]
+    public void A_new_run_keeps_the_previous_runs_log()
+    {
+        using var temp = new TempFolder();
+        using (var first = new FileLog(temp.Path, Clock, null))
+            first.Write("first run");
+        using (var second = new FileLog(temp.Path, Clock, null))
+            second.Write("second run");
+
+        Assert.EndsWith("first run", File.ReadAllText(temp.File(FileLog.FileName + ".previous")).TrimEnd(), StringComparison.Ordinal);
+        Assert.EndsWith("second run", File.ReadAllText(temp.File(FileLog.FileName)).TrimEnd(), StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void A_folder_that_cannot_hold_the_file_leaves_the_echo_working()
+    {
+        using var temp = new TempFolder();
+        var blocker = temp.File("not-a-folder");
+        File.WriteAllText(blocker, "");
+        var echo = new StringWriter();
+
+        using var log = new FileLog(blocker, Clock, echo);
+        log.Write("still heard");
+
+        var text = echo.ToString();
+        Assert.Contains("cannot write", text, StringComparison.Ordinal);
+        Assert.Contains("still heard", text, StringComparison.Ordinal);
+    }
+}

@@ -1,0 +1,96 @@
+using FourFronts.Platform.Storage;
+
+namespace FourFronts.Platform.Tests.Storage;
+
+public sealed class PreferenceStoreTests
+{
+    private static readonly SetClock Clock = new(new DateTime(2025, 3, 4, 5, 6, 7, DateTimeKind.Utc));
+
+    [Fact]
+    public void Integers_and_strings_survive_a_restart()
+    {
+        using var temp = new TempFolder();
+        var store = new PreferenceStore(temp.Path, Clock, new ListLog());
+        store.SetString("Sound", "off");
+        store.SetString("like", "done");
+        store.SetInt("GameDiffcult", 2);
+        store.SetInt("negative", -7);
+
+        var again = new PreferenceStore(temp.Path, Clock, new ListLog());
+
+        Assert.Equal("off", again.GetString("Sound"));
+        Assert.Equal("done", again.GetString("like"));
+        Assert.Equal(2, again.GetInt("GameDiffcult"));
+        Assert.Equal(-7, again.GetInt("negative"));
+        Assert.Equal("on", again.GetString("Music", "on"));
+        Assert.Equal(5, again.GetInt("Music", 5));
+        Assert.False(again.HasKey("Music"));
+    }
+
+    [Fact]
+    public void A_key_holds_one_value_and_setting_another_kind_replaces_it()
+    {
+        using var temp = new TempFolder();
+        var store = new PreferenceStore(temp.Path, Clock, new ListLog());
+        store.SetString("k", "text");
+        store.SetInt("k", 3);
+
+        var again = new PreferenceStore(temp.Path, Clock, new ListLog());
+        Assert.Equal(3, again.GetInt("k"));
+        Assert.Equal("none", again.GetString("k", "none"));
+
+        again.DeleteKey("k");
+        Assert.False(new PreferenceStore(temp.Path, Clock, new ListLog()).HasKey("k"));
+    }
+
+    [Fact]
+    public void Delete_all_empties_the_store_on_disk()
+    {
+        using var temp = new TempFolder();
+        var store = new PreferenceStore(temp.Path, Clock, new ListLog());
+        store.SetString("Sound", "on");
+        store.SetInt("GameDiffcult", 1);
+
+        store.DeleteAll();
+
+        var again = new PreferenceStore(temp.Path, Clock, new ListLog());
+        Assert.False(again.HasKey("Sound"));
+        Assert.False(again.HasKey("GameDiffcult"));
+    }
+
+    [Theory]
+    [InlineData("{ not json")]
+    [InlineData("[1, 2]")]
+    [InlineData("")]
+    public void An_unreadable_file_is_kept_aside_and_the_store_starts_empty(string content)
+    {
+        using var temp = new TempFolder();
+        File.WriteAllText(temp.File(PreferenceStore.FileName), content);
+        var log = new ListLog();
+
+        var store = new PreferenceStore(temp.Path, Clock, log);
+
+        Assert.False(store.HasKey("Sound"));
+        var aside = temp.File(PreferenceStore.FileName + ".corrupt-20250304T050607Z");
+        Assert.Equal(content, File.ReadAllText(aside));
+        Assert.Contains(log.Lines, line => line.Contains(aside, StringComparison.Ordinal));
+
+        store.SetString("Sound", "off");
+        Assert.Equal("off", new PreferenceStore(temp.Path, Clock, new ListLog()).GetString("Sound"));
+    }
+
+    [Fact]
+    public void Values_that_are_neither_integers_nor_strings_are_dropped()
+    {
+        using var temp = new TempFolder();
+        File.WriteAllText(temp.File(PreferenceStore.FileName), """{ "a": 1.5, "b": [1], "c": 4, "d": "x", "e": 99999999999 }""");
+
+        var store = new PreferenceStore(temp.Path, Clock, new ListLog());
+
+        Assert.False(store.HasKey("a"));
+        Assert.False(store.HasKey("b"));
+        Assert.False(store.HasKey("e"));
+        Assert.Equal(4, store.GetInt("c"));
+        Assert.Equal("x", store.GetString("d"));
+    }
+}

@@ -1,0 +1,40 @@
+using FourFronts.Platform.Os;
+
+namespace FourFronts.Platform.Tests.Storage;
+
+/// <summary>A clock that says what the test tells it.</summary>
+internal sealed class SetClock(DateTime utcNow) : IClock
+{
+    public DateTime UtcNow { get; set; } = utcNow;
+}
+
+/// <summary>A log that keeps its lines for the test to read.</summary>
+internal sealed class ListLog : ILog
+{
+    public List<string> Lines { get; } = [];
+
+    public void Write(string message) => Lines.Add(message);
+}
+
+/// <summary>A fresh folder under the system's temporary folder, removed afterwards.</summary>
+internal sealed class TempFolder : IDisposable
+{
+    public TempFolder() => Directory.CreateDirectory(Path);
+
+    public string Path { get; } = System.IO.Path.Combine(System.IO.Path.GetTempPath(), "fourfronts-test-" + Guid.NewGuid().ToString("N"));
+
+    public string File(string name) => System.IO.Path.Combine(Path, name);
+
+    public string[] Names() => Array.ConvertAll(Directory.GetFileSystemEntries(Path), e => System.IO.Path.GetFileName(e)!);
+
+    public void Dispose()
+    {
+        try
+        {
+            Directory.Delete(Path, recursive: true);
+        }
+        catch (IOException)
+        {
+        }
+    }
+}
