@@ -1,0 +1,26 @@
+using FourFronts.ContentGen.Packing;
+
+namespace FourFronts.ContentGen.Art;
+
+/// <summary>Every atlas of the game and what goes in it, grouped by where it is used.</summary>
+internal static class Catalog
+{
+    /// <summary>World art is drawn at about twice its on-screen size: 200 pixels per world unit (135 on a 1080p canvas).</summary>
+    public const float WorldPixelsPerUnit = 200f;
+
+    public static IEnumerable<AtlasDef> Atlases()
+    {
+        var towers = new AtlasDef("Towers", WorldPixelsPerUnit);
+        towers.AddRange(TowerArt.All());
+        yield return towers;
+        var enemies = new AtlasDef("Enemies", WorldPixelsPerUnit);
+        enemies.AddRange(EnemyArt.All());
+        yield return enemies;
+        foreach (var world in WorldLook.All)
+        {
+            var ground = new AtlasDef($"Ground_World{world.Number}", WorldPixelsPerUnit);
+            ground.AddRange(GroundArt.ForWorld(world));
+            yield return ground;
+        }
+    }
+}

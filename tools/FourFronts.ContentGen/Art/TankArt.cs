@@ -1,0 +1,86 @@
+using SkiaSharp;
+using static FourFronts.ContentGen.Art.Ink;
+
+namespace FourFronts.ContentGen.Art;
+
+/// <summary>Six tanks, light to super-heavy, nose up: tracks, hull, turret and barrel.</summary>
+internal static class TankArt
+{
+    /// <summary>What sets one tank apart from the others.</summary>
+    private sealed record Look(SKColor Hull, float HullW, float HullL, float TurretR, float BarrelL, float BarrelW,
+        bool Twin, bool Brake, bool Boxy, SKColor? Stripe);
+
+    private static readonly Look[] Looks =
+    [
+        new(Hex(0xc8a96a), 62, 100, 22, 38, 8, false, false, false, null),
+        new(Hex(0x6f8a3c), 72, 112, 27, 48, 10, false, false, false, Hex(0xe8e0c8)),
+        new(Hex(0x6a7f8e), 74, 118, 26, 62, 9, false, true, true, null),
+        new(Hex(0x4f6b3a), 84, 124, 32, 56, 13, false, true, false, Hex(0xd8c15a)),
+        new(Hex(0x55575a), 86, 126, 31, 54, 9, true, false, true, Hex(0xc84a3a)),
+        new(Hex(0x3b3434), 96, 136, 36, 66, 15, false, true, true, Hex(0xd0392b)),
+    ];
+
+    public const int Size = 170;
+
+    public static void Draw(SKCanvas c, int index)
+    {
+        var k = Looks[index];
+        const float cx = Size / 2f;
+        var cy = Size / 2f + 10;
+        var top = cy - k.HullL / 2;
+        // Tracks on both sides with their links.
+        foreach (var side in new[] { -1, 1 })
+        {
+            var tx = cx + side * (k.HullW / 2 + 2);
+            using var track = Box(tx, cy, 18, k.HullL + 6, 7);
+            Body(c, track, Hex(0x2e2b28), 3, 0.15f, -0.2f);
+            using var link = Stroke(Hex(0x57524b), 2.5f);
+            for (var y = top + 4; y < cy + k.HullL / 2; y += 8) c.DrawLine(tx - 7, y, tx + 7, y, link);
+        }
+        using var hull = k.Boxy
+            ? Polygon(P(cx - k.HullW / 2, top + 14), P(cx - k.HullW / 2 + 10, top), P(cx + k.HullW / 2 - 10, top),
+                P(cx + k.HullW / 2, top + 14), P(cx + k.HullW / 2, top + k.HullL), P(cx - k.HullW / 2, top + k.HullL))
+            : Box(cx, cy, k.HullW, k.HullL, 12);
+        Body(c, hull, k.Hull, 3.5f);
+        // Engine deck at the back.
+        using (var grille = Box(cx, top + k.HullL - 18, k.HullW * 0.6f, 18, 3)) Body(c, grille, Shade(k.Hull, -0.3f), 2.5f);
+        using (var slat = Stroke(Shade(k.Hull, -0.55f), 2))
+            for (var i = -2; i <= 2; i++) c.DrawLine(cx + i * k.HullW * 0.1f, top + k.HullL - 24, cx + i * k.HullW * 0.1f, top + k.HullL - 12, slat);
+        if (k.Stripe is { } stripe)
+        {
+            using var band = Box(cx, top + 10, k.HullW * 0.7f, 6, 2);
+            using var fill = Solid(stripe);
+            c.DrawPath(band, fill);
+        }
+        var turretY = cy - 4;
+        // Barrel first, the turret sits on top of its root.
+        foreach (var offset in k.Twin ? new[] { -8f, 8f } : [0f])
+        {
+            var bx = cx + offset;
+            var tipY = turretY - k.TurretR - k.BarrelL;
+            using var barrel = Box(bx, (tipY + turretY) / 2, k.BarrelW, turretY - tipY, k.BarrelW * 0.3f);
+            Body(c, barrel, Shade(k.Hull, -0.25f), 2.5f);
+            if (k.Brake)
+            {
+                using var brake = Box(bx, tipY + 5, k.BarrelW * 1.6f, 10, 2);
+                Body(c, brake, Shade(k.Hull, -0.45f), 2.5f);
+            }
+        }
+        using var turret = k.Boxy
+            ? Regular(cx, turretY, k.TurretR * 1.15f, 6, 0.5f)
+            : Circle(cx, turretY, k.TurretR);
+        Shadow(c, turret, 3, 4, 3, 110);
+        Body(c, turret, Shade(k.Hull, 0.08f), 3.5f);
+        Dome(c, cx + k.TurretR * 0.35f, turretY + k.TurretR * 0.3f, k.TurretR * 0.32f, Shade(k.Hull, -0.1f), 2.5f);
+        EnemyMark(c, cx - k.TurretR * 0.35f, turretY + k.TurretR * 0.25f, k.TurretR * 0.28f);
+    }
+
+    /// <summary>The enemy's red star roundel, so a player tells the invaders apart at once.</summary>
+    public static void EnemyMark(SKCanvas c, float x, float y, float r)
+    {
+        Dome(c, x, y, r, Hex(0xeeeeee), 1.5f);
+        using var star = Star(x, y, r * 0.85f, r * 0.38f);
+        using var fill = Solid(Hex(0xd0302a));
+        c.DrawPath(star, fill);
+    }
+}

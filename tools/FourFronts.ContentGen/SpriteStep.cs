@@ -1,0 +1,26 @@
+using FourFronts.ContentGen.Art;
+using FourFronts.ContentGen.Packing;
+
+namespace FourFronts.ContentGen;
+
+/// <summary>Draws and packs every atlas, checks that names are unique, and writes the contact sheets.</summary>
+internal static class SpriteStep
+{
+    public static void Run(string content, string root)
+    {
+        Fonts.Load(content);
+        var folder = Path.Combine(content, "Sprites");
+        Directory.CreateDirectory(folder);
+        var seen = new HashSet<string>(StringComparer.Ordinal);
+        var sheets = Path.Combine(root, "contact-sheets");
+        Directory.CreateDirectory(sheets);
+        foreach (var atlas in Catalog.Atlases())
+        {
+            foreach (var s in atlas.Sprites)
+                if (!seen.Add(s.Name)) throw new InvalidOperationException($"Sprite name used twice: {s.Name}");
+            var packed = AtlasPacker.Build(atlas, folder);
+            ContactSheet.Write(atlas.Name, packed, Path.Combine(sheets, $"contact-sheet-{atlas.Name}.png"));
+            Console.WriteLine($"{atlas.Name}: {packed.Count} sprites");
+        }
+    }
+}
