@@ -1,0 +1,143 @@
+using System.Text.Json;
+using System.Text.Json.Serialization;
+
+namespace FourFronts.Game.Level.Asset;
+
+/// <summary>
+/// What one level file says: the level's authored numbers (waves, hearts, which enemy
+/// types it uses), the ground it is drawn on, its roads, build spots, home base and
+/// decorations. The same file serves every difficulty. Read-only once loaded; the
+/// running level keeps its own state in <c>ThePrefabLevel</c>.
+/// </summary>
+public sealed class LevelAsset
+{
+    public int iTotalWave { get; set; } = 4;
+
+    public int m_iCurrentHeart { get; set; }
+
+    /// <summary>Kept with the level for the artists; the game does not read it.</summary>
+    public int m_iBackgroundIndex { get; set; } = 1;
+
+    public bool m_bSoldier { get; set; }
+    public bool m_bAirplane_1 { get; set; }
+    public bool m_bAirplane_2 { get; set; }
+    public bool m_bAirplane_3 { get; set; }
+    public bool m_bAirplane_4 { get; set; }
+    public bool m_bCar_1 { get; set; }
+    public bool m_bCar_2 { get; set; }
+    public bool m_bCar_3 { get; set; }
+    public bool m_bCar_4 { get; set; }
+    public bool m_bTank_1 { get; set; }
+    public bool m_bTank_2 { get; set; }
+    public bool m_bTank_3 { get; set; }
+    public bool m_bTank_4 { get; set; }
+    public bool m_bTank_5 { get; set; }
+    public bool m_bTank_6 { get; set; }
+
+    /// <summary>Tileable ground sprite of the level's world.</summary>
+    public string terrain { get; set; } = "";
+
+    /// <summary>Sprite stretched along each ground road.</summary>
+    public string roadTexture { get; set; } = "";
+
+    /// <summary>Picture shown for this level on the level map.</summary>
+    public string icon { get; set; } = "";
+
+    public List<LevelRoadAsset> roads { get; set; } = [];
+
+    public List<LevelPoint> buildSpots { get; set; } = [];
+
+    public LevelHomeAsset homeBase { get; set; } = new();
+
+    public List<LevelDecorationAsset> decorations { get; set; } = [];
+
+    /// <summary>The flag of the enemy type at <paramref name="order"/> in <see cref="LevelEnemyFlags.All"/>.</summary>
+    public bool GetFlag(int order) => order switch
+    {
+        0 => m_bSoldier,
+        1 => m_bAirplane_1,
+        2 => m_bAirplane_2,
+        3 => m_bAirplane_3,
+        4 => m_bAirplane_4,
+        5 => m_bCar_1,
+        6 => m_bCar_2,
+        7 => m_bCar_3,
+        8 => m_bCar_4,
+        9 => m_bTank_1,
+        10 => m_bTank_2,
+        11 => m_bTank_3,
+        12 => m_bTank_4,
+        13 => m_bTank_5,
+        14 => m_bTank_6,
+        _ => throw new ArgumentOutOfRangeException(nameof(order)),
+    };
+
+    public void SetFlag(int order, bool value)
+    {
+        switch (order)
+        {
+            case 0: m_bSoldier = value; break;
+            case 1: m_bAirplane_1 = value; break;
+            case 2: m_bAirplane_2 = value; break;
+            case 3: m_bAirplane_3 = value; break;
+            case 4: m_bAirplane_4 = value; break;
+            case 5: m_bCar_1 = value; break;
+            case 6: m_bCar_2 = value; break;
+            case 7: m_bCar_3 = value; break;
+            case 8: m_bCar_4 = value; break;
+            case 9: m_bTank_1 = value; break;
+            case 10: m_bTank_2 = value; break;
+            case 11: m_bTank_3 = value; break;
+            case 12: m_bTank_4 = value; break;
+            case 13: m_bTank_5 = value; break;
+            case 14: m_bTank_6 = value; break;
+            default: throw new ArgumentOutOfRangeException(nameof(order));
+        }
+    }
+
+    public static readonly JsonSerializerOptions JsonOptions = new()
+    {
+        WriteIndented = true,
+        ReadCommentHandling = JsonCommentHandling.Skip,
+        AllowTrailingCommas = true,
+        DefaultIgnoreCondition = JsonIgnoreCondition.Never,
+    };
+
+    /// <summary>Reads a level file's text; a malformed file raises <see cref="JsonException"/>.</summary>
+    public static LevelAsset Parse(string json) =>
+        JsonSerializer.Deserialize<LevelAsset>(json, JsonOptions) ?? throw new JsonException("the level file is empty");
+
+    public string ToJson() => JsonSerializer.Serialize(this, JsonOptions);
+}
+
+/// <summary>One road: its object name ("Road_1".."Road_4", "Road_Air") and waypoints, first to last.</summary>
+public sealed class LevelRoadAsset
+{
+    public string name { get; set; } = "";
+
+    public List<LevelPoint> waypoints { get; set; } = [];
+
+    [JsonIgnore]
+    public bool IsAirRoad => name == LevelField.AirRoadName;
+}
+
+/// <summary>The home base: where every road ends, and the area an aircraft must not leave alive.</summary>
+public sealed class LevelHomeAsset
+{
+    public LevelPoint position { get; set; }
+
+    /// <summary>Width and height of the trigger area around <see cref="position"/>.</summary>
+    public LevelPoint triggerSize { get; set; } = new(1.6f, 1.6f);
+}
+
+/// <summary>A picture placed on the ground for looks only.</summary>
+public sealed class LevelDecorationAsset
+{
+    public string sprite { get; set; } = "";
+
+    public LevelPoint position { get; set; }
+
+    public float rotation { get; set; }
+
+    public float scale { get; set; } = 1f;
+}

@@ -1,0 +1,149 @@
+using FourFronts.Game.Level.Asset;
+
+namespace FourFronts.LevelDesign;
+
+/// <summary>
+/// The difficulty curve across the 120 levels: how many waves and hearts, how many roads,
+/// which enemy types. New enemy types arrive one at a time (each on a level of its own
+/// where it is the star), and later levels mix more of them on more roads.
+/// </summary>
+public sealed record LevelPlan(
+    int World,
+    int Level,
+    int Waves,
+    int Hearts,
+    int GroundRoads,
+    string[] EnemyTypes,
+    string? NewEnemyType,
+    int SpotTarget)
+{
+    public bool HasAircraft => Array.Exists(EnemyTypes, t => LevelEnemyFlags.All[LevelEnemyFlags.IndexOfType(t)].IsAircraft);
+
+    /// <summary>Where each enemy type first appears: (world 1..4, level 1..30).</summary>
+    public static readonly (string Type, int World, int Level)[] Introductions =
+    [
+        ("Soldier", 1, 1),
+        ("Car_1", 1, 4),
+        ("Tank_1", 1, 8),
+        ("Car_2", 1, 12),
+        ("AirPlane_1", 1, 16),
+        ("Tank_2", 1, 21),
+        ("Car_3", 1, 26),
+        ("Tank_3", 2, 1),
+        ("AirPlane_2", 2, 7),
+        ("Car_4", 2, 13),
+        ("Tank_4", 2, 19),
+        ("AirPlane_3", 2, 25),
+        ("Tank_5", 3, 1),
+        ("AirPlane_4", 3, 11),
+        ("Tank_6", 3, 21),
+    ];
+
+    public static LevelPlan For(int world, int level, DesignRandom random)
+    {
+        int waves = WaveCount(world, level);
+        int hearts = HeartCount(world, level);
+        int roads = GroundRoadCount(world, level);
+        var known = new List<string>();
+        string? newcomer = null;
+        foreach (var (type, w, l) in Introductions)
+        {
+            if (w < world || (w == world && l < level)) known.Add(type);
+            else if (w == world && l == level) newcomer = type;
+        }
+
+        string[] enemies = newcomer != null ? IntroductionMix(newcomer, known, random) : Mix(world, level, known, random);
+        int spots = Math.Clamp(7 + roads * 2 + (world - 1) + level / 10, LevelField.MinSpots + 1, LevelField.MaxSpots - 1);
+        return new LevelPlan(world, level, waves, hearts, roads, enemies, newcomer, spots);
+    }
+
+    /// <summary>From 3 waves on the first level to 30 on the last; every fifth level is a longer stand.</summary>
+    private static int WaveCount(int world, int level)
+    {
+        (int from, int to) = world switch { 1 => (3, 12), 2 => (8, 18), 3 => (12, 24), _ => (15, 28) };
+        int waves = from + (int)MathF.Round((to - from) * (level - 1) / 29f);
+        if (level % 5 == 0) waves += 2;
+        return Math.Min(waves, 30);
+    }
+
+    private static int HeartCount(int world, int level)
+    {
+        int hearts = world switch { 1 => 20, 2 => 18, 3 => 15, _ => 12 };
+        if (level > 20) hearts -= 2;
+        if (level % 5 == 0) hearts += 3;
+        return hearts;
+    }
+
+    private static int GroundRoadCount(int world, int level) => world switch
+    {
+        1 => level <= 7 ? 1 : level <= 20 ? 2 : level % 3 == 0 ? 3 : 2,
+        2 => level <= 10 ? 2 : level % 4 == 0 ? 2 : 3,
+        3 => level <= 12 ? 3 : level % 2 == 0 ? 4 : 3,
+        _ => level <= 6 ? 3 : level % 5 == 3 ? 3 : 4,
+    };
+
+    /// <summary>A newcomer's own level: the new type, with one or two types the player already knows.</summary>
+    private static string[] IntroductionMix(string newcomer, List<string> known, DesignRandom random)
+    {
+        var mix = new List<string> { newcomer };
+        var ground = known.FindAll(t => !IsAircraft(t));
+        if (ground.Count > 0)
+        {
+            // the most recent ground type keeps the pressure on, the soldiers fill the gaps
+            mix.Add(ground[^1]);
+            if (ground.Count > 2 && random.Chance(0.5f)) mix.Add("Soldier");
+        }
+
+        return Ordered(mix);
+    }
+
+    private static string[] Mix(int world, int level, List<string> known, DesignRandom random)
+    {
+        int wanted = world switch
+        {
+            1 => level < 4 ? 1 : level < 15 ? 2 : 3,
+            2 => 3 + (level > 15 ? 1 : 0),
+            3 => 3 + level / 12,
+            _ => 4 + level / 12,
+        };
+        wanted = Math.Min(wanted, known.Count);
+        var pool = new List<string>(known);
+        var mix = new List<string>();
+        // recent types are the likelier picks, so each world leans on what it introduced
+        while (mix.Count < wanted)
+        {
+            float total = 0f;
+            for (int i = 0; i < pool.Count; i++) total += Weight(i, pool.Count);
+            float draw = random.Range(0f, total);
+            int chosen = pool.Count - 1;
+            for (int i = 0; i < pool.Count; i++)
+            {
+                draw -= Weight(i, pool.Count);
+                if (draw < 0f) { chosen = i; break; }
+            }
+
+            mix.Add(pool[chosen]);
+            pool.RemoveAt(chosen);
+        }
+
+        if (mix.TrueForAll(IsAircraft)) mix.Add(known.FindLast(t => !IsAircraft(t))!);
+        int aircraft = mix.FindAll(IsAircraft).Count;
+        while (aircraft > 2)
+        {
+            mix.Remove(mix.Find(IsAircraft)!);
+            aircraft--;
+        }
+
+        return Ordered(mix);
+    }
+
+    private static float Weight(int index, int count) => 1f + 3f * index / Math.Max(1, count - 1);
+
+    private static bool IsAircraft(string type) => LevelEnemyFlags.All[LevelEnemyFlags.IndexOfType(type)].IsAircraft;
+
+    private static string[] Ordered(List<string> types)
+    {
+        types.Sort((a, b) => LevelEnemyFlags.IndexOfType(a).CompareTo(LevelEnemyFlags.IndexOfType(b)));
+        return types.ToArray();
+    }
+}
