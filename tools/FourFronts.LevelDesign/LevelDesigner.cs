@@ -62,7 +62,7 @@ public static class LevelDesigner
             m_iBackgroundIndex = plan.World,
             terrain = theme.Terrain,
             roadTexture = theme.RoadTexture,
-            icon = theme.Icon,
+            icon = "Enemy_" + plan.Headliner,
             homeBase = new LevelHomeAsset { position = Point(home), triggerSize = new LevelPoint(1.6f, 1.6f) },
         };
         foreach (var type in plan.EnemyTypes) asset.SetFlag(LevelEnemyFlags.IndexOfType(type), true);

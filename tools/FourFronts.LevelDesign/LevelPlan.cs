@@ -17,6 +17,19 @@ public sealed record LevelPlan(
     string? NewEnemyType,
     int SpotTarget)
 {
+    /// <summary>The type the level's icon shows: its newcomer, or else the last-introduced type it uses.</summary>
+    public string Headliner
+    {
+        get
+        {
+            if (NewEnemyType != null) return NewEnemyType;
+            string best = EnemyTypes[0];
+            foreach (var (type, _, _) in Introductions)
+                if (Array.IndexOf(EnemyTypes, type) >= 0) best = type;
+            return best;
+        }
+    }
+
     public bool HasAircraft => Array.Exists(EnemyTypes, t => LevelEnemyFlags.All[LevelEnemyFlags.IndexOfType(t)].IsAircraft);
 
     /// <summary>Where each enemy type first appears: (world 1..4, level 1..30).</summary>
