@@ -1,0 +1,138 @@
+using System.Text.Json;
+using FourFronts.Platform.Audio;
+using FourFronts.Platform.Drawing;
+
+namespace FourFronts.Platform.Assets;
+
+/// <summary>
+/// Content by path, relative to the content root and without extension
+/// ("Sprites/Tower_Spiner_Body", "Sounds/ClickNext", "Data/Levels/World_2/Level_7").
+/// Each asset is loaded once and cached by type and path. Sprites come from the atlas
+/// indexes, clips exist when a .wav or .ogg is there, records are JSON; the game adds
+/// loaders of its own with <see cref="RegisterLoader{T}"/>.
+/// </summary>
+public sealed class AssetStore
+{
+    /// <summary>How game records are read: public fields included, comments and trailing commas allowed.</summary>
+    public static readonly JsonSerializerOptions DefaultJsonOptions = new()
+    {
+        IncludeFields = true,
+        ReadCommentHandling = JsonCommentHandling.Skip,
+        AllowTrailingCommas = true,
+    };
+
+    private readonly Dictionary<(Type, string), object> _cache = [];
+    private readonly Dictionary<Type, Func<string, object?>> _loaders = [];
+    private SpriteAtlasIndex? _atlases;
+
+    public AssetStore(string contentRoot)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(contentRoot);
+        ContentRoot = Path.GetFullPath(contentRoot);
+        _loaders[typeof(Sprite)] = LoadSprite;
+        _loaders[typeof(AudioClip)] = LoadClip;
+    }
+
+    public string ContentRoot { get; }
+
+    /// <summary>Teaches the store a new kind of asset; the loader returns null when the asset does not exist.</summary>
+    public void RegisterLoader<T>(Func<string, T?> loader) where T : class
+    {
+        ArgumentNullException.ThrowIfNull(loader);
+        _loaders[typeof(T)] = loader;
+    }
+
+    /// <summary>The asset, or an <see cref="AssetNotFoundException"/> naming it.</summary>
+    public T Load<T>(string path) where T : class =>
+        TryLoad<T>(path) ?? throw new AssetNotFoundException($"{typeof(T).Name} \"{path}\" was not found under the content folder.");
+
+    /// <summary>The asset, or null when it does not exist.</summary>
+    public T? TryLoad<T>(string path) where T : class
+    {
+        ArgumentNullException.ThrowIfNull(path);
+        if (_cache.TryGetValue((typeof(T), path), out var cached)) return (T)cached;
+        CheckPath(path);
+        if (!_loaders.TryGetValue(typeof(T), out var loader))
+            throw new InvalidOperationException($"No loader knows how to load a {typeof(T).Name} (\"{path}\").");
+        if (loader(path) is not T loaded) return null;
+        _cache[(typeof(T), path)] = loaded;
+        return loaded;
+    }
+
+    public bool Exists<T>(string path) where T : class => TryLoad<T>(path) is not null;
+
+    /// <summary>The text of <c>path.json</c> (or <c>path.txt</c>).</summary>
+    public string LoadText(string path) =>
+        TryLoadText(path) ?? throw new AssetNotFoundException($"Text \"{path}\" (.json or .txt) was not found under the content folder.");
+
+    public string? TryLoadText(string path)
+    {
+        ArgumentNullException.ThrowIfNull(path);
+        if (_cache.TryGetValue((typeof(string), path), out var cached)) return (string)cached;
+        CheckPath(path);
+        string? text = null;
+        foreach (var extension in TextExtensions)
+        {
+            var file = FullPath(path + extension);
+            if (File.Exists(file)) { text = File.ReadAllText(file); break; }
+        }
+
+        if (text is not null) _cache[(typeof(string), path)] = text;
+        return text;
+    }
+
+    /// <summary>A record read from <c>path.json</c> (cached; treat it as read-only).</summary>
+    public T LoadJson<T>(string path, JsonSerializerOptions? options = null) where T : class
+    {
+        ArgumentNullException.ThrowIfNull(path);
+        if (_cache.TryGetValue((typeof(T), path), out var cached)) return (T)cached;
+        var text = LoadText(path);
+        T? record;
+        try
+        {
+            record = JsonSerializer.Deserialize<T>(text, options ?? DefaultJsonOptions);
+        }
+        catch (JsonException e)
+        {
+            throw new InvalidDataException($"\"{path}\" is not a valid {typeof(T).Name}: {e.Message}", e);
+        }
+
+        if (record is null) throw new InvalidDataException($"\"{path}\" holds no {typeof(T).Name}.");
+        _cache[(typeof(T), path)] = record;
+        return record;
+    }
+
+    /// <summary>The absolute file for a content-relative path (with its extension).</summary>
+    public string FullPath(string relativePath)
+    {
+        CheckPath(relativePath);
+        return Path.Combine(ContentRoot, relativePath);
+    }
+
+    private static readonly string[] TextExtensions = [".json", ".txt"];
+
+    private Sprite? LoadSprite(string path)
+    {
+        const string prefix = "Sprites/";
+        if (!path.StartsWith(prefix, StringComparison.Ordinal)) return null;
+        _atlases ??= new SpriteAtlasIndex(ContentRoot);
+        return _atlases.TryGet(path[prefix.Length..], out var sprite) ? sprite : null;
+    }
+
+    private AudioClip? LoadClip(string path) =>
+        File.Exists(FullPath(path + ".wav")) || File.Exists(FullPath(path + ".ogg")) ? new AudioClip(path) : null;
+
+    /// <summary>Content paths are relative and stay inside the content folder.</summary>
+    private static void CheckPath(string path)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(path);
+        if (Path.IsPathRooted(path) || path.Contains('\\', StringComparison.Ordinal) || path.Contains(':', StringComparison.Ordinal))
+            throw new ArgumentException($"Content path \"{path}\" must be relative, with '/' separators.", nameof(path));
+        foreach (var range in path.AsSpan().Split('/'))
+        {
+            var segment = path.AsSpan()[range];
+            if (segment.Length == 0 || segment is "." or "..")
+                throw new ArgumentException($"Content path \"{path}\" may not contain empty, '.' or '..' parts.", nameof(path));
+        }
+    }
+}

@@ -1,0 +1,18 @@
+namespace FourFronts.Platform.Audio;
+
+/// <summary>A sound by its content path ("Sounds/ClickNext"); the host finds the .wav or .ogg behind it.</summary>
+public sealed class AudioClip
+{
+    public AudioClip(string path)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(path);
+        Path = path;
+    }
+
+    public string Path { get; }
+
+    /// <summary>The last part of the path ("ClickNext").</summary>
+    public string Name => Path[(Path.LastIndexOf('/') + 1)..];
+
+    public override string ToString() => Path;
+}

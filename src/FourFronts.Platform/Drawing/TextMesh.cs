@@ -1,0 +1,40 @@
+using System.Numerics;
+
+namespace FourFronts.Platform.Drawing;
+
+/// <summary>Text placed in the world; <see cref="CharacterSize"/> is the font size in world units.</summary>
+public sealed class TextMesh : WorldRenderer
+{
+    public string Text { get; set; } = "";
+
+    public float CharacterSize { get; set; } = 0.5f;
+
+    public Colour Color { get; set; } = Colour.White;
+
+    /// <summary>Which point of the text sits on the object's position.</summary>
+    public TextAlign Anchor { get; set; } = TextAlign.Center;
+
+    public FontFace Font { get; set; } = FontFace.Body;
+
+    public Colour OutlineColour { get; set; } = Colour.Clear;
+
+    /// <summary>Outline width in world units (0: none).</summary>
+    public float OutlineWidth { get; set; }
+
+    internal override void Emit(DrawList list, in CameraView view)
+    {
+        if (string.IsNullOrEmpty(Text)) return;
+        Transform.GetWorld(out var position, out var rotation, out var scale);
+        ref var c = ref list.Add(DrawKind.Text);
+        c.Text = Text;
+        c.Position = view.ToCanvas(position);
+        c.Size = Vector2.Zero;
+        c.Width = CharacterSize * MathF.Abs(scale.Y) * view.PixelsPerUnit;
+        c.Rotation = -rotation * VectorMath.DegToRad;
+        c.Colour = Color;
+        c.Align = Anchor;
+        c.Font = Font;
+        c.OutlineColour = OutlineColour;
+        c.OutlineWidth = OutlineWidth * view.PixelsPerUnit;
+    }
+}

@@ -1,0 +1,225 @@
+using FourFronts.Platform.Assets;
+using FourFronts.Platform.Audio;
+using FourFronts.Platform.Drawing;
+using FourFronts.Platform.Input;
+using FourFronts.Platform.Physics;
+using FourFronts.Platform.Scene;
+using FourFronts.Platform.Timing;
+using FourFronts.Platform.Ui;
+
+namespace FourFronts.Platform;
+
+/// <summary>
+/// One run of the game: its services, the objects of the current scene and the ones
+/// that survive scene loads, time, input and the random generator. The host feeds input
+/// and calls <see cref="Step"/> once per fixed 1/60 s step, then
+/// <see cref="BuildDrawList"/> once per drawn frame. Only one engine is current at a
+/// time; the static façades (<see cref="Time"/>, <see cref="Input.Input"/>,
+/// <see cref="Random"/>, <see cref="SceneObject.Find"/>, <see cref="Assets.Assets"/>,
+/// <see cref="Camera.Main"/>) read <see cref="Current"/>.
+/// </summary>
+/// <remarks>
+/// Order of one step: the pending scene swap, the structural flush, time advances, the
+/// host's input is latched, UI pointer handling (hover, press, click), pointer presses on
+/// world objects (<c>OnMouseDown</c>, <c>OnMouseUpAsButton</c>), <c>Start</c> of
+/// components enabled before this step, <c>Update</c>, scheduled calls, timed routines,
+/// trigger checks, then the flush point where deferred destructions and component
+/// additions take effect, and finally a scene swap requested during the step.
+/// </remarks>
+public sealed class Engine : IDisposable
+{
+    private static Engine? _current;
+
+    private readonly Dictionary<string, Action<Engine>> _scenes = new(StringComparer.Ordinal);
+    private string? _pendingScene;
+    private bool _disposed;
+
+    public Engine(EngineServices services)
+    {
+        ArgumentNullException.ThrowIfNull(services);
+        Services = services;
+        Log = services.Log;
+        Time = new FrameClock();
+        Input = new InputState();
+        Random = new SeededRandom(services.Seed);
+        Layers = new LayerTable();
+        Objects = new SceneGraph(this);
+        Routines = new RoutineRunner(this);
+        Schedule = new ScheduledCalls(this);
+        Physics = new PhysicsWorld(this);
+        Ui = new UiSystem(this);
+        Pointer = new WorldPointer(this);
+        Audio = new AudioState(services.Audio);
+        Assets = new AssetStore(services.ContentRoot);
+        Gui = new ImmediateGui();
+        Cameras = new CameraList();
+        DrawBuilder = new DrawListBuilder();
+        _current = this;
+    }
+
+    /// <summary>The engine the static façades read. Throws when none is running.</summary>
+    public static Engine Current => _current
+        ?? throw new InvalidOperationException("No engine is running: create an Engine before touching scene objects, time, input or assets.");
+
+    /// <summary>The current engine, or null between runs.</summary>
+    public static Engine? CurrentOrNull => _current;
+
+    public EngineServices Services { get; }
+
+    public Os.ILog Log { get; }
+
+    public FrameClock Time { get; }
+
+    public InputState Input { get; }
+
+    public SeededRandom Random { get; }
+
+    public LayerTable Layers { get; }
+
+    public AssetStore Assets { get; }
+
+    /// <summary>Name of the scene that was loaded last (null before the first load).</summary>
+    public string? CurrentScene { get; private set; }
+
+    /// <summary>True while the window has lost focus or is minimised.</summary>
+    public bool IsApplicationPaused { get; private set; }
+
+    /// <summary>
+    /// When true, an exception thrown by a component's step is rethrown after it has
+    /// been logged (tests want to see it); when false the step is skipped and the game
+    /// goes on, as a player expects.
+    /// </summary>
+    public bool RethrowComponentErrors { get; set; }
+
+    /// <summary>How many component steps have thrown so far.</summary>
+    public int ComponentErrorCount { get; private set; }
+
+    internal SceneGraph Objects { get; }
+
+    internal RoutineRunner Routines { get; }
+
+    internal ScheduledCalls Schedule { get; }
+
+    internal PhysicsWorld Physics { get; }
+
+    internal UiSystem Ui { get; }
+
+    internal WorldPointer Pointer { get; }
+
+    internal AudioState Audio { get; }
+
+    internal ImmediateGui Gui { get; }
+
+    internal CameraList Cameras { get; }
+
+    internal List<WorldRenderer> Renderers { get; } = [];
+
+    internal DrawListBuilder DrawBuilder { get; }
+
+    internal bool IsStepping { get; private set; }
+
+    /// <summary>Registers a scene; <paramref name="build"/> creates its objects when it is loaded.</summary>
+    public void RegisterScene(string name, Action<Engine> build)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(name);
+        ArgumentNullException.ThrowIfNull(build);
+        _scenes[name] = build;
+    }
+
+    public bool HasScene(string name) => _scenes.ContainsKey(name);
+
+    /// <summary>
+    /// Replaces every object of the current scene, except the survivors, with the objects
+    /// of the named scene. The swap happens at the next frame boundary.
+    /// </summary>
+    public void LoadScene(string name)
+    {
+        if (!_scenes.ContainsKey(name))
+            throw new ArgumentException($"Scene \"{name}\" is not registered.", nameof(name));
+        _pendingScene = name;
+    }
+
+    /// <summary>Advances the game by one fixed step.</summary>
+    public void Step()
+    {
+        ObjectDisposedException.ThrowIf(_disposed, this);
+        _current = this;
+        ApplyPendingScene();
+        Objects.Flush();
+        Time.Advance();
+        Input.BeginStep();
+        Gui.Clear();
+        IsStepping = true;
+        try
+        {
+            Ui.HandlePointer();
+            Pointer.HandlePress();
+            Objects.RunStarts();
+            Objects.RunUpdates();
+            Schedule.Run();
+            Routines.Run();
+            Physics.CheckTriggers();
+        }
+        finally
+        {
+            IsStepping = false;
+        }
+
+        Objects.Flush();
+        ApplyPendingScene();
+    }
+
+    /// <summary>Steps for <paramref name="seconds"/> of unscaled time (rounded to whole steps).</summary>
+    public void StepSeconds(float seconds)
+    {
+        var steps = (int)Math.Round(seconds / FrameClock.FixedStep);
+        for (var i = 0; i < steps; i++) Step();
+    }
+
+    /// <summary>Fills <paramref name="list"/> with what the current frame shows, in drawing order.</summary>
+    public void BuildDrawList(DrawList list)
+    {
+        ArgumentNullException.ThrowIfNull(list);
+        ObjectDisposedException.ThrowIf(_disposed, this);
+        list.Clear();
+        DrawListBuilder.Build(this, list);
+    }
+
+    /// <summary>The window lost (true) or regained (false) focus; components hear <c>OnApplicationPause</c>.</summary>
+    public void SetApplicationPaused(bool paused)
+    {
+        if (IsApplicationPaused == paused) return;
+        IsApplicationPaused = paused;
+        Objects.BroadcastApplicationPause(paused);
+    }
+
+    /// <summary>Destroys everything, survivors included, and stops being current.</summary>
+    public void Dispose()
+    {
+        if (_disposed) return;
+        _current = this;
+        Objects.DestroyEverything();
+        Audio.StopAll();
+        _disposed = true;
+        if (_current == this) _current = null;
+    }
+
+    internal void ReportComponentError(Component component, string step, Exception error)
+    {
+        ComponentErrorCount++;
+        Log.Write($"ERROR in {step} of {component.GetType().Name} on \"{component.SceneObject.Name}\": {error}");
+        if (RethrowComponentErrors) throw new ComponentException(component, step, error);
+    }
+
+    private void ApplyPendingScene()
+    {
+        if (_pendingScene is null) return;
+        var name = _pendingScene;
+        _pendingScene = null;
+        Objects.DestroySceneObjects();
+        Routines.Compact();
+        Schedule.Compact();
+        CurrentScene = name;
+        Objects.Build(_scenes[name], this);
+    }
+}

@@ -1,0 +1,33 @@
+using System.Numerics;
+
+namespace FourFronts.Platform.Input;
+
+/// <summary>The current engine's pointer and keys (see <see cref="InputState"/>).</summary>
+public static class Input
+{
+    private static InputState State => Engine.Current.Input;
+
+    /// <summary>Canvas pixels, origin top-left, y down.</summary>
+    public static Vector2 PointerPosition => State.PointerPosition;
+
+    public static bool PointerDown => State.PointerDown;
+
+    public static bool PointerUp => State.PointerUp;
+
+    public static bool PointerHeld => State.PointerHeld;
+
+    /// <summary>Went down on the map: false when the press landed on a UI element.</summary>
+    public static bool PointerDownOnWorld => State.PointerDownOnWorld;
+
+    public static bool PointerUpOnWorld => State.PointerUpOnWorld;
+
+    public static bool IsPointerOverUi => State.IsPointerOverUi;
+
+    public static bool PressStartedOnUi => State.PressStartedOnUi;
+
+    public static bool GetKey(Key key) => State.GetKey(key);
+
+    public static bool GetKeyDown(Key key) => State.GetKeyDown(key);
+
+    public static bool GetKeyUp(Key key) => State.GetKeyUp(key);
+}

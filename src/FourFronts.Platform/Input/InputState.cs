@@ -1,0 +1,104 @@
+using System.Numerics;
+
+namespace FourFronts.Platform.Input;
+
+/// <summary>
+/// The pointer and keys as one engine sees them. The host (or a test) reports events as
+/// they happen; each step latches them, so a press and a release that both arrive between
+/// two steps count as a press and a release in the next step.
+/// </summary>
+public sealed class InputState
+{
+    private static readonly int KeyCount = Enum.GetValues<Key>().Length;
+
+    private readonly bool[] _keyHeld = new bool[KeyCount];
+    private readonly bool[] _keyWentDown = new bool[KeyCount];
+    private readonly bool[] _keyWentUp = new bool[KeyCount];
+    private readonly bool[] _keyDownThisStep = new bool[KeyCount];
+    private readonly bool[] _keyUpThisStep = new bool[KeyCount];
+
+    private bool _pointerHeld;
+    private bool _pressPending;
+    private bool _releasePending;
+
+    /// <summary>Pointer position in canvas pixels (1920 × 1080, origin top-left, y down).</summary>
+    public Vector2 PointerPosition { get; private set; }
+
+    /// <summary>The pointer went down in this step.</summary>
+    public bool PointerDown { get; private set; }
+
+    /// <summary>The pointer went up in this step.</summary>
+    public bool PointerUp { get; private set; }
+
+    /// <summary>The pointer is down at the end of the host's events for this step.</summary>
+    public bool PointerHeld => _pointerHeld;
+
+    /// <summary>The pointer is over a UI element that takes the pointer.</summary>
+    public bool IsPointerOverUi { get; internal set; }
+
+    /// <summary>The current press began on a UI element, so it is no tap on the map.</summary>
+    public bool PressStartedOnUi { get; internal set; }
+
+    /// <summary>The pointer went down in this step on the map, not on a UI element.</summary>
+    public bool PointerDownOnWorld => PointerDown && !PressStartedOnUi;
+
+    /// <summary>The pointer went up in this step, away from the UI, ending a press that began on the map.</summary>
+    public bool PointerUpOnWorld => PointerUp && !PressStartedOnUi && !IsPointerOverUi;
+
+    // Host side ---------------------------------------------------------------------
+
+    public void SetPointerPosition(Vector2 canvasPixels) => PointerPosition = canvasPixels;
+
+    public void PointerPressed()
+    {
+        if (_pointerHeld) return;
+        _pointerHeld = true;
+        _pressPending = true;
+    }
+
+    public void PointerReleased()
+    {
+        if (!_pointerHeld) return;
+        _pointerHeld = false;
+        _releasePending = true;
+    }
+
+    public void SetKey(Key key, bool down)
+    {
+        var i = (int)key;
+        if ((uint)i >= (uint)KeyCount || _keyHeld[i] == down) return;
+        _keyHeld[i] = down;
+        if (down) _keyWentDown[i] = true;
+        else _keyWentUp[i] = true;
+    }
+
+    /// <summary>Lets go of everything (the window lost focus mid-press).</summary>
+    public void ReleaseAll()
+    {
+        PointerReleased();
+        for (var i = 0; i < KeyCount; i++) SetKey((Key)i, false);
+    }
+
+    // Game side ---------------------------------------------------------------------
+
+    public bool GetKey(Key key) => (uint)key < (uint)KeyCount && (_keyHeld[(int)key] || _keyDownThisStep[(int)key]);
+
+    public bool GetKeyDown(Key key) => (uint)key < (uint)KeyCount && _keyDownThisStep[(int)key];
+
+    public bool GetKeyUp(Key key) => (uint)key < (uint)KeyCount && _keyUpThisStep[(int)key];
+
+    internal void BeginStep()
+    {
+        PointerDown = _pressPending;
+        PointerUp = _releasePending;
+        _pressPending = false;
+        _releasePending = false;
+        for (var i = 0; i < KeyCount; i++)
+        {
+            _keyDownThisStep[i] = _keyWentDown[i];
+            _keyUpThisStep[i] = _keyWentUp[i];
+            _keyWentDown[i] = false;
+            _keyWentUp[i] = false;
+        }
+    }
+}

@@ -1,0 +1,172 @@
+using System.Collections;
+using System.Numerics;
+using FourFronts.Platform.Physics;
+using FourFronts.Platform.Timing;
+
+namespace FourFronts.Platform.Scene;
+
+/// <summary>
+/// A piece of behaviour or data on a <see cref="Scene.SceneObject"/>.
+/// </summary>
+/// <remarks>
+/// <para><b>The order of the steps</b> (the one place where it is written down):</para>
+/// <list type="number">
+/// <item><c>Awake</c> runs once, the first time the object is active in the hierarchy:
+/// inside <see cref="SceneObject.AddComponent{T}"/> on an active object, inside the
+/// <c>SetActive(true)</c> that first activates it, or at the end of
+/// <see cref="Prefab"/> instantiation and of a scene build (so every object of the
+/// tree exists, with its fields set, before the first Awake). An object that is never
+/// activated never wakes — a prefab's <see cref="Prefab.Template"/> stays asleep.</item>
+/// <item><c>OnEnable</c> runs right after Awake, and again each time the object becomes
+/// active in the hierarchy (itself and every parent active) while the component is
+/// <see cref="Enabled"/>, or when <see cref="Enabled"/> turns true.</item>
+/// <item><c>OnDisable</c> runs each time that ends: the object or a parent is
+/// deactivated, the component is disabled, or the object is destroyed. Deactivation
+/// also stops the component's timed routines and scheduled calls. Activation and
+/// deactivation visit the object's components in order, then its children in sibling
+/// order.</item>
+/// <item><c>Start</c> runs once, in the first step after the component was enabled,
+/// before any <c>Update</c> of that step.</item>
+/// <item><c>Update</c> runs every step while the component is enabled and its object is
+/// active. A component added, enabled or activated during a step first updates in the
+/// next step.</item>
+/// <item><c>OnDestroy</c> runs at the end of the step in which the object was destroyed
+/// (the object is inactive from the destroy call on), only if Awake had run.</item>
+/// </list>
+/// <para>One step: UI pointer, <c>OnMouseDown</c> / <c>OnMouseUpAsButton</c>, Starts,
+/// Updates, scheduled calls, timed routines, <c>OnTriggerExit2D</c>, then the flush
+/// point where destructions and additions take effect. Scene swaps happen between
+/// steps.</para>
+/// </remarks>
+public abstract class Component
+{
+    private bool _enabled = true;
+
+    public SceneObject SceneObject { get; private set; } = null!;
+
+    public Transform Transform => SceneObject.Transform;
+
+    public string Name => SceneObject.Name;
+
+    /// <summary>A disabled component gets no Start, Update or pointer calls; its object may still be active.</summary>
+    public bool Enabled
+    {
+        get => _enabled;
+        set
+        {
+            if (_enabled == value) return;
+            _enabled = value;
+            var objects = SceneObject.Engine.Objects;
+            if (value) objects.DeliverActivation(this);
+            else objects.DeliverDeactivation(this, stopRoutines: false);
+        }
+    }
+
+    /// <summary>Enabled, awake, and its object active in the hierarchy.</summary>
+    public bool IsActiveAndEnabled => _enabled && EnableDelivered;
+
+    public bool IsDestroyed { get; internal set; }
+
+    internal bool Awoken;
+    internal bool EnableDelivered;
+    internal bool Started;
+    internal bool QueuedForStart;
+    internal bool InUpdateList;
+    internal int EnabledFrame = -1;
+    internal int RoutineCount;
+    internal int ScheduledCount;
+
+    /// <summary>Creation order of components across the engine (ties in drawing order go to the older).</summary>
+    internal long Serial;
+
+    internal void Attach(SceneObject owner, long serial)
+    {
+        SceneObject = owner;
+        Serial = serial;
+    }
+
+    /// <summary>Engine-side lists (renderers, colliders, cameras...) that must know of this component.</summary>
+    internal virtual void RegisterWithEngine(Engine engine) { }
+
+    internal virtual void UnregisterFromEngine(Engine engine) { }
+
+    /// <summary>Once, when the object is first active. Other objects of the same build exist already.</summary>
+    protected internal virtual void Awake() { }
+
+    protected internal virtual void OnEnable() { }
+
+    protected internal virtual void OnDisable() { }
+
+    protected internal virtual void Start() { }
+
+    protected internal virtual void Update() { }
+
+    protected internal virtual void OnDestroy() { }
+
+    /// <summary>The window lost (true) or regained (false) focus.</summary>
+    protected internal virtual void OnApplicationPause(bool paused) { }
+
+    /// <summary>The pointer went down on this object's collider (not through a UI element).</summary>
+    protected internal virtual void OnMouseDown() { }
+
+    /// <summary>A press that began on this object's collider was released over it.</summary>
+    protected internal virtual void OnMouseUpAsButton() { }
+
+    /// <summary>A collider started to overlap this object's trigger (or this collider entered a trigger).</summary>
+    protected internal virtual void OnTriggerEnter2D(Collider2D other) { }
+
+    /// <summary>A collider stopped overlapping this object's trigger (or this collider left a trigger).</summary>
+    protected internal virtual void OnTriggerExit2D(Collider2D other) { }
+
+    public T? GetComponent<T>() where T : class => SceneObject.GetComponent<T>();
+
+    public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class =>
+        SceneObject.GetComponentInChildren<T>(includeInactive);
+
+    /// <summary>
+    /// Starts a timed routine owned by this component and runs it up to its first
+    /// <c>yield</c>. Yield <c>null</c> for the next step, <see cref="Wait.Seconds"/> for
+    /// game time, <see cref="Wait.RealSeconds"/> for real time, or another routine to
+    /// wait for its end. The routine stops when the object becomes inactive or is
+    /// destroyed.
+    /// </summary>
+    public Routine StartCoroutine(IEnumerator routine)
+    {
+        ArgumentNullException.ThrowIfNull(routine);
+        return SceneObject.Engine.Routines.Start(this, routine);
+    }
+
+    public void StopCoroutine(Routine? routine) => SceneObject.Engine.Routines.Stop(this, routine);
+
+    /// <summary>Stops the routine that was started with this very iterator.</summary>
+    public void StopCoroutine(IEnumerator? routine) => SceneObject.Engine.Routines.Stop(this, routine);
+
+    public void StopAllCoroutines() => SceneObject.Engine.Routines.StopAll(this);
+
+    /// <summary>Calls <paramref name="action"/> once after <paramref name="delay"/> seconds of game time.</summary>
+    public void Invoke(Action action, float delay) => SceneObject.Engine.Schedule.Add(this, action, delay, repeatRate: -1f);
+
+    /// <summary>Calls <paramref name="action"/> after <paramref name="delay"/> seconds of game time, then every <paramref name="repeatRate"/> seconds.</summary>
+    public void InvokeRepeating(Action action, float delay, float repeatRate) =>
+        SceneObject.Engine.Schedule.Add(this, action, delay, Math.Max(0f, repeatRate));
+
+    /// <summary>Cancels the pending calls of this component to <paramref name="action"/> (same target and method).</summary>
+    public void CancelInvoke(Action action) => SceneObject.Engine.Schedule.Cancel(this, action);
+
+    public void CancelInvoke() => SceneObject.Engine.Schedule.Cancel(this, null);
+
+    public bool IsInvoking(Action action) => SceneObject.Engine.Schedule.IsPending(this, action);
+
+    public bool IsInvoking() => SceneObject.Engine.Schedule.IsPending(this, null);
+
+    protected static SceneObject Instantiate(Prefab prefab, Vector3 position, float rotation = 0f) =>
+        SceneObject.Instantiate(prefab, position, rotation);
+
+    protected static SceneObject Instantiate(Prefab prefab, SceneObject? parent = null) => SceneObject.Instantiate(prefab, parent);
+
+    protected static void Destroy(SceneObject? obj) => SceneObject.Destroy(obj);
+
+    protected static void DontDestroyOnLoad(SceneObject obj) => SceneObject.DontDestroyOnLoad(obj);
+
+    public override string ToString() => $"{GetType().Name} on {SceneObject?.Name}";
+}

@@ -1,0 +1,48 @@
+using FourFronts.Platform.Drawing;
+
+namespace FourFronts.Platform.Ui;
+
+/// <summary>A label laid out in the element's rectangle. It does not take the pointer unless asked to.</summary>
+public sealed class Text : Graphic
+{
+    public Text() => RaycastTarget = false;
+
+    public string Value { get; set; } = "";
+
+    /// <summary>Font size in canvas pixels.</summary>
+    public float FontSize { get; set; } = 32f;
+
+    public TextAlign Alignment { get; set; } = TextAlign.Center;
+
+    public FontFace Font { get; set; } = FontFace.Body;
+
+    public Colour OutlineColour { get; set; } = Colour.Black;
+
+    /// <summary>Outline thickness in pixels (0: none).</summary>
+    public float OutlineWidth { get; set; }
+
+    internal override void Emit(DrawList list)
+    {
+        if (string.IsNullOrEmpty(Value)) return;
+        var p = Placement;
+        ref var c = ref list.Add(DrawKind.Text);
+        c.Text = Value;
+        c.Position = AnchorPoint(p.Rect, Alignment);
+        c.Size = new(p.Rect.Width, p.Rect.Height);
+        c.Width = FontSize * MathF.Abs(p.Scale.Y);
+        c.Rotation = -p.Rotation * VectorMath.DegToRad;
+        c.Colour = Color * Tint;
+        c.Align = Alignment;
+        c.Font = Font;
+        c.OutlineColour = OutlineColour;
+        c.OutlineWidth = OutlineWidth * MathF.Abs(p.Scale.Y);
+    }
+
+    /// <summary>The point of the box that the alignment names (Center: its middle; TopLeft: its corner...).</summary>
+    internal static System.Numerics.Vector2 AnchorPoint(PixelRect r, TextAlign align)
+    {
+        var column = (int)align % 3;
+        var row = (int)align / 3;
+        return new(r.X + r.Width * 0.5f * column, r.Y + r.Height * 0.5f * row);
+    }
+}

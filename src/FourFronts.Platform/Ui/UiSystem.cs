@@ -1,0 +1,194 @@
+using System.Numerics;
+using FourFronts.Platform.Drawing;
+using FourFronts.Platform.Scene;
+
+namespace FourFronts.Platform.Ui;
+
+/// <summary>
+/// Lays out the canvases, finds the element under the pointer, runs hover, press and
+/// click on buttons, and draws the UI in hierarchy order. A press that lands on a
+/// pointer-taking element is marked on the input so that it never also counts as a tap
+/// on the map.
+/// </summary>
+internal sealed class UiSystem
+{
+    private readonly Engine _engine;
+    private Canvas[] _ordered = new Canvas[4];
+    private Button? _pressed;
+    private bool _releasedLastStep;
+
+    public UiSystem(Engine engine) => _engine = engine;
+
+    public List<Canvas> Canvases { get; } = [];
+
+    public List<Button> Buttons { get; } = [];
+
+    public void HandlePointer()
+    {
+        var input = _engine.Input;
+        if (_releasedLastStep) input.PressStartedOnUi = false;
+        _releasedLastStep = false;
+
+        var count = LayoutAll();
+        Graphic? element = null;
+        for (var i = count - 1; i >= 0 && element is null; i--) element = HitTest(_ordered[i].SceneObject, input.PointerPosition);
+        Array.Clear(_ordered, 0, count);
+
+        var button = element?.SceneObject.GetComponentInParent<Button>();
+        if (button is { Interactable: false } || button is { IsActiveAndEnabled: false }) button = null;
+        input.IsPointerOverUi = element is not null;
+
+        if (input.PointerDown)
+        {
+            input.PressStartedOnUi = element is not null;
+            _pressed = button;
+        }
+
+        foreach (var b in Buttons)
+        {
+            b.IsHovered = b == button;
+            b.IsPressed = b == _pressed && (input.PointerHeld || input.PointerUp);
+            b.ApplyTint();
+        }
+
+        if (!input.PointerUp) return;
+        _releasedLastStep = true;
+        var pressed = _pressed;
+        _pressed = null;
+        if (pressed is not null && pressed == button)
+        {
+            try { pressed.Click(); }
+            catch (Exception e) when (e is not ComponentException)
+            {
+                _engine.ReportComponentError(pressed, "button click", e);
+            }
+        }
+
+        foreach (var b in Buttons)
+        {
+            b.IsPressed = false;
+            b.ApplyTint();
+        }
+    }
+
+    public void Emit(DrawList list)
+    {
+        var count = LayoutAll();
+        for (var i = 0; i < count; i++)
+        {
+            var canvas = _ordered[i];
+            ref var begin = ref list.Add(DrawKind.BeginCamera);
+            begin.Viewport = canvas.Camera is { } camera ? camera.PixelRect : new Vector4(0, 0, Screen.Width, Screen.Height);
+            begin.ClearViewport = false;
+            EmitTree(canvas.SceneObject, list);
+        }
+
+        Array.Clear(_ordered, 0, count);
+    }
+
+    /// <summary>Orders the live canvases and lays out each tree; returns how many there are.</summary>
+    private int LayoutAll()
+    {
+        var n = 0;
+        foreach (var c in Canvases)
+        {
+            if (!c.IsActiveAndEnabled) continue;
+            if (n == _ordered.Length) Array.Resize(ref _ordered, n * 2);
+            _ordered[n++] = c;
+        }
+
+        _ordered.AsSpan(0, n).Sort(new CanvasOrder());
+        for (var i = 0; i < n; i++)
+        {
+            var canvas = _ordered[i];
+            var viewport = canvas.Camera is { } camera ? camera.PixelRect : new Vector4(0, 0, Screen.Width, Screen.Height);
+            var scale = viewport.W / Canvas.ReferenceHeight;
+            var origin = new Vector2(viewport.X + (viewport.Z - Canvas.ReferenceWidth * scale) * 0.5f, viewport.Y);
+            var root = new PixelRect(0f, 0f, Canvas.ReferenceWidth, Canvas.ReferenceHeight);
+            Layout(canvas.SceneObject, root, origin, new Vector2(scale), 0f, isCanvas: true);
+        }
+
+        return n;
+    }
+
+    /// <summary>
+    /// Places <paramref name="obj"/> inside <paramref name="parent"/> (in the parent's
+    /// frame, which maps to canvas pixels as <c>origin + scale × point</c>), then its children.
+    /// </summary>
+    private static void Layout(SceneObject obj, PixelRect parent, Vector2 origin, Vector2 scale, float rotation, bool isCanvas)
+    {
+        if (!obj.ActiveInHierarchy) return;
+        var rect = obj.GetComponent<UiRect>();
+        var local = isCanvas || rect is null ? parent : rect.Resolve(parent);
+        var pivot = rect?.Pivot ?? new Vector2(0.5f, 0.5f);
+        var own = isCanvas ? Vector2.One : obj.Transform.LocalScale;
+        var pivotPoint = new Vector2(local.X + pivot.X * local.Width, local.Y + pivot.Y * local.Height);
+        // This element's frame: scaled by its own scale around its pivot.
+        var childOrigin = origin + scale * pivotPoint * (Vector2.One - own);
+        var childScale = scale * own;
+        var childRotation = rotation + (isCanvas ? 0f : obj.Transform.LocalRotation);
+        var canvasRect = new PixelRect(
+            childOrigin.X + childScale.X * local.X, childOrigin.Y + childScale.Y * local.Y,
+            childScale.X * local.Width, childScale.Y * local.Height);
+        if (rect is not null) rect.CanvasRect = canvasRect;
+
+        var components = obj.ComponentList;
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is Graphic g)
+                g.Placement = new UiPlacement { Rect = canvasRect, Pivot = pivot, Rotation = childRotation, Scale = childScale };
+        }
+
+        for (var i = 0; i < obj.ChildCount; i++)
+        {
+            var child = obj.GetChild(i);
+            if (child.GetComponent<Canvas>() is null) Layout(child, local, childOrigin, childScale, childRotation, isCanvas: false);
+        }
+    }
+
+    /// <summary>The top-most pointer-taking graphic under the point: later siblings first, children before their parent.</summary>
+    private static Graphic? HitTest(SceneObject obj, Vector2 point)
+    {
+        if (!obj.ActiveInHierarchy) return null;
+        for (var i = obj.ChildCount - 1; i >= 0; i--)
+        {
+            var child = obj.GetChild(i);
+            if (child.GetComponent<Canvas>() is not null) continue;
+            var hit = HitTest(child, point);
+            if (hit is not null) return hit;
+        }
+
+        var components = obj.ComponentList;
+        for (var i = components.Count - 1; i >= 0; i--)
+        {
+            if (components[i] is Graphic { RaycastTarget: true } g && g.IsActiveAndEnabled && g.Placement.Rect.Contains(point)) return g;
+        }
+
+        return null;
+    }
+
+    private static void EmitTree(SceneObject obj, DrawList list)
+    {
+        if (!obj.ActiveInHierarchy) return;
+        var components = obj.ComponentList;
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is Graphic g && g.IsActiveAndEnabled) g.Emit(list);
+        }
+
+        for (var i = 0; i < obj.ChildCount; i++)
+        {
+            var child = obj.GetChild(i);
+            if (child.GetComponent<Canvas>() is null) EmitTree(child, list);
+        }
+    }
+
+    private readonly struct CanvasOrder : IComparer<Canvas>
+    {
+        public int Compare(Canvas? a, Canvas? b)
+        {
+            var c = a!.SortingOrder.CompareTo(b!.SortingOrder);
+            return c != 0 ? c : a.Serial.CompareTo(b.Serial);
+        }
+    }
+}
