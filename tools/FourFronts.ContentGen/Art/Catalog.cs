@@ -16,6 +16,9 @@ internal static class Catalog
         var enemies = new AtlasDef("Enemies", WorldPixelsPerUnit);
         enemies.AddRange(EnemyArt.All());
         yield return enemies;
+        var effects = new AtlasDef("Effects", WorldPixelsPerUnit);
+        effects.AddRange(EffectArt.All());
+        yield return effects;
         foreach (var world in WorldLook.All)
         {
             var ground = new AtlasDef($"Ground_World{world.Number}", WorldPixelsPerUnit);
