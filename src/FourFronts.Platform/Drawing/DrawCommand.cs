@@ -54,7 +54,12 @@ public struct DrawCommand
     /// <summary>Sprite: atlas region (null draws a solid rectangle). Line: the strip's texture (null: solid).</summary>
     public Sprite? Sprite;
 
-    /// <summary>Sprite: where the pivot lands. Line: start. Text: anchor point of the layout box.</summary>
+    /// <summary>
+    /// Sprite: where the pivot lands. Line: start. Text: anchor point of the layout box,
+    /// that is the point of the box that <see cref="Align"/> names (its middle for
+    /// Center, its top-left corner for TopLeft, the middle of its right edge for Right);
+    /// with a zero <see cref="Size"/> the text is aligned around this point.
+    /// </summary>
     public Vector2 Position;
 
     /// <summary>Line: end point.</summary>
