@@ -1,0 +1,61 @@
+using FourFronts.Platform.Scene;
+using FourFronts.Platform.Tests.TestSupport;
+
+namespace FourFronts.Platform.Tests.Scene;
+
+public sealed class SceneLoadTests
+{
+    [Fact]
+    public void Loading_a_scene_replaces_everything_but_the_survivors_at_the_next_frame_boundary()
+    {
+        StepRecorder.Log.Clear();
+        using var engine = TestEngine.Create();
+        engine.RegisterScene("Menu", _ =>
+        {
+            var manager = new SceneObject("Manager");
+            manager.AddComponent<StepRecorder>();
+            SceneObject.DontDestroyOnLoad(manager);
+            new SceneObject("MenuThing").AddComponent<StepRecorder>();
+        });
+        engine.RegisterScene("Gameplay", _ => new SceneObject("Level").AddComponent<StepRecorder>());
+        engine.LoadScene("Menu");
+        engine.Step();
+        StepRecorder.Log.Clear();
+
+        engine.LoadScene("Gameplay");
+        Assert.NotNull(SceneObject.Find("MenuThing")); // not before the boundary
+        engine.Step();
+
+        Assert.Equal("Gameplay", engine.CurrentScene);
+        Assert.NotNull(SceneObject.Find("Manager"));
+        Assert.Null(SceneObject.Find("MenuThing"));
+        Assert.NotNull(SceneObject.Find("Level"));
+        Assert.Equal(
+            "MenuThing.OnDisable, MenuThing.OnDestroy, Level.Awake, Level.OnEnable, Level.Start, Manager.Update, Level.Update",
+            string.Join(", ", StepRecorder.Log));
+    }
+
+    [Fact]
+    public void Disposing_the_engine_destroys_the_survivors_too_and_leaves_no_current_engine()
+    {
+        StepRecorder.Log.Clear();
+        var engine = TestEngine.Create();
+        var manager = new SceneObject("Manager");
+        manager.AddComponent<StepRecorder>();
+        SceneObject.DontDestroyOnLoad(manager);
+
+        engine.Dispose();
+
+        Assert.Equal("Manager.Awake, Manager.OnEnable, Manager.OnDisable, Manager.OnDestroy", string.Join(", ", StepRecorder.Log));
+        Assert.Null(Engine.CurrentOrNull);
+        Assert.Throws<InvalidOperationException>(() => SceneObject.Find("Manager"));
+    }
+
+    [Fact]
+    public void An_unknown_scene_is_refused_with_its_name()
+    {
+        using var engine = TestEngine.Create();
+        var error = Assert.Throws<ArgumentException>(() => engine.LoadScene("Nowhere"));
+        Assert.Contains("Nowhere", error.Message, StringComparison.Ordinal);
+    }
+}
