@@ -1,0 +1,30 @@
+using FourFronts.Desktop.Audio;
+using FourFronts.Desktop.Hosting;
+using FourFronts.Platform;
+
+namespace FourFronts.Desktop.Cli;
+
+/// <summary>The game in its window, with sound.</summary>
+internal static class PlayVerb
+{
+    public static int Run(CommandLine commandLine)
+    {
+        HostSetup? setup = null;
+        try
+        {
+            using var window = new GameWindowHost(quit =>
+            {
+                setup = HostSetup.Create(commandLine, log => new DesktopAudio(HostSetup.ContentRoot, log), quit, Environment.TickCount);
+                var engine = new Engine(setup.Services);
+                SceneCatalog.Load(engine, commandLine.Option("scene"));
+                return engine;
+            });
+            window.Run();
+            return 0;
+        }
+        finally
+        {
+            setup?.Dispose();
+        }
+    }
+}

@@ -1,0 +1,165 @@
+using FourFronts.Desktop.Audio;
+using FourFronts.Desktop.Input;
+using FourFronts.Desktop.Rendering;
+using FourFronts.Platform;
+using FourFronts.Platform.Drawing;
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
+using Microsoft.Xna.Framework.Input;
+
+namespace FourFronts.Desktop.Hosting;
+
+/// <summary>
+/// The game's window: a resizable 1280×720 window (F11 or Alt+Enter for full screen)
+/// showing the 16:9 picture as large as fits, with black bars. Each frame runs as many
+/// fixed game steps as real time asks for, feeding the player's input step by step,
+/// then draws the engine's draw list once. Losing focus or being minimised pauses the
+/// application for the game.
+/// </summary>
+internal sealed class GameWindowHost : Microsoft.Xna.Framework.Game
+{
+    private const int WindowedWidth = 1280;
+    private const int WindowedHeight = 720;
+
+    private readonly GraphicsDeviceManager _graphics;
+    private readonly Engine _engine;
+    private readonly DesktopAudio? _audio;
+    private readonly InputQueue _input = new();
+    private readonly EngineInputSink _sink;
+    private readonly FixedStepClock _clock = new();
+    private readonly DrawList _drawList = new();
+
+    private GameRenderer? _renderer;
+    private SpriteBatch? _present;
+    private RenderTarget2D? _picture;
+    private bool _fullscreenRequested;
+    private bool _paused;
+
+    public GameWindowHost(Func<Action, Engine> createEngine)
+    {
+        _graphics = new GraphicsDeviceManager(this)
+        {
+            PreferredBackBufferWidth = WindowedWidth,
+            PreferredBackBufferHeight = WindowedHeight,
+            SynchronizeWithVerticalRetrace = true,
+            HardwareModeSwitch = false,
+        };
+        IsFixedTimeStep = false;
+        IsMouseVisible = true;
+        Window.AllowUserResizing = true;
+        Window.Title = "Four Fronts";
+        Window.KeyDown += OnKeyDown;
+        Window.KeyUp += OnKeyUp;
+        _engine = createEngine(Exit);
+        _audio = _engine.Services.Audio as DesktopAudio;
+        _sink = new EngineInputSink(_engine);
+        SdlEventWatch.Install(_input);
+    }
+
+    protected override void LoadContent()
+    {
+        _renderer = new GameRenderer(GraphicsDevice, _engine.Services.ContentRoot, _engine.Log);
+        _present = new SpriteBatch(GraphicsDevice);
+    }
+
+    protected override void Update(GameTime gameTime)
+    {
+        if (_fullscreenRequested) ToggleFullscreen();
+        UpdatePause();
+        SdlEventWatch.SetLetterbox(Letterbox.Fit(Window.ClientBounds.Width, Window.ClientBounds.Height));
+
+        var steps = _clock.StepsFor(gameTime.ElapsedGameTime.TotalSeconds);
+        for (var i = 0; i < steps; i++)
+        {
+            _input.DeliverStep(_sink);
+            _engine.Step();
+        }
+
+        _audio?.Update();
+        base.Update(gameTime);
+    }
+
+    protected override void Draw(GameTime gameTime)
+    {
+        var device = GraphicsDevice;
+        var box = Letterbox.Fit(device.PresentationParameters.BackBufferWidth, device.PresentationParameters.BackBufferHeight);
+        device.Clear(Color.Black);
+        if (box.Width > 0 && box.Height > 0 && _renderer is not null && _present is not null)
+        {
+            EnsurePicture(box);
+            _engine.BuildDrawList(_drawList);
+            _renderer.Render(_drawList, _picture!);
+            device.Clear(Color.Black);
+            _present.Begin(SpriteSortMode.Deferred, BlendState.Opaque, SamplerState.LinearClamp, DepthStencilState.None, RasterizerState.CullNone);
+            _present.Draw(_picture, new Rectangle(box.X, box.Y, box.Width, box.Height), Color.White);
+            _present.End();
+        }
+
+        base.Draw(gameTime);
+    }
+
+    /// <summary>The picture is drawn at the size it is shown, so nothing is scaled twice.</summary>
+    private void EnsurePicture(Letterbox box)
+    {
+        if (_picture is not null && _picture.Width == box.Width && _picture.Height == box.Height) return;
+        _picture?.Dispose();
+        _picture = new RenderTarget2D(GraphicsDevice, box.Width, box.Height, false, SurfaceFormat.Color, DepthFormat.None);
+    }
+
+    private void UpdatePause()
+    {
+        var paused = !IsActive || SdlEventWatch.IsMinimised;
+        if (paused == _paused) return;
+        _paused = paused;
+        _engine.SetApplicationPaused(paused);
+    }
+
+    private void OnKeyDown(object? sender, InputKeyEventArgs e)
+    {
+        var keyboard = Keyboard.GetState();
+        if (e.Key == Keys.F11 || (e.Key == Keys.Enter && (keyboard.IsKeyDown(Keys.LeftAlt) || keyboard.IsKeyDown(Keys.RightAlt))))
+            _fullscreenRequested = true;
+        var key = KeyMap.From(e.Key);
+        if (key != Platform.Input.Key.None) _input.Enqueue(new HostInputEvent(HostInputKind.KeyDown, default, key));
+    }
+
+    private void OnKeyUp(object? sender, InputKeyEventArgs e)
+    {
+        var key = KeyMap.From(e.Key);
+        if (key != Platform.Input.Key.None) _input.Enqueue(new HostInputEvent(HostInputKind.KeyUp, default, key));
+    }
+
+    private void ToggleFullscreen()
+    {
+        _fullscreenRequested = false;
+        if (_graphics.IsFullScreen)
+        {
+            _graphics.IsFullScreen = false;
+            _graphics.PreferredBackBufferWidth = WindowedWidth;
+            _graphics.PreferredBackBufferHeight = WindowedHeight;
+        }
+        else
+        {
+            var display = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
+            _graphics.PreferredBackBufferWidth = display.Width;
+            _graphics.PreferredBackBufferHeight = display.Height;
+            _graphics.IsFullScreen = true;
+        }
+
+        _graphics.ApplyChanges();
+    }
+
+    protected override void Dispose(bool disposing)
+    {
+        if (disposing)
+        {
+            SdlEventWatch.Uninstall();
+            _engine.Dispose();
+            _picture?.Dispose();
+            _present?.Dispose();
+            _renderer?.Dispose();
+        }
+
+        base.Dispose(disposing);
+    }
+}

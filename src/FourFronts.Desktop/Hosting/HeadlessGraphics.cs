@@ -1,0 +1,42 @@
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
+
+namespace FourFronts.Desktop.Hosting;
+
+/// <summary>
+/// A graphics device with no visible window, for screenshots, tests and benchmarks.
+/// SDL is told to use its offscreen video driver (EGL and Mesa), so no display server
+/// is needed; an SDL_VIDEODRIVER set in the environment still wins.
+/// </summary>
+internal sealed class HeadlessGraphics : IDisposable
+{
+    private readonly Microsoft.Xna.Framework.Game _game;
+
+    private HeadlessGraphics(Microsoft.Xna.Framework.Game game) => _game = game;
+
+    public GraphicsDevice Device => _game.GraphicsDevice;
+
+    public static HeadlessGraphics Create()
+    {
+        SdlNative.SetHint("SDL_VIDEODRIVER", "offscreen");
+        var game = new Microsoft.Xna.Framework.Game();
+        try
+        {
+            var graphics = new GraphicsDeviceManager(game)
+            {
+                PreferredBackBufferWidth = 64,
+                PreferredBackBufferHeight = 64,
+                SynchronizeWithVerticalRetrace = false,
+            };
+            ((IGraphicsDeviceManager)graphics).CreateDevice();
+            return new HeadlessGraphics(game);
+        }
+        catch
+        {
+            game.Dispose();
+            throw;
+        }
+    }
+
+    public void Dispose() => _game.Dispose();
+}

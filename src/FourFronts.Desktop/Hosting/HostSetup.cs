@@ -1,0 +1,73 @@
+using FourFronts.Desktop.Cli;
+using FourFronts.Platform;
+using FourFronts.Platform.Audio;
+using FourFronts.Platform.Os;
+using FourFronts.Platform.Storage;
+
+namespace FourFronts.Desktop.Hosting;
+
+/// <summary>
+/// Everything a run of the game gets from this machine: the content folder beside the
+/// program, the player's data folder (--data-dir, else FOURFRONTS_DATA_DIR, else the
+/// desktop's usual place), the log file in it, the wall clock and the desktop's opener.
+/// Command-line options the host does not use itself reach the game as settings.
+/// </summary>
+internal sealed class HostSetup : IDisposable
+{
+    /// <summary>Options the host consumes; every other option is handed to the game.</summary>
+    private static readonly HashSet<string> HostOptions = new(StringComparer.Ordinal) { "data-dir", "seed", "scene", "frames" };
+
+    private readonly FileLog _log;
+
+    private HostSetup(EngineServices services, FileLog log, DesktopOsServices os)
+    {
+        Services = services;
+        _log = log;
+        Os = os;
+    }
+
+    public EngineServices Services { get; }
+
+    public DesktopOsServices Os { get; }
+
+    public ILog Log => _log;
+
+    public static string ContentRoot => Path.Combine(AppContext.BaseDirectory, "content");
+
+    /// <param name="audio">Null for a silent run (screenshots, simulations).</param>
+    /// <param name="quit">What "quit" does in this run.</param>
+    /// <param name="defaultSeed">Seed when the command line gives none.</param>
+    public static HostSetup Create(CommandLine commandLine, Func<ILog, IAudioBackend>? audio, Action quit, int defaultSeed)
+    {
+        var dataFolder = DataFolder.Resolve(commandLine.Option("data-dir"), Environment.GetEnvironmentVariable(DataFolder.EnvironmentOverride));
+        var clock = new SystemClock();
+        var log = new FileLog(dataFolder, clock, Console.Error);
+        var os = new DesktopOsServices(quit, typeof(HostSetup).Assembly, log);
+
+        var settings = new Dictionary<string, string>(StringComparer.Ordinal);
+        foreach (var (name, value) in commandLine.Options)
+        {
+            if (!HostOptions.Contains(name)) settings[name] = value;
+        }
+
+        var services = new EngineServices
+        {
+            ContentRoot = ContentRoot,
+            DataFolder = dataFolder,
+            Clock = clock,
+            Log = log,
+            Os = os,
+            Audio = audio?.Invoke(log) ?? new NullAudioBackend(),
+            Seed = commandLine.IntOption("seed", defaultSeed),
+            Settings = settings,
+        };
+        log.Write($"Four Fronts {os.Version}: data in {dataFolder}");
+        return new HostSetup(services, log, os);
+    }
+
+    public void Dispose()
+    {
+        (Services.Audio as IDisposable)?.Dispose();
+        _log.Dispose();
+    }
+}

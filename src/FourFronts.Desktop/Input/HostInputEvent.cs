@@ -1,0 +1,19 @@
+using System.Numerics;
+using FourFronts.Platform.Input;
+
+namespace FourFronts.Desktop.Input;
+
+internal enum HostInputKind : byte
+{
+    PointerMove,
+    PointerDown,
+    PointerUp,
+    KeyDown,
+    KeyUp,
+}
+
+/// <summary>One thing the player did, as the window reported it; pointer positions in canvas pixels.</summary>
+internal readonly record struct HostInputEvent(HostInputKind Kind, Vector2 Position, Key Key = Key.None)
+{
+    public bool IsPointer => Kind is HostInputKind.PointerMove or HostInputKind.PointerDown or HostInputKind.PointerUp;
+}

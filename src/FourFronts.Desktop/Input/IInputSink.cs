@@ -1,0 +1,16 @@
+using System.Numerics;
+using FourFronts.Platform.Input;
+
+namespace FourFronts.Desktop.Input;
+
+/// <summary>Where queued input goes before a game step: the engine's input in the game, a recorder in tests.</summary>
+internal interface IInputSink
+{
+    void SetPointerPosition(Vector2 canvasPosition);
+
+    void PointerPressed();
+
+    void PointerReleased();
+
+    void SetKey(Key key, bool down);
+}

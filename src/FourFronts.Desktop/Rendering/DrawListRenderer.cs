@@ -1,0 +1,170 @@
+using FourFronts.Platform.Drawing;
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
+
+namespace FourFronts.Desktop.Rendering;
+
+/// <summary>
+/// Executes a frame's draw list into the bound render target. The list is already in
+/// drawing order; this only turns each command into sprite-batch quads. One batch pass
+/// runs per camera (a camera's viewport is a scissor rectangle), and plain shapes reuse
+/// the white block of the atlas page in use, so they never cost a texture switch.
+/// </summary>
+internal sealed class DrawListRenderer : IDisposable
+{
+    private readonly GraphicsDevice _device;
+    private readonly TextureCache _textures;
+    private readonly TextRenderer _text;
+    private readonly SpriteBatch _batch;
+    private readonly RasterizerState _scissored = new() { CullMode = CullMode.None, ScissorTestEnable = true };
+    private readonly ImagePiece[] _pieces = new ImagePiece[ImagePieces.MaxPieces];
+
+    private AtlasTexture _page;
+    private bool _batchOpen;
+    private float _scale;
+    private Matrix _matrix;
+    private Rectangle _target;
+
+    public DrawListRenderer(GraphicsDevice device, TextureCache textures, FontLibrary fonts)
+    {
+        _device = device;
+        _textures = textures;
+        _text = new TextRenderer(fonts);
+        _batch = new SpriteBatch(device);
+        _page = textures.Blank;
+    }
+
+    /// <summary>Draws <paramref name="commands"/> over a target of the given pixel size, cleared to black first.</summary>
+    public void Render(ReadOnlySpan<DrawCommand> commands, int targetWidth, int targetHeight)
+    {
+        _target = new Rectangle(0, 0, targetWidth, targetHeight);
+        _scale = targetWidth / DrawList.CanvasWidth;
+        _matrix = Matrix.CreateScale(_scale, _scale, 1f);
+        _page = _textures.Blank;
+        _device.Clear(Color.Black);
+
+        for (var i = 0; i < commands.Length; i++)
+        {
+            ref readonly var command = ref commands[i];
+            switch (command.Kind)
+            {
+                case DrawKind.BeginCamera:
+                    BeginCamera(command);
+                    break;
+                case DrawKind.Sprite:
+                    EnsureBatch();
+                    DrawSprite(command);
+                    break;
+                case DrawKind.Line:
+                    EnsureBatch();
+                    DrawLine(command);
+                    break;
+                case DrawKind.Text:
+                    EnsureBatch();
+                    _text.Draw(_batch, command, _scale);
+                    break;
+            }
+        }
+
+        if (_batchOpen) _batch.End();
+        _batchOpen = false;
+    }
+
+    private void BeginCamera(in DrawCommand camera)
+    {
+        if (_batchOpen) _batch.End();
+        var v = camera.Viewport;
+        var left = (int)MathF.Round(v.X * _scale);
+        var top = (int)MathF.Round(v.Y * _scale);
+        var right = (int)MathF.Round((v.X + v.Z) * _scale);
+        var bottom = (int)MathF.Round((v.Y + v.W) * _scale);
+        _device.ScissorRectangle = Rectangle.Intersect(new Rectangle(left, top, right - left, bottom - top), _target);
+        Open();
+        if (camera.ClearViewport)
+        {
+            var clear = camera.ClearColour with { A = 1f };
+            _batch.Draw(_page.Texture, new Vector2(v.X, v.Y), _page.White, Premultiplied.From(clear), 0f, Vector2.Zero,
+                new Vector2(v.Z / _page.White.Width, v.W / _page.White.Height), SpriteEffects.None, 0f);
+        }
+    }
+
+    private void EnsureBatch()
+    {
+        if (_batchOpen) return;
+        _device.ScissorRectangle = _target;
+        Open();
+    }
+
+    private void Open()
+    {
+        _batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp, DepthStencilState.None, _scissored, null, _matrix);
+        _batchOpen = true;
+    }
+
+    private void DrawSprite(in DrawCommand command)
+    {
+        if (command.Colour.A <= 0f) return;
+        var colour = Premultiplied.From(command.Colour);
+        var flipX = command.Size.X < 0f;
+        var flipY = command.Size.Y < 0f;
+        var width = MathF.Abs(command.Size.X);
+        var height = MathF.Abs(command.Size.Y);
+        var pivot = new Vector2(command.Origin.X * width, command.Origin.Y * height);
+
+        var sprite = command.Sprite;
+        if (sprite is null)
+        {
+            var solid = new ImagePiece { Source = _page.White, X1 = width, Y1 = height };
+            DrawPiece(_page.Texture, solid, command.Position, pivot, command.Rotation, flipX, flipY, colour);
+            return;
+        }
+
+        var page = _textures.Get(sprite.Texture);
+        if (page is null) return;
+        _page = page;
+        var count = ImagePieces.Build(command, sprite, _pieces);
+        for (var i = 0; i < count; i++) DrawPiece(page.Texture, _pieces[i], command.Position, pivot, command.Rotation, flipX, flipY, colour);
+    }
+
+    /// <summary>
+    /// Draws one part of an image so that the whole image turns and mirrors about its
+    /// pivot, which lands on <paramref name="position"/>.
+    /// </summary>
+    private void DrawPiece(Texture2D texture, in ImagePiece piece, Vector2 position, Vector2 pivot, float rotation, bool flipX, bool flipY, Color colour)
+    {
+        var scale = new Vector2((piece.X1 - piece.X0) / piece.Source.Width, (piece.Y1 - piece.Y0) / piece.Source.Height);
+        var origin = new Vector2(
+            (flipX ? piece.X1 - pivot.X : pivot.X - piece.X0) / scale.X,
+            (flipY ? piece.Y1 - pivot.Y : pivot.Y - piece.Y0) / scale.Y);
+        var effects = (flipX ? SpriteEffects.FlipHorizontally : SpriteEffects.None) | (flipY ? SpriteEffects.FlipVertically : SpriteEffects.None);
+        _batch.Draw(texture, position, piece.Source, colour, rotation, origin, scale, effects, 0f);
+    }
+
+    private void DrawLine(in DrawCommand command)
+    {
+        if (command.Colour.A <= 0f || command.Width <= 0f) return;
+        var delta = command.End - command.Position;
+        var length = delta.Length();
+        if (length < 1e-3f) return;
+
+        var texture = _page.Texture;
+        var source = _page.White;
+        if (command.Sprite is { } sprite && _textures.Get(sprite.Texture) is { } page)
+        {
+            _page = page;
+            texture = page.Texture;
+            source = new Rectangle(sprite.X, sprite.Y, sprite.Width, sprite.Height);
+        }
+
+        // The strip's texture runs along the line and is centred across it.
+        _batch.Draw(texture, new Vector2(command.Position.X, command.Position.Y), source, Premultiplied.From(command.Colour),
+            MathF.Atan2(delta.Y, delta.X), new Vector2(0f, source.Height * 0.5f),
+            new Vector2(length / source.Width, command.Width / source.Height), SpriteEffects.None, 0f);
+    }
+
+    public void Dispose()
+    {
+        _batch.Dispose();
+        _scissored.Dispose();
+    }
+}

@@ -1,0 +1,61 @@
+using FontStashSharp;
+using FourFronts.Platform.Drawing;
+using FourFronts.Platform.Os;
+
+namespace FourFronts.Desktop.Rendering;
+
+/// <summary>
+/// The game's two faces, each backed by the symbol font for signs it lacks, rendered at
+/// whatever pixel size a text asks for. A missing face falls back to the other (and is
+/// reported once); with no font at all, text is simply not drawn.
+/// </summary>
+internal sealed class FontLibrary : IDisposable
+{
+    private readonly FontSystem? _display;
+    private readonly FontSystem? _body;
+
+    public FontLibrary(string contentRoot, ILog log)
+    {
+        var fonts = Path.Combine(contentRoot, "Fonts");
+        var symbols = Read(Path.Combine(fonts, "Symbols.ttf"), log);
+        _display = Create(Read(Path.Combine(fonts, "Display.ttf"), log), symbols);
+        _body = Create(Read(Path.Combine(fonts, "Body.ttf"), log), symbols);
+        if (_display is null && _body is null) log.Write("Drawing: no font could be loaded; texts are not drawn");
+    }
+
+    /// <summary>The face at <paramref name="pixelSize"/>, or null when no font loaded.</summary>
+    public SpriteFontBase? Get(FontFace face, float pixelSize)
+    {
+        var system = face == FontFace.Display ? _display ?? _body : _body ?? _display;
+        // Whole pixel sizes keep the glyph cache small while sizes animate.
+        return system?.GetFont(MathF.Max(1f, MathF.Round(pixelSize)));
+    }
+
+    private static byte[]? Read(string path, ILog log)
+    {
+        try
+        {
+            return File.ReadAllBytes(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log.Write($"Drawing: font {Path.GetFileName(path)} is missing ({e.Message}); using another face");
+            return null;
+        }
+    }
+
+    private static FontSystem? Create(byte[]? face, byte[]? symbols)
+    {
+        if (face is null) return null;
+        var system = new FontSystem(new FontSystemSettings { TextureWidth = 1024, TextureHeight = 1024 });
+        system.AddFont(face);
+        if (symbols is not null) system.AddFont(symbols);
+        return system;
+    }
+
+    public void Dispose()
+    {
+        _display?.Dispose();
+        _body?.Dispose();
+    }
+}

@@ -1,0 +1,38 @@
+using FourFronts.Platform.Drawing;
+using FourFronts.Platform.Os;
+using Microsoft.Xna.Framework.Graphics;
+
+namespace FourFronts.Desktop.Rendering;
+
+/// <summary>The drawing side of a run: atlas pages, fonts and the draw-list renderer, sharing one device.</summary>
+internal sealed class GameRenderer : IDisposable
+{
+    private readonly TextureCache _textures;
+    private readonly FontLibrary _fonts;
+    private readonly DrawListRenderer _renderer;
+
+    public GameRenderer(GraphicsDevice device, string contentRoot, ILog log)
+    {
+        Device = device;
+        _textures = new TextureCache(device, contentRoot, log);
+        _fonts = new FontLibrary(contentRoot, log);
+        _renderer = new DrawListRenderer(device, _textures, _fonts);
+    }
+
+    public GraphicsDevice Device { get; }
+
+    /// <summary>Draws the list into <paramref name="target"/>, which should be 16:9.</summary>
+    public void Render(DrawList list, RenderTarget2D target)
+    {
+        Device.SetRenderTarget(target);
+        _renderer.Render(list.Commands, target.Width, target.Height);
+        Device.SetRenderTarget(null);
+    }
+
+    public void Dispose()
+    {
+        _renderer.Dispose();
+        _fonts.Dispose();
+        _textures.Dispose();
+    }
+}

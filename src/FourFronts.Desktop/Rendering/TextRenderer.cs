@@ -1,0 +1,122 @@
+using System.Text;
+using FontStashSharp;
+using FourFronts.Platform.Drawing;
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
+
+namespace FourFronts.Desktop.Rendering;
+
+/// <summary>
+/// Lays out and draws one text: lines broken at new-lines and, inside a box of given
+/// width, between words; each line aligned on its own; an outline drawn as four
+/// offset copies behind the letters. Glyphs are rendered at the picture's real pixel
+/// size and scaled back, so text stays sharp in any window.
+/// </summary>
+internal sealed class TextRenderer
+{
+    private readonly FontLibrary _fonts;
+    private readonly StringBuilder _line = new(128);
+    private readonly List<(int Start, int Length)> _lines = new(16);
+
+    public TextRenderer(FontLibrary fonts) => _fonts = fonts;
+
+    public void Draw(SpriteBatch batch, in DrawCommand command, float pictureScale)
+    {
+        var text = command.Text;
+        if (string.IsNullOrEmpty(text) || command.Width <= 0f || command.Colour.A <= 0f) return;
+        var font = _fonts.Get(command.Font, command.Width * pictureScale);
+        if (font is null) return;
+
+        // Font metrics come in picture pixels; the batch's matrix turns canvas pixels into those.
+        var toCanvas = 1f / pictureScale;
+        BreakLines(font, text, command.Size.X * pictureScale);
+        var lineHeight = font.LineHeight * toCanvas;
+        var blockHeight = lineHeight * _lines.Count;
+
+        var (alignX, alignY) = Factors(command.Align);
+        var boxLeft = command.Position.X - alignX * command.Size.X;
+        var boxTop = command.Position.Y - alignY * command.Size.Y;
+        var top = boxTop + alignY * (command.Size.Y - blockHeight);
+        var scale = new Vector2(toCanvas);
+        var colour = Premultiplied.From(command.Colour);
+        var outline = command.OutlineWidth > 0f && command.OutlineColour.A > 0f
+            ? Premultiplied.From(command.OutlineColour with { A = command.OutlineColour.A * command.Colour.A })
+            : Color.Transparent;
+
+        for (var i = 0; i < _lines.Count; i++)
+        {
+            var (start, length) = _lines[i];
+            _line.Clear().Append(text, start, length);
+            var width = font.MeasureString(_line).X * toCanvas;
+            var at = new Vector2(boxLeft + alignX * (command.Size.X - width), top + i * lineHeight);
+            if (outline.A > 0)
+            {
+                var d = command.OutlineWidth;
+                font.DrawText(batch, _line, at + new Vector2(d, d), outline, scale: scale);
+                font.DrawText(batch, _line, at + new Vector2(-d, d), outline, scale: scale);
+                font.DrawText(batch, _line, at + new Vector2(d, -d), outline, scale: scale);
+                font.DrawText(batch, _line, at + new Vector2(-d, -d), outline, scale: scale);
+            }
+
+            font.DrawText(batch, _line, at, colour, scale: scale);
+        }
+    }
+
+    /// <summary>Fills <see cref="_lines"/>; a word longer than the box keeps a line to itself.</summary>
+    private void BreakLines(SpriteFontBase font, string text, float maxWidth)
+    {
+        _lines.Clear();
+        var lineStart = 0;
+        for (var i = 0; i <= text.Length; i++)
+        {
+            if (i < text.Length && text[i] != '\n') continue;
+            var end = i > lineStart && text[i - 1] == '\r' ? i - 1 : i;
+            if (maxWidth > 0f) Wrap(font, text, lineStart, end, maxWidth);
+            else _lines.Add((lineStart, end - lineStart));
+            lineStart = i + 1;
+        }
+    }
+
+    private void Wrap(SpriteFontBase font, string text, int start, int end, float maxWidth)
+    {
+        var lineStart = start;
+        while (true)
+        {
+            // Take words while they fit; the first word of a line is always taken.
+            var lineEnd = -1;
+            var cursor = lineStart;
+            while (true)
+            {
+                var wordEnd = text.IndexOf(' ', cursor, end - cursor);
+                if (wordEnd < 0) wordEnd = end;
+                if (lineEnd >= 0 && Measure(font, text, lineStart, wordEnd) > maxWidth) break;
+                lineEnd = wordEnd;
+                if (wordEnd >= end) break;
+                cursor = wordEnd + 1;
+            }
+
+            _lines.Add((lineStart, lineEnd - lineStart));
+            if (lineEnd >= end) return;
+            lineStart = lineEnd + 1;
+        }
+    }
+
+    private float Measure(SpriteFontBase font, string text, int start, int end)
+    {
+        _line.Clear().Append(text, start, end - start);
+        return font.MeasureString(_line).X;
+    }
+
+    private static (float X, float Y) Factors(TextAlign align) => align switch
+    {
+        TextAlign.TopLeft => (0f, 0f),
+        TextAlign.Top => (0.5f, 0f),
+        TextAlign.TopRight => (1f, 0f),
+        TextAlign.Left => (0f, 0.5f),
+        TextAlign.Center => (0.5f, 0.5f),
+        TextAlign.Right => (1f, 0.5f),
+        TextAlign.BottomLeft => (0f, 1f),
+        TextAlign.Bottom => (0.5f, 1f),
+        _ => (1f, 1f),
+    };
+}

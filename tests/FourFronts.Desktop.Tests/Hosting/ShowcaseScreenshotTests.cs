@@ -1,0 +1,59 @@
+using System.Diagnostics;
+using StbImageSharp;
+
+namespace FourFronts.Desktop.Tests.Hosting;
+
+/// <summary>Runs the real program's screenshot verb, with no display and no sound card, and looks at the picture.</summary>
+public sealed class ShowcaseScreenshotTests : IDisposable
+{
+    private readonly string _folder = Directory.CreateTempSubdirectory("fourfronts-shot-").FullName;
+
+    [OffscreenGlFact]
+    public void The_showcase_renders_offscreen_to_a_picture_with_real_content()
+    {
+        var file = Path.Combine(_folder, "showcase.png");
+        var (exitCode, output) = RunGame("screenshot", file, "--scene", "Showcase", "--frames", "20", "--data-dir", Path.Combine(_folder, "data"));
+
+        Assert.True(exitCode == 0, $"screenshot exited with {exitCode}:\n{output}");
+        var image = ImageResult.FromMemory(File.ReadAllBytes(file), ColorComponents.RedGreenBlue);
+        Assert.Equal((1920, 1080), (image.Width, image.Height));
+
+        // Not a flat colour: many different colours, and no single colour covers most of the frame.
+        var counts = new Dictionary<int, int>();
+        for (var i = 0; i < image.Data.Length; i += 3)
+        {
+            var rgb = image.Data[i] << 16 | image.Data[i + 1] << 8 | image.Data[i + 2];
+            counts[rgb] = counts.GetValueOrDefault(rgb) + 1;
+        }
+
+        Assert.True(counts.Count > 1000, $"only {counts.Count} colours in the frame");
+        Assert.True(counts.Values.Max() < image.Width * image.Height / 4, "one colour covers over a quarter of the frame");
+
+        // Every atlas page and font the scene uses was found: the log names no drawing trouble.
+        var log = File.ReadAllText(Path.Combine(_folder, "data", "FourFronts.log"));
+        Assert.DoesNotContain("Drawing:", log);
+    }
+
+    private static (int ExitCode, string Output) RunGame(params string[] args)
+    {
+        var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
+        start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "FourFronts.dll"));
+        foreach (var arg in args) start.ArgumentList.Add(arg);
+        start.Environment["SDL_VIDEODRIVER"] = "offscreen";
+        start.Environment["ALSOFT_DRIVERS"] = "null";
+        start.Environment.Remove("DISPLAY");
+
+        using var process = Process.Start(start)!;
+        var stdout = process.StandardOutput.ReadToEndAsync();
+        var stderr = process.StandardError.ReadToEndAsync();
+        if (!process.WaitForExit(TimeSpan.FromMinutes(2)))
+        {
+            process.Kill(entireProcessTree: true);
+            return (-1, "timed out after two minutes");
+        }
+
+        return (process.ExitCode, stdout.Result + stderr.Result);
+    }
+
+    public void Dispose() => Directory.Delete(_folder, recursive: true);
+}
