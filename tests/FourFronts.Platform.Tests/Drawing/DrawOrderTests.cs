@@ -1,0 +1,159 @@
+using System.Numerics;
+using FourFronts.Platform.Drawing;
+using FourFronts.Platform.Physics;
+using FourFronts.Platform.Scene;
+using FourFronts.Platform.Tests.TestSupport;
+using FourFronts.Platform.Ui;
+
+namespace FourFronts.Platform.Tests.Drawing;
+
+public sealed class DrawOrderTests
+{
+    private static readonly Sprite Square = new("Square", "Sprites/Test.png", 0, 0, 100, 100);
+
+    [Fact]
+    public void Within_a_camera_sprites_draw_by_sorting_order_then_farther_first_then_oldest_first()
+    {
+        using var engine = TestEngine.Create();
+        MakeCamera("Main", depth: 0);
+        Sprite("A", order: 1, z: 0);
+        Sprite("B", order: 0, z: 0);
+        Sprite("C", order: 0, z: -1);
+        Sprite("D", order: 0, z: 0);
+        Sprite("E", order: -1, z: 5);
+
+        Assert.Equal("camera Main | E B D C A", Describe(engine));
+    }
+
+    [Fact]
+    public void Cameras_draw_by_depth_each_showing_only_its_layers_and_the_ui_comes_last_in_hierarchy_order()
+    {
+        using var engine = TestEngine.Create();
+        engine.Layers.Name(8, "Effects");
+        var front = MakeCamera("Front", depth: 5);
+        front.CullingMask = LayerMask.GetMask("Effects");
+        front.Clear = CameraClear.Nothing;
+        MakeCamera("Back", depth: -1).CullingMask = LayerMask.GetMask("Default");
+        Sprite("Ground", order: 0, z: 0);
+        Sprite("Spark", order: 0, z: 0).SceneObject.Layer = 8;
+
+        var top = MakeCanvas("Top", sortingOrder: 1);
+        var bottom = MakeCanvas("Bottom", sortingOrder: 0);
+        UiImage("Panel", top);
+        UiImage("Label", top);
+        UiImage("Back", bottom);
+        UiImage("Icon", top.Children[0]); // a child draws after its parent, before the parent's next sibling
+
+        Assert.Equal("camera Back | Ground | camera Front | Spark | ui | Back | ui | Panel Icon Label", Describe(engine));
+        var commands = Build(engine);
+        Assert.True(commands[0].ClearViewport);
+        Assert.False(commands[2].ClearViewport);
+    }
+
+    [Fact]
+    public void World_units_become_canvas_pixels_through_the_camera()
+    {
+        using var engine = TestEngine.Create();
+        var camera = MakeCamera("Main", depth: 0);
+        camera.OrthographicSize = 4f; // 1080 px show 8 units: 135 px per unit
+        camera.Transform.LocalPosition = new Vector3(1, 0, -10);
+        var sprite = Sprite("Tank", order: 0, z: 0);
+        sprite.Transform.LocalPosition = new Vector3(2, 1, 0);
+        sprite.Transform.LocalRotation = 90f;
+        sprite.Transform.LocalScale = new Vector2(2, 1);
+
+        var c = Build(engine)[1];
+
+        Assert.Equal(new Vector2(960 + 135, 540 - 135), c.Position);
+        Assert.Equal(new Vector2(270, 135), c.Size);
+        Assert.Equal(-MathF.PI / 2f, c.Rotation, 1e-5f); // counter-clockwise in the world, clockwise on screen
+        Assert.Equal(new Vector2(0.5f, 0.5f), c.Origin);
+    }
+
+    [Theory]
+    [InlineData(0f, 0f, 1f, 1f)]
+    [InlineData(0.125f, 0f, 0.75f, 1f)]   // pillar-boxed
+    [InlineData(0f, 0.1f, 1f, 0.8f)]      // letter-boxed
+    public void Screen_and_world_points_convert_both_ways_within_the_viewport(float x, float y, float w, float h)
+    {
+        using var engine = TestEngine.Create();
+        var camera = MakeCamera("Main", depth: 0);
+        camera.IsMain = true;
+        camera.Viewport = new ViewportRect(x, y, w, h);
+        camera.OrthographicSize = 4f;
+        camera.Transform.LocalPosition = new Vector3(3, -2, -10);
+
+        var centre = new Vector2((x + w / 2) * 1920, (y + h / 2) * 1080);
+        Assert.Equal(new Vector3(3, -2, -10), Camera.Main!.ScreenToWorldPoint(centre));
+        var top = camera.ScreenToWorldPoint(new Vector2(centre.X, y * 1080));
+        Assert.Equal(2f, top.Y, 1e-4f); // the top edge is half-height (4) above the centre
+        var world = new Vector3(-1.5f, 0.25f, 0);
+        var back = camera.ScreenToWorldPoint(camera.WorldToScreenPoint(world));
+        Assert.Equal(world.X, back.X, 1e-4f);
+        Assert.Equal(world.Y, back.Y, 1e-4f);
+    }
+
+    private static Camera MakeCamera(string name, float depth)
+    {
+        var camera = new SceneObject(name).AddComponent<Camera>();
+        camera.Depth = depth;
+        return camera;
+    }
+
+    private static SpriteRenderer Sprite(string name, int order, float z)
+    {
+        var r = new SceneObject(name).AddComponent<SpriteRenderer>();
+        r.Sprite = new Sprite(name, Square.Texture, 0, 0, 100, 100);
+        r.SortingOrder = order;
+        r.Transform.LocalPosition = new Vector3(0, 0, z);
+        return r;
+    }
+
+    private static SceneObject MakeCanvas(string name, int sortingOrder)
+    {
+        var obj = new SceneObject(name);
+        obj.AddComponent<Canvas>().SortingOrder = sortingOrder;
+        return obj;
+    }
+
+    private static void UiImage(string name, SceneObject parent)
+    {
+        var obj = new SceneObject(name);
+        obj.SetParent(parent);
+        obj.AddComponent<UiRect>();
+        obj.AddComponent<Image>().Sprite = new Sprite(name, Square.Texture, 0, 0, 10, 10);
+    }
+
+    private static DrawCommand[] Build(Engine engine)
+    {
+        var list = new DrawList();
+        engine.BuildDrawList(list);
+        return list.Commands.ToArray();
+    }
+
+    /// <summary>"camera Name | sprite names ..." in drawing order; canvases appear as "ui".</summary>
+    private static string Describe(Engine engine)
+    {
+        var sorted = new List<Camera>(engine.Cameras.All);
+        sorted.Sort((a, b) => a.Depth.CompareTo(b.Depth));
+        var parts = new List<string>();
+        var cameraIndex = 0;
+        var run = new List<string>();
+        foreach (var c in Build(engine))
+        {
+            if (c.Kind == DrawKind.BeginCamera)
+            {
+                if (run.Count > 0) parts.Add(string.Join(" ", run));
+                run.Clear();
+                parts.Add(cameraIndex < sorted.Count ? "camera " + sorted[cameraIndex++].Name : "ui");
+            }
+            else
+            {
+                run.Add(c.Sprite!.Name);
+            }
+        }
+
+        if (run.Count > 0) parts.Add(string.Join(" ", run));
+        return string.Join(" | ", parts);
+    }
+}
