@@ -47,7 +47,7 @@ internal sealed class DrawListBuilder
             _cameras[n++] = c;
         }
 
-        _cameras.AsSpan(0, n).Sort(new CameraOrder());
+        _cameras.AsSpan(0, n).Sort(CameraOrder);
         return n;
     }
 
@@ -61,28 +61,23 @@ internal sealed class DrawListBuilder
             _entries[n++] = new Entry(r, r.SortingOrder, r.Transform.Position.Z, r.Serial);
         }
 
-        _entries.AsSpan(0, n).Sort(new EntryOrder());
+        _entries.AsSpan(0, n).Sort(EntryOrder);
         return n;
     }
 
     private readonly record struct Entry(WorldRenderer Renderer, int SortingOrder, float Z, long Serial);
 
-    private readonly struct EntryOrder : IComparer<Entry>
+    // Cached delegates: sorting through a comparer object would allocate a delegate per sort.
+    private static readonly Comparison<Entry> EntryOrder = static (a, b) =>
     {
-        public int Compare(Entry a, Entry b)
-        {
-            if (a.SortingOrder != b.SortingOrder) return a.SortingOrder.CompareTo(b.SortingOrder);
-            if (a.Z != b.Z) return b.Z.CompareTo(a.Z);
-            return a.Serial.CompareTo(b.Serial);
-        }
-    }
+        if (a.SortingOrder != b.SortingOrder) return a.SortingOrder.CompareTo(b.SortingOrder);
+        if (a.Z != b.Z) return b.Z.CompareTo(a.Z);
+        return a.Serial.CompareTo(b.Serial);
+    };
 
-    private readonly struct CameraOrder : IComparer<Camera>
+    private static readonly Comparison<Camera> CameraOrder = static (a, b) =>
     {
-        public int Compare(Camera? a, Camera? b)
-        {
-            var c = a!.Depth.CompareTo(b!.Depth);
-            return c != 0 ? c : a.Serial.CompareTo(b.Serial);
-        }
-    }
+        var c = a.Depth.CompareTo(b.Depth);
+        return c != 0 ? c : a.Serial.CompareTo(b.Serial);
+    };
 }

@@ -97,7 +97,7 @@ internal sealed class UiSystem
             _ordered[n++] = c;
         }
 
-        _ordered.AsSpan(0, n).Sort(new CanvasOrder());
+        _ordered.AsSpan(0, n).Sort(CanvasOrder);
         for (var i = 0; i < n; i++)
         {
             var canvas = _ordered[i];
@@ -183,12 +183,9 @@ internal sealed class UiSystem
         }
     }
 
-    private readonly struct CanvasOrder : IComparer<Canvas>
+    private static readonly Comparison<Canvas> CanvasOrder = static (a, b) =>
     {
-        public int Compare(Canvas? a, Canvas? b)
-        {
-            var c = a!.SortingOrder.CompareTo(b!.SortingOrder);
-            return c != 0 ? c : a.Serial.CompareTo(b.Serial);
-        }
-    }
+        var c = a.SortingOrder.CompareTo(b.SortingOrder);
+        return c != 0 ? c : a.Serial.CompareTo(b.Serial);
+    };
 }
