@@ -70,13 +70,13 @@ public sealed class SteadyFrameAllocationTests
         private int _ticks;
         private float _direction = 1f;
 
-        protected internal override void Start()
+        protected override void Start()
         {
             StartCoroutine(Turn());
             InvokeRepeating(Tick, 0.1f, 0.1f);
         }
 
-        protected internal override void Update() =>
+        protected override void Update() =>
             Transform.LocalPosition += new Vector3(_direction * Time.DeltaTime, 0, 0);
 
         private void Tick() => _ticks++;

@@ -95,12 +95,12 @@ public sealed class AudioSource : Component
         Backend.PlayOneShot(clip.Path, _volume * Math.Clamp(volumeScale, 0f, 1f));
     }
 
-    protected internal override void OnEnable()
+    protected override void OnEnable()
     {
         if (PlayOnEnable) Play();
     }
 
-    protected internal override void OnDisable() => Stop();
+    protected override void OnDisable() => Stop();
 
     private void PushVolume()
     {

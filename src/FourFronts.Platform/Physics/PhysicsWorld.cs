@@ -145,8 +145,7 @@ internal sealed class PhysicsWorld
             if (!c.IsActiveAndEnabled) continue;
             try
             {
-                if (entered) c.OnTriggerEnter2D(other);
-                else c.OnTriggerExit2D(other);
+                c.RunTrigger(other, entered);
             }
             catch (Exception e) when (e is not ComponentException)
             {

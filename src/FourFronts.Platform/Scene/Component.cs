@@ -85,38 +85,62 @@ public abstract class Component
         Serial = serial;
     }
 
+    /// <summary>The engine's way in to the protected steps.</summary>
+    internal void RunStep(SceneGraph.Step step)
+    {
+        switch (step)
+        {
+            case SceneGraph.Step.Awake: Awake(); break;
+            case SceneGraph.Step.OnEnable: OnEnable(); break;
+            case SceneGraph.Step.OnDisable: OnDisable(); break;
+            case SceneGraph.Step.Start: Start(); break;
+            case SceneGraph.Step.Update: Update(); break;
+            case SceneGraph.Step.OnDestroy: OnDestroy(); break;
+            case SceneGraph.Step.Pause: OnApplicationPause(true); break;
+            case SceneGraph.Step.Resume: OnApplicationPause(false); break;
+            case SceneGraph.Step.MouseDown: OnMouseDown(); break;
+            case SceneGraph.Step.MouseUpAsButton: OnMouseUpAsButton(); break;
+        }
+    }
+
+    internal void RunTrigger(Collider2D other, bool entered)
+    {
+        if (entered) OnTriggerEnter2D(other);
+        else OnTriggerExit2D(other);
+    }
+
     /// <summary>Engine-side lists (renderers, colliders, cameras...) that must know of this component.</summary>
     internal virtual void RegisterWithEngine(Engine engine) { }
 
     internal virtual void UnregisterFromEngine(Engine engine) { }
 
     /// <summary>Once, when the object is first active. Other objects of the same build exist already.</summary>
-    protected internal virtual void Awake() { }
+    protected virtual void Awake() { }
 
-    protected internal virtual void OnEnable() { }
+    protected virtual void OnEnable() { }
 
-    protected internal virtual void OnDisable() { }
+    protected virtual void OnDisable() { }
 
-    protected internal virtual void Start() { }
+    protected virtual void Start() { }
 
-    protected internal virtual void Update() { }
+    protected virtual void Update() { }
 
-    protected internal virtual void OnDestroy() { }
+    protected virtual void OnDestroy() { }
 
     /// <summary>The window lost (true) or regained (false) focus.</summary>
-    protected internal virtual void OnApplicationPause(bool paused) { }
+    protected virtual void OnApplicationPause(bool paused) { }
 
     /// <summary>The pointer went down on this object's collider (not through a UI element).</summary>
-    protected internal virtual void OnMouseDown() { }
+    protected virtual void OnMouseDown() { }
 
     /// <summary>A press that began on this object's collider was released over it.</summary>
-    protected internal virtual void OnMouseUpAsButton() { }
+    protected virtual void OnMouseUpAsButton() { }
 
     /// <summary>A collider started to overlap this object's trigger (or this collider entered a trigger).</summary>
-    protected internal virtual void OnTriggerEnter2D(Collider2D other) { }
+    protected virtual void OnTriggerEnter2D(Collider2D other) { }
 
     /// <summary>A collider stopped overlapping this object's trigger (or this collider left a trigger).</summary>
-    protected internal virtual void OnTriggerExit2D(Collider2D other) { }
+    protected virtual void OnTriggerExit2D(Collider2D other) { }
 
     public T? GetComponent<T>() where T : class => SceneObject.GetComponent<T>();
 

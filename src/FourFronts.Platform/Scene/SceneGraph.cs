@@ -206,19 +206,7 @@ internal sealed class SceneGraph
     {
         try
         {
-            switch (step)
-            {
-                case Step.Awake: c.Awake(); break;
-                case Step.OnEnable: c.OnEnable(); break;
-                case Step.OnDisable: c.OnDisable(); break;
-                case Step.Start: c.Start(); break;
-                case Step.Update: c.Update(); break;
-                case Step.OnDestroy: c.OnDestroy(); break;
-                case Step.Pause: c.OnApplicationPause(true); break;
-                case Step.Resume: c.OnApplicationPause(false); break;
-                case Step.MouseDown: c.OnMouseDown(); break;
-                case Step.MouseUpAsButton: c.OnMouseUpAsButton(); break;
-            }
+            c.RunStep(step);
         }
         catch (Exception e) when (e is not ComponentException)
         {

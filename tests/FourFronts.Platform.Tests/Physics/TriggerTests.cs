@@ -61,15 +61,15 @@ public sealed class TriggerTests
     {
         public float Speed;
 
-        protected internal override void Update() => Transform.Translate(new Vector3(Speed * Time.DeltaTime, 0, 0));
+        protected override void Update() => Transform.Translate(new Vector3(Speed * Time.DeltaTime, 0, 0));
     }
 
     private sealed class TriggerLog : Component
     {
         public List<string> Events { get; } = [];
 
-        protected internal override void OnTriggerEnter2D(Collider2D other) => Events.Add("enter " + other.Name);
+        protected override void OnTriggerEnter2D(Collider2D other) => Events.Add("enter " + other.Name);
 
-        protected internal override void OnTriggerExit2D(Collider2D other) => Events.Add("exit " + other.Name);
+        protected override void OnTriggerExit2D(Collider2D other) => Events.Add("exit " + other.Name);
     }
 }

@@ -186,11 +186,11 @@ public sealed class LifecycleTests
         public float Range;
         public float? RangeSeenInAwake;
 
-        protected internal override void Awake() => RangeSeenInAwake = Range;
+        protected override void Awake() => RangeSeenInAwake = Range;
     }
 
     private sealed class Faulty : Component
     {
-        protected internal override void Update() => throw new InvalidOperationException("broken on purpose");
+        protected override void Update() => throw new InvalidOperationException("broken on purpose");
     }
 }

@@ -13,15 +13,15 @@ internal sealed class StepRecorder : Component
 
     private void Note(string step) => Log.Add($"{Name}.{step}");
 
-    protected internal override void Awake() => Note("Awake");
+    protected override void Awake() => Note("Awake");
 
-    protected internal override void OnEnable() => Note("OnEnable");
+    protected override void OnEnable() => Note("OnEnable");
 
-    protected internal override void OnDisable() => Note("OnDisable");
+    protected override void OnDisable() => Note("OnDisable");
 
-    protected internal override void Start() => Note("Start");
+    protected override void Start() => Note("Start");
 
-    protected internal override void Update()
+    protected override void Update()
     {
         Note("Update");
         var action = DuringUpdate;
@@ -29,5 +29,5 @@ internal sealed class StepRecorder : Component
         action?.Invoke();
     }
 
-    protected internal override void OnDestroy() => Note("OnDestroy");
+    protected override void OnDestroy() => Note("OnDestroy");
 }

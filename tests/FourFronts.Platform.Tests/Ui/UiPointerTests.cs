@@ -180,16 +180,16 @@ public sealed class UiPointerTests
 
         public bool SawPointerDownOnWorld { get; private set; }
 
-        protected internal override void Update() => SawPointerDownOnWorld |= FourFronts.Platform.Input.Input.PointerDownOnWorld;
+        protected override void Update() => SawPointerDownOnWorld |= FourFronts.Platform.Input.Input.PointerDownOnWorld;
 
-        protected internal override void OnMouseDown() => Taps.Add("down");
+        protected override void OnMouseDown() => Taps.Add("down");
 
-        protected internal override void OnMouseUpAsButton() => Taps.Add("up as button");
+        protected override void OnMouseUpAsButton() => Taps.Add("up as button");
     }
 
     private sealed class FpsLabel : Component
     {
-        protected internal override void Update() => DebugGui.Label(new PixelRect(Screen.Width - 70, 50, 150, 20), "FPS: 60");
+        protected override void Update() => DebugGui.Label(new PixelRect(Screen.Width - 70, 50, 150, 20), "FPS: 60");
     }
 }
 
