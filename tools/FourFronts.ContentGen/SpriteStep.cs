@@ -14,13 +14,16 @@ internal static class SpriteStep
         var seen = new HashSet<string>(StringComparer.Ordinal);
         var sheets = Path.Combine(root, "contact-sheets");
         Directory.CreateDirectory(sheets);
+        var guide = new List<(string, float, IReadOnlyList<string>)>();
         foreach (var atlas in Catalog.Atlases())
         {
+            guide.Add((atlas.Name, atlas.PixelsPerUnit, atlas.Sprites.Select(s => s.Name).ToList()));
             foreach (var s in atlas.Sprites)
                 if (!seen.Add(s.Name)) throw new InvalidOperationException($"Sprite name used twice: {s.Name}");
             var packed = AtlasPacker.Build(atlas, folder);
             ContactSheet.Write(atlas.Name, packed, Path.Combine(sheets, $"contact-sheet-{atlas.Name}.png"));
             Console.WriteLine($"{atlas.Name}: {packed.Count} sprites");
         }
+        SpriteGuide.Write(Path.Combine(folder, "README.md"), guide);
     }
 }

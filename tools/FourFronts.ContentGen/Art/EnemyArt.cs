@@ -57,20 +57,9 @@ internal static class EnemyArt
         });
     }
 
-    private static void HealthBack(SKCanvas c)
-    {
-        using var bar = RoundRect(1, 1, 82, 14, 6);
-        using (var fill = Solid(Hex(0x2a1d1a, 220))) c.DrawPath(bar, fill);
-        using var edge = Stroke(Hex(0x0e0a09), 2);
-        c.DrawPath(bar, edge);
-    }
+    private static void HealthBack(SKCanvas c) => BarTrack(c, 1, 1, 82, 14, 6, Hex(0x2a1d1a, 220), Hex(0x0e0a09), 2);
 
-    private static void HealthFill(SKCanvas c)
-    {
-        using var bar = RoundRect(0, 0, 78, 10, 4);
-        using (var fill = Linear(P(0, 0), P(0, 10), [Hex(0xb8ff7a), Hex(0x4fd02a), Hex(0x2f8a18)], [0f, 0.5f, 1f])) c.DrawPath(bar, fill);
-        Gloss(c, bar, 0.45f, 110);
-    }
+    private static void HealthFill(SKCanvas c) => BarFill(c, 0, 0, 78, 10, 4, [Hex(0xb8ff7a), Hex(0x4fd02a), Hex(0x2f8a18)]);
 
     private static void CarrierBadge(SKCanvas c)
     {

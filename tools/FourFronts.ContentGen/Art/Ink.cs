@@ -189,5 +189,22 @@ internal static class Ink
         Dome(canvas, cx, cy, r, colour, Math.Max(1f, r * 0.35f));
     }
 
+    /// <summary>A rounded bar: the back of a health or progress bar.</summary>
+    public static void BarTrack(SKCanvas canvas, float x, float y, float w, float h, float r, SKColor fill, SKColor edge, float edgeWidth)
+    {
+        using var bar = RoundRect(x, y, w, h, r);
+        using (var paint = Solid(fill)) canvas.DrawPath(bar, paint);
+        using var stroke = Stroke(edge, edgeWidth);
+        canvas.DrawPath(bar, stroke);
+    }
+
+    /// <summary>A glossy rounded bar in a top-to-bottom gradient: the fill of a health or progress bar.</summary>
+    public static void BarFill(SKCanvas canvas, float x, float y, float w, float h, float r, SKColor[] colours)
+    {
+        using var bar = RoundRect(x, y, w, h, r);
+        using (var paint = Linear(new SKPoint(0, y), new SKPoint(0, y + h), colours, [0f, 0.5f, 1f])) canvas.DrawPath(bar, paint);
+        Gloss(canvas, bar, 0.45f, 115);
+    }
+
     public static SKPoint P(float x, float y) => new(x, y);
 }

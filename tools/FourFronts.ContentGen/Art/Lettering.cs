@@ -43,4 +43,25 @@ internal static class Lettering
         using var fill = Ink.Linear(new SKPoint(0, y - size * 0.75f), new SKPoint(0, y), [top, bottom]);
         canvas.DrawText(blob, x, y, fill);
     }
+
+    /// <summary>Wraps plain text into lines no wider than width, left-aligned from (x, y); returns the y below the last line.</summary>
+    public static float Paragraph(SKCanvas canvas, string text, float x, float y, float width, float size, SKColor colour)
+    {
+        using var font = new SKFont(Fonts.Body, size) { Edging = SKFontEdging.Antialias, Subpixel = true };
+        using var paint = Ink.Solid(colour);
+        var line = "";
+        foreach (var word in text.Split(' '))
+        {
+            var attempt = line.Length == 0 ? word : line + " " + word;
+            if (font.MeasureText(attempt) > width && line.Length > 0)
+            {
+                canvas.DrawText(line, x, y, font, paint);
+                y += size * 1.3f;
+                line = word;
+            }
+            else line = attempt;
+        }
+        if (line.Length > 0) canvas.DrawText(line, x, y, font, paint);
+        return y + size * 1.3f;
+    }
 }

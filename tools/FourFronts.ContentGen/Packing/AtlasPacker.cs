@@ -6,7 +6,7 @@ namespace FourFronts.ContentGen.Packing;
 
 /// <summary>
 /// Draws every picture of an atlas, packs them on shelves (tallest first) into the
-/// smallest power-of-two sheet that holds them, and writes the sheet as PNG beside its
+/// narrowest sheet (power-of-two width) that holds them, and writes the sheet as PNG beside its
 /// JSON index. Each picture gets a padding of copied edge pixels so that filtering at
 /// its border never picks up a neighbour.
 /// </summary>
@@ -54,8 +54,8 @@ internal static class AtlasPacker
         {
             var height = TryShelves(order, width);
             if (height <= 0) continue;
-            var sheetHeight = 64;
-            while (sheetHeight < height) sheetHeight *= 2;
+            // Heights in steps of 64 rather than powers of two: the host loads any size.
+            var sheetHeight = (height + 63) / 64 * 64;
             if (sheetHeight <= MaxSize && sheetHeight <= width * 2) return (width, sheetHeight);
         }
         throw new InvalidOperationException($"Atlas {atlasName} does not fit in {MaxSize}x{MaxSize}; split it.");
