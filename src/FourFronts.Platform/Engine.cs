@@ -18,14 +18,7 @@ namespace FourFronts.Platform;
 /// <see cref="Random"/>, <see cref="SceneObject.Find"/>, <see cref="Assets.Assets"/>,
 /// <see cref="Camera.Main"/>) read <see cref="Current"/>.
 /// </summary>
-/// <remarks>
-/// Order of one step: the pending scene swap, the structural flush, time advances, the
-/// host's input is latched, UI pointer handling (hover, press, click), pointer presses on
-/// world objects (<c>OnMouseDown</c>, <c>OnMouseUpAsButton</c>), <c>Start</c> of
-/// components enabled before this step, <c>Update</c>, scheduled calls, timed routines,
-/// trigger checks, then the flush point where deferred destructions and component
-/// additions take effect, and finally a scene swap requested during the step.
-/// </remarks>
+/// <remarks>What one step does, and in which order, is written in <see cref="Component"/>'s remarks.</remarks>
 public sealed class Engine : IDisposable
 {
     private static Engine? _current;

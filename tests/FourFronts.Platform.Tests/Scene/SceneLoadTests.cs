@@ -36,6 +36,22 @@ public sealed class SceneLoadTests
     }
 
     [Fact]
+    public void A_load_asked_for_during_a_step_swaps_after_that_step_has_finished()
+    {
+        using var engine = TestEngine.Create();
+        engine.RegisterScene("Menu", _ => new SceneObject("Menu").AddComponent<LoadOnUpdate>());
+        engine.RegisterScene("Gameplay", _ => new SceneObject("Level"));
+        engine.LoadScene("Menu");
+        StepRecorder.Log.Clear();
+        engine.Step(); // Menu is built before the step; its update asks for Gameplay; the swap follows the step
+
+        Assert.Equal(["Menu updated"], StepRecorder.Log);
+        Assert.Equal("Gameplay", engine.CurrentScene);
+        Assert.NotNull(SceneObject.Find("Level"));
+        Assert.Null(SceneObject.Find("Menu"));
+    }
+
+    [Fact]
     public void Disposing_the_engine_destroys_the_survivors_too_and_leaves_no_current_engine()
     {
         StepRecorder.Log.Clear();
@@ -57,5 +73,14 @@ public sealed class SceneLoadTests
         using var engine = TestEngine.Create();
         var error = Assert.Throws<ArgumentException>(() => engine.LoadScene("Nowhere"));
         Assert.Contains("Nowhere", error.Message, StringComparison.Ordinal);
+    }
+
+    private sealed class LoadOnUpdate : Component
+    {
+        protected override void Update()
+        {
+            StepRecorder.Log.Add("Menu updated");
+            SceneObject.Engine.LoadScene("Gameplay");
+        }
     }
 }
