@@ -1,5 +1,6 @@
 using System.Text.Json.Serialization;
 using FourFronts.Platform.Drawing;
+using FourFronts.Platform.Scene;
 using static FourFronts.Game.Model.TheEnumManager;
 
 namespace FourFronts.Game.Model;
@@ -18,6 +19,10 @@ public sealed class SoldierData
 
     /// <summary>Tower name shown in the build slot's info panel.</summary>
     public string strName = "";
+
+    /// <summary>The tower built by this record; given by the tower templates when the game starts.</summary>
+    [JsonIgnore]
+    public Prefab? objPrefab;
 
     /// <summary>Bullet image; no tower fires a travelling bullet, so nothing draws it.</summary>
     [JsonIgnore]

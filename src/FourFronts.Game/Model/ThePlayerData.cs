@@ -1,3 +1,4 @@
+using FourFronts.Platform;
 using FourFronts.Platform.Os;
 using static FourFronts.Game.Model.TheEnumManager;
 
@@ -129,6 +130,9 @@ public sealed class ThePlayerData
             case SUPPORT.home_defense: iNumberOfSupport_HomDefense = _value; break;
         }
     }
+
+    /// <summary>Claims today's daily gift on the running game's clock; see <see cref="AllowCheckin(IClock)"/>.</summary>
+    public bool AllowCheckin() => AllowCheckin(Engine.Current.Services.Clock);
 
     /// <summary>
     /// Claims today's daily gift when it is still open. The stored date is compared field

@@ -1,0 +1,170 @@
+using FourFronts.Platform.Assets;
+using FourFronts.Platform.Scene;
+using FourFronts.Platform.Storage;
+using FourFronts.Platform.Timing;
+using static FourFronts.Game.Model.TheEnumManager;
+
+namespace FourFronts.Game.Model;
+
+/// <summary>
+/// The long-lived owner of the game's data: the player's progress and its save file, the
+/// balance records and their lookups, the level files, the wipe of all progress, and the
+/// game speed. Created with the first scene, it survives every scene change.
+/// </summary>
+/// <remarks>
+/// A second store (one placed in a scene that is loaded again) destroys its own object but
+/// still reloads the record from the save file, so after a reset the first scene writes a
+/// fresh file with the defaults.
+/// </remarks>
+public sealed partial class TheDataManager : Component
+{
+    /// <summary>Release is the normal game; Test opens every level and pays no rewards.</summary>
+    public enum MODE
+    {
+        Release,
+        Test,
+    }
+
+    public const string SAVE_FILE_NAME = "PlayerData.xml";
+
+    /// <summary>Setting (command line or environment) that replaces the shipped save key.</summary>
+    public const string SETTING_SAVE_KEY = "save-key";
+
+    /// <summary>The scene a wipe of all progress returns to.</summary>
+    public const string FIRST_SCENE = "Slash";
+
+    public MODE eCURRENT_MODE = MODE.Release;
+
+    public List<InfoGame> LIST_INFO_GAME = [];
+
+    /// <summary>The android entry of <see cref="LIST_INFO_GAME"/>: the one the desktop game uses.</summary>
+    public InfoGame? INFO_GAME;
+
+    private string PATH_OF_PLAYER_DATA_XML = "";
+
+    public List<SoldierData> LIST_CONFIG_SOLDIER_DATA = [];
+
+    public List<EnemyData> LIST_CONFIG_ENEMY_DATA = [];
+
+    /// <summary>Timings of the support items, for the skill manager.</summary>
+    public ConfigSupport CONFIG_SUPPORT = new();
+
+    /// <summary>The entries of the item shop, in shop order.</summary>
+    public List<ItemInShopData> LIST_ITEM_IN_SHOP = [];
+
+    /// <summary>
+    /// How a wipe of all progress opens the first scene. The screen manager points this at its
+    /// own scene change (with its short wait); until it does, the engine loads the scene directly.
+    /// </summary>
+    public static Action<string>? OpenScene { get; set; }
+
+    /// <summary>Game speed: 1 normally, 2 under fast-forward, 0 while a popup holds the level. Every set is announced.</summary>
+    public static float TIME_SCALE
+    {
+        get => Time.TimeScale;
+        set
+        {
+            Time.TimeScale = value;
+            TheEventManager.PostEvent_ChangeTimeScale();
+        }
+    }
+
+    /// <summary>Full path of the save file (empty until the store is created).</summary>
+    public string SaveFilePath => PATH_OF_PLAYER_DATA_XML;
+
+    protected override void Awake()
+    {
+        if (Instance is null)
+            Instance = this;
+        else
+            Destroy(SceneObject);
+        DontDestroyOnLoad(SceneObject);
+
+        var engine = SceneObject.Engine;
+        ConfigRecords.ApplySaveKey(engine);
+        ConfigRecords.LoadInto(this, engine);
+        INFO_GAME = GetInfoGame(PLATFORM.android);
+        THE_PLAYER_DATA = new ThePlayerData();
+        PATH_OF_PLAYER_DATA_XML = Path.Combine(engine.Services.DataFolder, SAVE_FILE_NAME);
+        engine.Log.Write("SERIALZER: save file " + PATH_OF_PLAYER_DATA_XML);
+
+        if (File.Exists(PATH_OF_PLAYER_DATA_XML))
+            LoadOrSetAside();
+        else
+            SerialzerPlayerData();
+    }
+
+    protected override void OnDestroy()
+    {
+        if (ReferenceEquals(Instance, this))
+            Instance = null;
+    }
+
+    /// <summary>Writes the live progress record to the save file.</summary>
+    public void SavePlayerData() => SerialzerPlayerData();
+
+    public InfoGame? GetInfoGame(PLATFORM eplatform)
+    {
+        foreach (var info in LIST_INFO_GAME)
+        {
+            if (info.ePlatform == eplatform)
+                return info;
+        }
+        return null;
+    }
+
+    public SoldierData? GetSoldierData(KIND_OF_PLAYER _kindOfPlayer)
+    {
+        foreach (var tower in LIST_CONFIG_SOLDIER_DATA)
+        {
+            if (tower.eKindOfPlayer == _kindOfPlayer)
+                return tower;
+        }
+        return null;
+    }
+
+    public EnemyData? GetEnemyData(ENEMY_TYPE _enemy)
+    {
+        foreach (var enemy in LIST_CONFIG_ENEMY_DATA)
+        {
+            if (enemy.eEnemy == _enemy)
+                return enemy;
+        }
+        return null;
+    }
+
+    /// <summary>Where level <paramref name="_level"/> (1-based) of a world lives: "Data/Levels/World_w/Level_n".</summary>
+    public static string GetLevelPath(WORLD _world, int _level)
+    {
+        var folder = _world switch
+        {
+            WORLD.World_1 => "Data/Levels/World_1",
+            WORLD.World_2 => "Data/Levels/World_2",
+            WORLD.World_3 => "Data/Levels/World_3",
+            WORLD.World_4 => "Data/Levels/World_4",
+            _ => "",
+        };
+        return folder + "/Level_" + _level.ToString(System.Globalization.CultureInfo.InvariantCulture);
+    }
+
+    /// <summary>The level file as a template, or null when there is none (an unknown world names no file).</summary>
+    public Prefab? GetLevel(WORLD _world, int _level)
+    {
+        if (_world < WORLD.World_1 || _world > WORLD.World_4 || _level < 1)
+            return null;
+        return Assets.TryLoad<Prefab>(GetLevelPath(_world, _level));
+    }
+
+    /// <summary>Wipes all progress: preferences, the record and the save file, then starts over at the first scene.</summary>
+    public void ResetGame()
+    {
+        Preferences.For(SceneObject.Engine).DeleteAll();
+        THE_PLAYER_DATA = new ThePlayerData();
+        DeleteSaveFile();
+
+        if (OpenScene is { } open)
+            open(FIRST_SCENE);
+        else if (SceneObject.Engine.HasScene(FIRST_SCENE))
+            SceneObject.Engine.LoadScene(FIRST_SCENE);
+    }
+}
