@@ -3,6 +3,7 @@ using FourFronts.Desktop.Input;
 using FourFronts.Desktop.Rendering;
 using FourFronts.Platform;
 using FourFronts.Platform.Drawing;
+using FourFronts.Platform.Os;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 using Microsoft.Xna.Framework.Input;
@@ -14,7 +15,8 @@ namespace FourFronts.Desktop.Hosting;
 /// showing the 16:9 picture as large as fits, with black bars. Each frame runs as many
 /// fixed game steps as real time asks for, feeding the player's input step by step,
 /// then draws the engine's draw list once. Losing focus or being minimised pauses the
-/// application for the game.
+/// application for the game. Frames are paced at the game's target frame rate (and the
+/// display's refresh), so an idle menu does not burn a whole processor.
 /// </summary>
 internal sealed class GameWindowHost : Microsoft.Xna.Framework.Game
 {
@@ -24,6 +26,7 @@ internal sealed class GameWindowHost : Microsoft.Xna.Framework.Game
     private readonly GraphicsDeviceManager _graphics;
     private readonly Engine _engine;
     private readonly DesktopAudio? _audio;
+    private readonly IOsServices _os;
     private readonly InputQueue _input = new();
     private readonly EngineInputSink _sink;
     private readonly FixedStepClock _clock = new();
@@ -44,7 +47,6 @@ internal sealed class GameWindowHost : Microsoft.Xna.Framework.Game
             SynchronizeWithVerticalRetrace = true,
             HardwareModeSwitch = false,
         };
-        IsFixedTimeStep = false;
         IsMouseVisible = true;
         Window.AllowUserResizing = true;
         Window.Title = "Four Fronts";
@@ -52,6 +54,9 @@ internal sealed class GameWindowHost : Microsoft.Xna.Framework.Game
         Window.KeyUp += OnKeyUp;
         _engine = createEngine(Exit);
         _audio = _engine.Services.Audio as DesktopAudio;
+        _os = _engine.Services.Os;
+        if (_os is DesktopOsServices desktop) desktop.DisplayWishesChanged += ApplyDisplayWishes;
+        ApplyDisplayWishes();
         _sink = new EngineInputSink(_engine);
         SdlEventWatch.Install(_input);
     }
@@ -96,6 +101,14 @@ internal sealed class GameWindowHost : Microsoft.Xna.Framework.Game
         }
 
         base.Draw(gameTime);
+    }
+
+    /// <summary>Frame pacing and the screen saver follow what the game asked of the operating system.</summary>
+    private void ApplyDisplayWishes()
+    {
+        IsFixedTimeStep = true;
+        TargetElapsedTime = TimeSpan.FromSeconds(1.0 / Math.Max(1, _os.TargetFrameRate));
+        SdlNative.AllowScreenSaver(!_os.KeepScreenAwake);
     }
 
     /// <summary>The picture is drawn at the size it is shown, so nothing is scaled twice.</summary>
@@ -154,6 +167,7 @@ internal sealed class GameWindowHost : Microsoft.Xna.Framework.Game
         if (disposing)
         {
             SdlEventWatch.Uninstall();
+            if (_os is DesktopOsServices desktop) desktop.DisplayWishesChanged -= ApplyDisplayWishes;
             _engine.Dispose();
             _picture?.Dispose();
             _present?.Dispose();

@@ -34,6 +34,19 @@ internal static unsafe partial class SdlNative
     [LibraryImport(Library)]
     private static partial void SDL_DelEventWatch(delegate* unmanaged[Cdecl]<IntPtr, IntPtr, int> filter, IntPtr userData);
 
+    [LibraryImport(Library)]
+    private static partial void SDL_DisableScreenSaver();
+
+    [LibraryImport(Library)]
+    private static partial void SDL_EnableScreenSaver();
+
+    /// <summary>Whether the desktop may blank the screen or start its screen saver while the game runs.</summary>
+    public static void AllowScreenSaver(bool allow)
+    {
+        if (allow) SDL_EnableScreenSaver();
+        else SDL_DisableScreenSaver();
+    }
+
     /// <summary>Sets an SDL hint; takes effect for hints read at start-up only before the window is made.</summary>
     public static bool SetHint(string name, string value) => SDL_SetHint(name, value);
 

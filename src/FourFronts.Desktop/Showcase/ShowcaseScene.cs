@@ -128,15 +128,19 @@ internal static class ShowcaseScene
         barFill.SceneObject.AddComponent<FillTimer>().PeriodSeconds = 6f;
 
         var button = Element(canvas, "Button", new Vector2(0.5f, 0.78f), new Vector2(380f, 110f));
-        button.AddComponent<Image>().Color = Colour.FromBytes(40, 110, 220);
+        button.AddComponent<Image>();
+        // The button's tint is the whole colour (its image is white), so hover and press read clearly.
         var clicks = button.AddComponent<Button>();
-        clicks.HoverColour = new Colour(1f, 0.75f, 0.3f);
-        clicks.PressedColour = new Colour(0.55f, 0.55f, 0.55f);
+        clicks.NormalColour = Colour.FromBytes(40, 110, 220);
+        clicks.HoverColour = Colour.FromBytes(255, 170, 40);
+        clicks.PressedColour = Colour.FromBytes(170, 90, 10);
         var caption = Element(button, "Caption", new Vector2(0.5f, 0.5f), new Vector2(380f, 110f)).AddComponent<Text>();
         caption.Value = "Press me";
         caption.Font = FontFace.Display;
         caption.FontSize = 54f;
         caption.OutlineWidth = 3f;
+
+        Label(canvas, "Pause notice", "", FontFace.Body, 26f, new Vector2(0.5f, 0.97f), 0f, outline: 2f).SceneObject.AddComponent<PauseNotice>();
 
         var counter = button.AddComponent<ClickCounter>();
         counter.Label = Label(canvas, "Clicks", "Not pressed yet", FontFace.Body, 32f, new Vector2(0.5f, 0.88f), 0f, outline: 2f);
