@@ -50,6 +50,10 @@ internal sealed class HostSetup : IDisposable
             if (!HostOptions.Contains(name)) settings[name] = value;
         }
 
+        // The save file's key may also come from the environment; --save-key wins.
+        var saveKey = Environment.GetEnvironmentVariable("FOURFRONTS_SAVE_KEY");
+        if (!string.IsNullOrEmpty(saveKey)) settings.TryAdd("save-key", saveKey);
+
         var services = new EngineServices
         {
             ContentRoot = ContentRoot,
