@@ -1,0 +1,44 @@
+using FourFronts.Game.Frontend;
+using FourFronts.Game.Model;
+using FourFronts.Game.Services;
+using FourFronts.Platform.Audio;
+using FourFronts.Platform.Scene;
+using FourFronts.Platform.Ui;
+
+namespace FourFronts.Game.Content;
+
+/// <summary>
+/// The managers that live for the whole run: the save store, the screen manager with its
+/// popup canvas, and the sound and music players. Every scene asks for them; only the
+/// first asks makes them, and they survive every scene change after that.
+/// </summary>
+public static class GameManagers
+{
+    /// <summary>The popups draw above every scene's own canvas.</summary>
+    public const int PopupCanvasOrder = 100;
+
+    public static void EnsureCreated()
+    {
+        if (TheDataManager.Instance is null) new SceneObject("TheDataManager").AddComponent<TheDataManager>();
+        if (TheUIManager.Instance is null)
+        {
+            var ui = new SceneObject("TheUIManager");
+            ui.AddComponent<Canvas>().SortingOrder = PopupCanvasOrder;
+            ui.AddComponent<TheUIManager>();
+        }
+
+        if (TheSoundManager.Instance is null)
+        {
+            var sound = new SceneObject("TheSoundManager");
+            sound.AddComponent<AudioSource>();
+            sound.AddComponent<TheSoundManager>();
+        }
+
+        if (MusicManager.Instance is null)
+        {
+            var music = new SceneObject("MusicManager");
+            music.AddComponent<AudioSource>();
+            music.AddComponent<MusicManager>();
+        }
+    }
+}

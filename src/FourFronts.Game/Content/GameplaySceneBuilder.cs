@@ -1,0 +1,148 @@
+using System.Numerics;
+using FourFronts.Game.Enemies;
+using FourFronts.Game.Gameplay;
+using FourFronts.Game.Level.Asset;
+using FourFronts.Platform;
+using FourFronts.Platform.Assets;
+using FourFronts.Platform.Audio;
+using FourFronts.Platform.Drawing;
+using FourFronts.Platform.Physics;
+using FourFronts.Platform.Scene;
+using FourFronts.Platform.Ui;
+using static FourFronts.Game.Content.HudWidgets;
+
+namespace FourFronts.Game.Content;
+
+/// <summary>
+/// Builds the gameplay scene: the camera over the 16:9 field, the ground that taps land
+/// on, the controllers of the level (<see cref="Main_Gameplay"/>, <see cref="TheGameStatus"/>),
+/// the effect pools, the enemy registry with its engine noises, and the HUD canvas with
+/// the start, fast-forward and pause buttons. The level itself is created from its file
+/// on the controller's first frame.
+/// </summary>
+public static partial class GameplaySceneBuilder
+{
+    public const string SceneName = "Gameplay";
+    public const int TouchLayer = 8;
+    public const int HomeLayerIndex = 10;
+    public const int HudCanvasOrder = 10;
+
+    private static readonly Colour FieldClear = Colour.FromBytes(24, 28, 22);
+
+    /// <summary>What the scene is made of, for the towers and the HUD to build on.</summary>
+    public sealed record Parts(Camera Camera, SceneObject Canvas, SceneObject Hud, ObjectPolling Pools, TheGameStatus Status);
+
+    public static void Build(Engine engine)
+    {
+        engine.Layers.Name(TouchLayer, Main_Gameplay.TouchLayerName);
+        engine.Layers.Name(HomeLayerIndex, "Home");
+        GameManagers.EnsureCreated();
+        new SceneObject("LaunchChoice").AddComponent<LaunchChoice>();
+
+        var camera = MainCamera();
+        TouchGround();
+        new SceneObject("GROUP_ENEMY");
+        var pools = Pools();
+        Registry();
+        var gameplay = new SceneObject("Main_Gameplay");
+        gameplay.AddComponent<Main_Gameplay>().txtMissingLevel = MissingLevelNotice(gameplay);
+
+        var canvas = new SceneObject("Canvas_Gameplay");
+        var ui = canvas.AddComponent<Canvas>();
+        ui.Camera = camera;
+        ui.SortingOrder = HudCanvasOrder;
+        var hud = new SceneObject("Hud");
+        var status = StatusButtons(canvas, hud);
+        AddTowersAndHud(new Parts(camera, canvas, hud, pools, status));
+    }
+
+    /// <summary>Where the towers, the build slot, the skills and the HUD join the scene.</summary>
+    static partial void AddTowersAndHud(Parts parts);
+
+    private static Camera MainCamera()
+    {
+        var obj = new SceneObject("Main Camera");
+        obj.Transform.Position = new Vector3(0f, 0f, -10f);
+        var camera = obj.AddComponent<Camera>();
+        camera.OrthographicSize = LevelField.CameraHalfHeight;
+        camera.IsMain = true;
+        camera.ClearColour = FieldClear;
+        return camera;
+    }
+
+    /// <summary>The ground collider every tap is cast against.</summary>
+    private static void TouchGround()
+    {
+        var ground = new SceneObject("Background") { Layer = TouchLayer };
+        ground.AddComponent<BoxCollider2D>().Size = new Vector2(LevelField.MaxX - LevelField.MinX + 0.2f, LevelField.MaxY - LevelField.MinY);
+    }
+
+    private static ObjectPolling Pools()
+    {
+        var obj = new SceneObject("ObjectPolling");
+        var pools = obj.AddComponent<ObjectPolling>();
+        EffectTemplates.AddPools(pools);
+        TowerTemplates.AddPools(pools);
+        pools.m_arrTextBlood = EffectTemplates.DamageTexts(obj);
+        return pools;
+    }
+
+    private static void Registry()
+    {
+        var obj = new SceneObject("TheEnemyManager");
+        var registry = obj.AddComponent<TheEnemyManager>();
+        registry.objAudioOfTank = EngineNoise(obj, "Engine_Tank", 0.5f);
+        registry.objAudioOfCar = EngineNoise(obj, "Engine_Car", 0.5f);
+        registry.objAudioOfAirplane = EngineNoise(obj, "Engine_Airplane", 0.7f);
+    }
+
+    /// <summary>A looping engine noise that plays while its object is active.</summary>
+    private static SceneObject EngineNoise(SceneObject parent, string clip, float volume)
+    {
+        var obj = TowerArt.Point(parent, "Audio_" + clip, Vector2.Zero).SceneObject;
+        var source = obj.AddComponent<AudioSource>();
+        source.Clip = Assets.TryLoad<AudioClip>("Sounds/" + clip);
+        source.Loop = true;
+        source.PlayOnEnable = true;
+        source.Volume = volume;
+        obj.SetActive(false);
+        return obj;
+    }
+
+    private static TextMesh MissingLevelNotice(SceneObject parent)
+    {
+        var obj = TowerArt.Point(parent, "MissingLevel", Vector2.Zero).SceneObject;
+        var text = obj.AddComponent<TextMesh>();
+        text.CharacterSize = 0.4f;
+        text.Font = FontFace.Display;
+        text.OutlineColour = Colour.Black;
+        text.OutlineWidth = 0.03f;
+        text.SortingOrder = 200;
+        obj.SetActive(false);
+        return text;
+    }
+
+    /// <summary>Start / halt and fast-forward in the bottom-right corner, the pause menu top right.</summary>
+    private static TheGameStatus StatusButtons(SceneObject canvas, SceneObject hud)
+    {
+        var status = hud.AddComponent<TheGameStatus>();
+        var start = Button(canvas, "StartGame", "Ui_Button_Round_Green", BottomRight, new Vector2(-110f, -100f), new Vector2(150f, 150f));
+        Picture(start.SceneObject, "Icon", "Icon_Play", Centre, Vector2.Zero, new Vector2(84f, 84f), Colour.White);
+        var fast = Button(canvas, "FastSpeed", "Ui_Button_Round_Yellow", BottomRight, new Vector2(-270f, -100f), new Vector2(120f, 120f));
+        Picture(fast.SceneObject, "Icon", "Icon_FastForward", Centre, Vector2.Zero, new Vector2(70f, 70f), Colour.White);
+        var pause = Button(canvas, "Pause", "Ui_Button_Round_Blue", TopRight, new Vector2(-80f, 70f), new Vector2(110f, 110f));
+        Picture(pause.SceneObject, "Icon", "Icon_Settings", Centre, Vector2.Zero, new Vector2(64f, 64f), Colour.White);
+
+        status.m_buStartGame = start;
+        status.m_buFastSpeed = fast;
+        status.m_buPause = pause;
+        status.sprPlay = Sprite("Icon_Play");
+        status.sprPause = Sprite("Icon_Pause");
+        status.objStartWaveNote = Label(canvas, "StartWaveNote", "Press start when you are ready", BottomRight,
+            new Vector2(-470f, -100f), new Vector2(440f, 60f), 30f, TextAlign.Right).SceneObject;
+        var paused = Label(canvas, "PauseNote", "PAUSED", Centre, Vector2.Zero, new Vector2(600f, 140f), 110f, font: FontFace.Display);
+        paused.SceneObject.SetActive(false);
+        status.txtPause = paused.SceneObject;
+        return status;
+    }
+}

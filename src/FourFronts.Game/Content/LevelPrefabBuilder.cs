@@ -1,0 +1,155 @@
+using System.Numerics;
+using FourFronts.Game.Level;
+using FourFronts.Game.Level.Asset;
+using FourFronts.Platform.Drawing;
+using FourFronts.Platform.Physics;
+using FourFronts.Platform.Scene;
+
+namespace FourFronts.Game.Content;
+
+/// <summary>
+/// Turns a level file into the level's objects: the ground (the world's terrain, the
+/// roads as textured strips along their waypoints, the decorations), the roads with their
+/// waypoints, the build spots, the home base with its area, and the level controller.
+/// </summary>
+public static class LevelPrefabBuilder
+{
+    public const int TerrainOrder = -100;
+    public const int RoadEdgeOrder = -92;
+    public const int RoadOrder = -91;
+    public const int DecorationOrder = -60;
+    public const int SpotOrder = -55;
+
+    /// <summary>How far each road strip reaches past its waypoints, so the bends close without gaps.</summary>
+    private const float StripOverlap = 0.14f;
+
+    private const float RoadEdgeWidth = LevelField.RoadWidth + 0.16f;
+    private static readonly Colour RoadEdgeTint = new(0.55f, 0.5f, 0.45f);
+
+    public static Prefab ToPrefab(string name, LevelAsset asset) => new(name, root => Build(root, asset));
+
+    public static void Build(SceneObject root, LevelAsset asset)
+    {
+        var level = root.AddComponent<ThePrefabLevel>();
+        CopyAuthoredFields(asset, level);
+        var ground = Child(root, "Ground", Vector2.Zero);
+        Terrain(ground, asset.terrain);
+        foreach (var road in asset.roads)
+        {
+            if (!road.IsAirRoad) RoadStrips(ground, road, asset.roadTexture);
+            Road(root, road);
+        }
+
+        Decorations(ground, asset.decorations);
+        Spots(root, asset.buildSpots);
+        Home(root, asset.homeBase);
+    }
+
+    private static void CopyAuthoredFields(LevelAsset asset, ThePrefabLevel level)
+    {
+        level.iTotalWave = asset.iTotalWave;
+        level.m_iCurrentHeart = asset.m_iCurrentHeart;
+        level.m_iBackgroundIndex = asset.m_iBackgroundIndex;
+        level.m_bSoldier = asset.m_bSoldier;
+        level.m_bAirplane_1 = asset.m_bAirplane_1;
+        level.m_bAirplane_2 = asset.m_bAirplane_2;
+        level.m_bAirplane_3 = asset.m_bAirplane_3;
+        level.m_bAirplane_4 = asset.m_bAirplane_4;
+        level.m_bCar_1 = asset.m_bCar_1;
+        level.m_bCar_2 = asset.m_bCar_2;
+        level.m_bCar_3 = asset.m_bCar_3;
+        level.m_bCar_4 = asset.m_bCar_4;
+        level.m_bTank_1 = asset.m_bTank_1;
+        level.m_bTank_2 = asset.m_bTank_2;
+        level.m_bTank_3 = asset.m_bTank_3;
+        level.m_bTank_4 = asset.m_bTank_4;
+        level.m_bTank_5 = asset.m_bTank_5;
+        level.m_bTank_6 = asset.m_bTank_6;
+    }
+
+    /// <summary>The world's ground, tiled over the whole field.</summary>
+    private static void Terrain(SceneObject ground, string terrain)
+    {
+        var tile = TowerArt.Sprite(terrain);
+        if (tile is null) return;
+        float w = tile.WorldWidth, h = tile.WorldHeight;
+        int index = 0;
+        for (float y = LevelField.MinY - 0.5f + h * 0.5f; y - h * 0.5f < LevelField.MaxY + 0.5f; y += h)
+            for (float x = LevelField.MinX - 0.5f + w * 0.5f; x - w * 0.5f < LevelField.MaxX + 0.5f; x += w)
+                TowerArt.SpriteChild(ground, "Terrain_" + index++, terrain, new Vector2(x, y), TerrainOrder);
+    }
+
+    /// <summary>A road drawn as a strip per stretch between waypoints, over a darker kerb.</summary>
+    private static void RoadStrips(SceneObject ground, LevelRoadAsset road, string texture)
+    {
+        var surface = new LineMaterial(TowerArt.Sprite(texture), Colour.White);
+        var edge = new LineMaterial(surface.Texture, RoadEdgeTint);
+        var strips = Child(ground, road.name + "_Ground", Vector2.Zero);
+        for (int i = 0; i + 1 < road.waypoints.Count; i++)
+        {
+            var a = ToVector(road.waypoints[i]);
+            var b = ToVector(road.waypoints[i + 1]);
+            var along = b - a;
+            if (along.LengthSquared() < 1e-8f) continue;
+            along = Vector2.Normalize(along) * StripOverlap;
+            Strip(strips, "Edge_" + i, a - along, b + along, RoadEdgeWidth, edge, RoadEdgeOrder);
+            Strip(strips, "Surface_" + i, a - along, b + along, LevelField.RoadWidth, surface, RoadOrder);
+        }
+    }
+
+    private static void Strip(SceneObject parent, string name, Vector2 from, Vector2 to, float width, LineMaterial material, int order)
+    {
+        var line = Child(parent, name, Vector2.Zero).AddComponent<LineRenderer>();
+        line.SetPosition(0, new Vector3(from, 0f));
+        line.SetPosition(1, new Vector3(to, 0f));
+        line.Width = width;
+        line.Material = material;
+        line.SortingOrder = order;
+    }
+
+    private static void Road(SceneObject root, LevelRoadAsset road)
+    {
+        var obj = Child(root, road.name, Vector2.Zero);
+        for (int i = 0; i < road.waypoints.Count; i++) Child(obj, "Waypoint_" + i, ToVector(road.waypoints[i]));
+        obj.AddComponent<isRoad>();
+    }
+
+    private static void Decorations(SceneObject ground, List<LevelDecorationAsset> decorations)
+    {
+        for (int i = 0; i < decorations.Count; i++)
+        {
+            var d = decorations[i];
+            var art = TowerArt.SpriteChild(ground, "Decoration_" + i, d.sprite, ToVector(d.position), DecorationOrder);
+            art.Transform.LocalRotation = d.rotation;
+            art.Transform.LocalScale = new Vector2(d.scale, d.scale);
+        }
+    }
+
+    private static void Spots(SceneObject root, List<LevelPoint> spots)
+    {
+        var parent = Child(root, "BuildSpots", Vector2.Zero);
+        for (int i = 0; i < spots.Count; i++)
+        {
+            // the look of a world without its own image stays as authored
+            var art = TowerArt.SpriteChild(parent, "PlayerPos_" + i, "BuildSpot_World_4", ToVector(spots[i]), SpotOrder);
+            var spot = art.SceneObject.AddComponent<ThePlayerPos>();
+            spot.sprGrassMap = TowerArt.Sprite("BuildSpot_World_1");
+            spot.sprFreezingMap = TowerArt.Sprite("BuildSpot_World_2");
+            spot.sprLavaLand = TowerArt.Sprite("BuildSpot_World_3");
+        }
+    }
+
+    private static void Home(SceneObject root, LevelHomeAsset home)
+    {
+        var art = TowerArt.SpriteChild(root, "Home", "Home_Base", ToVector(home.position), TheHomeOfLevel.HomeSortingOrder);
+        var area = art.SceneObject.AddComponent<BoxCollider2D>();
+        area.Size = ToVector(home.triggerSize);
+        area.IsTrigger = true;
+        art.SceneObject.AddComponent<TheHomeOfLevel>();
+    }
+
+    private static SceneObject Child(SceneObject parent, string name, Vector2 position) =>
+        TowerArt.Point(parent, name, position).SceneObject;
+
+    private static Vector2 ToVector(LevelPoint p) => new(p.X, p.Y);
+}

@@ -1,0 +1,215 @@
+using System.Numerics;
+using FourFronts.Game.Gameplay;
+using FourFronts.Game.Level;
+using FourFronts.Game.Model;
+using FourFronts.Game.Services;
+using FourFronts.Platform.Audio;
+using FourFronts.Platform.Scene;
+using static FourFronts.Game.Model.TheEnumManager;
+using Random = FourFronts.Platform.Random;
+
+namespace FourFronts.Game.Enemies;
+
+/// <summary>
+/// The registry of every enemy unit of the scene. It hands towers their targets, settles
+/// each departure (gold for a kill, soldiers out of a killed carrier, hearts for an enemy
+/// that got home, the death effects), counts the wave down and asks for the next one,
+/// and keeps the engine noises going while cars, tanks or aircraft are about.
+/// </summary>
+public sealed class TheEnemyManager : Component
+{
+    public static TheEnemyManager? Instance { get; private set; }
+
+    public SceneObject? objAudioOfTank;
+    public SceneObject? objAudioOfCar;
+    public SceneObject? objAudioOfAirplane;
+    public List<TheEnemy> LIST_ENEMY_ON_GAMEPLAY = [];
+    public int iTotalEnemyInWave;
+    public SceneObject? _effectOfExplosion;
+    public SceneObject? _shadow;
+
+    /// <summary>Departures settled so far, by how the enemy left: kills and enemies that got home.</summary>
+    public int KillCount { get; private set; }
+
+    public int LeakCount { get; private set; }
+
+    protected override void Awake()
+    {
+        Instance ??= this;
+        HandleSoundPlay();
+    }
+
+    protected override void OnEnable()
+    {
+        Instance ??= this;
+        TheEventManager.OnEnemyWasDestroy += DestroyEnemy;
+        TheEventManager.OnSoundTurnOnOff += HandleSoundPlay;
+        objAudioOfTank?.SetActive(false);
+        objAudioOfCar?.SetActive(false);
+        objAudioOfAirplane?.SetActive(false);
+    }
+
+    protected override void OnDisable()
+    {
+        TheEventManager.OnEnemyWasDestroy -= DestroyEnemy;
+        TheEventManager.OnSoundTurnOnOff -= HandleSoundPlay;
+        if (Instance == this) Instance = null;
+    }
+
+    /// <summary>The earliest-made live aircraft closer than <paramref name="_dis"/>, or null.</summary>
+    public TheEnemy? GetAirforceEnemyNestest(float _dis, Vector2 _posOfTower) => FirstInRange(_dis, _posOfTower, airforce: true);
+
+    /// <summary>The earliest-made live ground unit closer than <paramref name="_dis"/>, or null.</summary>
+    public TheEnemy? GetInfantryEnemyNestest(float _dis, Vector2 _posOfTower) => FirstInRange(_dis, _posOfTower, airforce: false);
+
+    private TheEnemy? FirstInRange(float range, Vector2 from, bool airforce)
+    {
+        int count = LIST_ENEMY_ON_GAMEPLAY.Count;
+        for (int i = 0; i < count; i++)
+        {
+            var enemy = LIST_ENEMY_ON_GAMEPLAY[i];
+            if (!enemy.isLive || (enemy.eGroupOfEnemy == GROUP_ENEMY.Airplane) != airforce) continue;
+            if (Vector2.Distance(enemy.POS, from) < range) return enemy;
+        }
+
+        return null;
+    }
+
+    /// <summary>Settles one departure, by the status the enemy left with.</summary>
+    public void DestroyEnemy(TheEnemy _theEnemy)
+    {
+        switch (_theEnemy.eEnemyStatus)
+        {
+            case ENEMY_STATUS.Completed:
+                LeakCount++;
+                ThePrefabLevel.Instance?.ReduceHeartOfHeart(_theEnemy);
+                break;
+            case ENEMY_STATUS.BeKill:
+                KillCount++;
+                Killed(_theEnemy);
+                break;
+        }
+
+        iTotalEnemyInWave--;
+        if (iTotalEnemyInWave <= 0) ThePrefabLevel.Instance?.LoadWave();
+        TurnOffSound();
+    }
+
+    private void Killed(TheEnemy enemy)
+    {
+        var level = ThePrefabLevel.Instance;
+        if (enemy.bContainSoldiers && level is not null && enemy.m_Road is not null) ReleaseSoldiers(enemy, level);
+        if (level is not null) level.m_iCurrentCoin += enemy.m_EnemyData.iCoin * GameplayLinks.CoinFactor;
+        TheEventManager.PostEvent_UpdateBoard();
+        var position = enemy.m_tranThis.Position;
+        if (enemy.eEnemy == ENEMY_TYPE.Soldier)
+        {
+            TheSoundManager.PlaySoundOfEnemyDie();
+            PlaceEffect(POOL.exploision, position, 0.5f, ref _effectOfExplosion);
+            PlaceEffect(POOL.shadow_of_explosion, position, 1f, ref _shadow);
+            return;
+        }
+
+        switch (enemy.eGroupOfEnemy)
+        {
+            case GROUP_ENEMY.Car:
+                TheSoundManager.PlaySound(TheSoundManager.SOUND.exploision_2);
+                break;
+            case GROUP_ENEMY.Tank:
+                TheSoundManager.PlaySound(TheSoundManager.SOUND.exploision_3);
+                break;
+            case GROUP_ENEMY.Airplane:
+                TheSoundManager.PlaySound(TheSoundManager.SOUND.exploision_1);
+                PlaceEffect(POOL.exploision, position, 2f, ref _effectOfExplosion);
+                return;
+        }
+
+        PlaceEffect(POOL.exploision, position, 2f, ref _effectOfExplosion);
+        PlaceEffect(POOL.shadow_of_explosion, position, 1.5f, ref _shadow);
+    }
+
+    /// <summary>The soldiers a killed carrier held jump out around it and walk on along its road.</summary>
+    private void ReleaseSoldiers(TheEnemy carrier, ThePrefabLevel level)
+    {
+        var around = carrier.POS;
+        for (int i = 0; i < carrier.m_EnemyData.iSoldierToBring; i++)
+        {
+            var soldier = level.GetEnemyFromPool(ENEMY_TYPE.Soldier);
+            var offset = Random.InsideUnitCircle * 0.3f;
+            soldier.m_tranThis.Position = new Vector3(around + offset, 0f);
+            soldier.Init(carrier.m_Road!, 0);
+            soldier.IsFromBringer = true;
+            soldier.m_iIndexRoad = carrier.m_iIndexRoad;
+            soldier.objGameobject.SetActive(true);
+            iTotalEnemyInWave++;
+        }
+    }
+
+    private static void PlaceEffect(POOL kind, Vector3 position, float scale, ref SceneObject? placed)
+    {
+        var effect = ObjectPolling.Instance?.GetPool(kind).GetObj();
+        if (effect is null) return;
+        placed = effect;
+        effect.Transform.Position = position;
+        effect.Transform.LocalScale = new Vector2(scale, scale);
+        effect.SetActive(true);
+    }
+
+    public void PlayEngineSound(GROUP_ENEMY eGroup)
+    {
+        var noise = NoiseOf(eGroup);
+        if (noise is { ActiveSelf: false }) noise.SetActive(true);
+    }
+
+    public void TurnOffSound()
+    {
+        if (!CheckGroupEnemyAlive(GROUP_ENEMY.Tank)) objAudioOfTank?.SetActive(false);
+        if (!CheckGroupEnemyAlive(GROUP_ENEMY.Car)) objAudioOfCar?.SetActive(false);
+        if (!CheckGroupEnemyAlive(GROUP_ENEMY.Airplane)) objAudioOfAirplane?.SetActive(false);
+    }
+
+    public bool CheckGroupEnemyAlive(GROUP_ENEMY eGroup)
+    {
+        var level = ThePrefabLevel.Instance;
+        if (level is null) return false;
+        foreach (var enemy in level.POOL_OF_ENEMY)
+            if (enemy.isLive && enemy.eGroupOfEnemy == eGroup) return true;
+        return false;
+    }
+
+    /// <summary>The engine noises follow the sound switch.</summary>
+    public void HandleSoundPlay()
+    {
+        bool mute = TheSoundManager.Instance?.Mute ?? false;
+        SetNoise(objAudioOfTank, s => s.Mute = mute);
+        SetNoise(objAudioOfCar, s => s.Mute = mute);
+        SetNoise(objAudioOfAirplane, s => s.Mute = mute);
+    }
+
+    public void HandleOnAdsOpened()
+    {
+        SetNoise(objAudioOfTank, s => s.Volume = 0f);
+        SetNoise(objAudioOfCar, s => s.Volume = 0f);
+        SetNoise(objAudioOfAirplane, s => s.Volume = 0f);
+    }
+
+    public void HandleOnAdsClosed()
+    {
+        SetNoise(objAudioOfTank, s => s.Volume = 0.5f);
+        SetNoise(objAudioOfCar, s => s.Volume = 0.5f);
+        SetNoise(objAudioOfAirplane, s => s.Volume = 0.7f);
+    }
+
+    private SceneObject? NoiseOf(GROUP_ENEMY group) => group switch
+    {
+        GROUP_ENEMY.Tank => objAudioOfTank,
+        GROUP_ENEMY.Car => objAudioOfCar,
+        GROUP_ENEMY.Airplane => objAudioOfAirplane,
+        _ => null,
+    };
+
+    private static void SetNoise(SceneObject? noise, Action<AudioSource> change)
+    {
+        if (noise?.GetComponent<AudioSource>() is { } source) change(source);
+    }
+}

@@ -1,0 +1,171 @@
+using System.Collections;
+using FourFronts.Game.Model;
+using FourFronts.Platform.Drawing;
+using FourFronts.Platform.Scene;
+using FourFronts.Platform.Timing;
+using FourFronts.Platform.Ui;
+
+namespace FourFronts.Game.Frontend;
+
+/// <summary>
+/// The screen manager: it owns every popup and shows and hides them by kind, says whether
+/// a popup is in the way, and changes scenes after a short pause. It lives for the whole
+/// run; its popups live under it.
+/// </summary>
+public sealed class TheUIManager : Component
+{
+    public enum SCREEN
+    {
+        shop_items = 0,
+        call_shop = 1,
+        setting = 2,
+        pause = 3,
+        gameover = 4,
+        win = 5,
+        tutorial = 6,
+        rewarded_video = 7,
+        daily_gift = 8,
+        success = 9,
+        about_us = 10,
+        rate_us = 11,
+        note = 12,
+    }
+
+    public enum SCENE
+    {
+        Menu = 0,
+        Gameplay = 1,
+        LevelSelection = 2,
+        Slash = 3,
+        WorldSelection = 4,
+    }
+
+    /// <summary>Real seconds between a scene request and the swap.</summary>
+    public const float SceneChangeDelay = 0.3f;
+
+    public static TheUIManager? Instance { get; private set; }
+
+    public List<PopUp> LIST_POP_UP = [];
+    public SCENE eCurrentScene;
+    public bool isLoadingScene;
+
+    private Canvas? _canvas;
+
+    protected override void Awake()
+    {
+        if (Instance is not null)
+        {
+            Destroy(SceneObject);
+            return;
+        }
+
+        Instance = this;
+        DontDestroyOnLoad(SceneObject);
+        _canvas = GetComponent<Canvas>();
+        if (LIST_POP_UP.Count == 0) SceneObject.GetComponentsInChildren(LIST_POP_UP, includeInactive: true);
+        TheDataManager.OpenScene = name =>
+        {
+            if (Enum.TryParse<SCENE>(name, out var scene)) OpenScene(scene);
+        };
+    }
+
+    protected override void OnEnable()
+    {
+        if (Instance == this) TheEventManager.OnStartScene += UpdateCameraForUICanvas;
+    }
+
+    protected override void OnDisable() => TheEventManager.OnStartScene -= UpdateCameraForUICanvas;
+
+    protected override void OnDestroy()
+    {
+        if (Instance != this) return;
+        Instance = null;
+        TheDataManager.OpenScene = null;
+    }
+
+    /// <summary>Whether any popup but the reward overlay is showing.</summary>
+    public bool isShowing
+    {
+        get
+        {
+            foreach (var popup in LIST_POP_UP)
+                if (popup.isShowing && popup.ePopup != SCREEN.success) return true;
+            return false;
+        }
+    }
+
+    /// <summary>Shows the first hidden popup of a kind, in front of the others.</summary>
+    public void ShowPopup(SCREEN _popup)
+    {
+        foreach (var popup in LIST_POP_UP)
+        {
+            if (popup.ePopup != _popup || popup.IS_SHOWING) continue;
+            popup.Active(true);
+            popup.SceneObject.SetAsLastSibling();
+            TheEventManager.PostEvent_ShowPopup();
+            return;
+        }
+    }
+
+    /// <summary>A timed routine for the caller to start: shows the popup after <paramref name="fTimeDelay"/> real seconds.</summary>
+    public IEnumerator ShowPopup(SCREEN _popup, float fTimeDelay)
+    {
+        yield return Wait.RealSeconds(fTimeDelay);
+        ShowPopup(_popup);
+    }
+
+    public PopUp? GetPoup(SCREEN _popup)
+    {
+        foreach (var popup in LIST_POP_UP)
+            if (popup.ePopup == _popup) return popup;
+        return null;
+    }
+
+    public void HidePopup(SCREEN _popup)
+    {
+        foreach (var popup in LIST_POP_UP)
+        {
+            if (popup.ePopup != _popup || !popup.IS_SHOWING) continue;
+            popup.Active(false);
+            TheEventManager.PostEvent_HidePopup();
+            return;
+        }
+    }
+
+    /// <summary>Hides every showing popup without a word to anyone (before a scene change).</summary>
+    public void HideAll()
+    {
+        foreach (var popup in LIST_POP_UP)
+            if (popup.IS_SHOWING) popup.Active(false);
+    }
+
+    /// <summary>Asks for a scene; 0.3 s of real time later the popups go and the scene is swapped. A second ask meanwhile is dropped.</summary>
+    public void OpenScene(SCENE _eScene)
+    {
+        if (isLoadingScene) return;
+        isLoadingScene = true;
+        eCurrentScene = _eScene;
+        StartCoroutine(LoadScene(_eScene));
+    }
+
+    private IEnumerator LoadScene(SCENE scene)
+    {
+        yield return Wait.RealSeconds(SceneChangeDelay);
+        HideAll();
+        var engine = SceneObject.Engine;
+        string name = scene.ToString();
+        if (engine.HasScene(name)) engine.LoadScene(name);
+        else engine.Log.Write($"SCENE: no scene named {name} is registered; staying here");
+        isLoadingScene = false;
+    }
+
+    public void UpdateCameraForUICanvas()
+    {
+        if (_canvas is not null) _canvas.Camera = Camera.Main;
+    }
+
+    protected override void OnApplicationPause(bool paused)
+    {
+        if (paused && eCurrentScene == SCENE.Gameplay) ShowPopup(SCREEN.pause);
+    }
+}

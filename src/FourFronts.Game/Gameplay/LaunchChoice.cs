@@ -1,0 +1,30 @@
+using System.Globalization;
+using FourFronts.Game.Model;
+using FourFronts.Platform.Scene;
+using static FourFronts.Game.Model.TheEnumManager;
+
+namespace FourFronts.Game.Gameplay;
+
+/// <summary>
+/// Lets a run started from outside (a command line, a test) choose the level straight away:
+/// the settings "world" (1..4), "level" (1..30) and "difficulty" (Easy, Normal, Hard) replace
+/// the choice kept in the progress record, for this run only. Nothing is saved.
+/// </summary>
+public sealed class LaunchChoice : Component
+{
+    public const string WorldSetting = "world";
+    public const string LevelSetting = "level";
+    public const string DifficultySetting = "difficulty";
+
+    protected override void Awake()
+    {
+        var settings = SceneObject.Engine.Services.Settings;
+        var player = TheDataManager.THE_PLAYER_DATA;
+        if (settings.TryGetValue(WorldSetting, out var w) && int.TryParse(w, NumberStyles.Integer, CultureInfo.InvariantCulture, out int world))
+            player.CURRENT_WORLD = (WORLD)(world - 1);
+        if (settings.TryGetValue(LevelSetting, out var l) && int.TryParse(l, NumberStyles.Integer, CultureInfo.InvariantCulture, out int level))
+            player.iCurrentLevel = level - 1;
+        if (settings.TryGetValue(DifficultySetting, out var d) && Enum.TryParse<DIFFICUFT>(d, ignoreCase: true, out var difficulty))
+            player.CURRENT_DIFFICUFT = difficulty;
+    }
+}

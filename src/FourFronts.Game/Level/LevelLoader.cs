@@ -1,0 +1,42 @@
+using System.Text.Json;
+using FourFronts.Game.Content;
+using FourFronts.Game.Level.Asset;
+using FourFronts.Platform;
+using FourFronts.Platform.Scene;
+
+namespace FourFronts.Game.Level;
+
+/// <summary>
+/// Loads level files ("Data/Levels/World_w/Level_n") as templates of the level. A file that
+/// is missing gives nothing; one that cannot be read is reported in the log and gives
+/// nothing either, so the game can say so instead of failing.
+/// </summary>
+public static class LevelLoader
+{
+    public const string Folder = "Data/Levels/";
+
+    public static void Register(Engine engine) => engine.Assets.RegisterLoader(path => Load(engine, path));
+
+    public static Prefab? Load(Engine engine, string path)
+    {
+        var asset = ReadAsset(engine, path);
+        return asset is null ? null : LevelPrefabBuilder.ToPrefab(path[(path.LastIndexOf('/') + 1)..], asset);
+    }
+
+    /// <summary>The level file's content, or null when there is no such level or it cannot be read.</summary>
+    public static LevelAsset? ReadAsset(Engine engine, string path)
+    {
+        if (!path.StartsWith(Folder, StringComparison.Ordinal)) return null;
+        var text = engine.Assets.TryLoadText(path);
+        if (text is null) return null;
+        try
+        {
+            return LevelAsset.Parse(text);
+        }
+        catch (JsonException e)
+        {
+            engine.Log.Write($"LEVEL: {path} cannot be read: {e.Message}");
+            return null;
+        }
+    }
+}

@@ -1,0 +1,132 @@
+using System.Collections;
+using FourFronts.Game.Enemies;
+using FourFronts.Game.Gameplay;
+using FourFronts.Game.Model;
+using FourFronts.Game.Services;
+using FourFronts.Platform.Timing;
+
+namespace FourFronts.Game.Level;
+
+public sealed partial class ThePrefabLevel
+{
+    /// <summary>Set when the first wave was asked for before the waves were drawn; served as soon as they are.</summary>
+    private bool _waveAskedBeforeDrawn;
+
+    /// <summary>Draws every wave of the level: more groups at once as the level goes on, on more roads.</summary>
+    public void ConfigWave()
+    {
+        LIST_WAVE.Clear();
+        int roads = LIST_ROAD_IN_LELVE.Count;
+        for (int i = 0; i < iTotalWave; i++)
+        {
+            var wave = new UnitWave();
+            wave.Init(GroupsInWave(i, iTotalWave, roads));
+            LIST_WAVE.Add(wave);
+        }
+
+        if (_waveAskedBeforeDrawn)
+        {
+            _waveAskedBeforeDrawn = false;
+            LoadWave();
+        }
+    }
+
+    /// <summary>How many groups wave <paramref name="i"/> of <paramref name="total"/> sends with <paramref name="roads"/> roads.</summary>
+    public static int GroupsInWave(int i, int total, int roads)
+    {
+        if (i == 0 || roads == 1) return 1;
+        switch (roads)
+        {
+            case 2:
+                return i < (int)(total * 0.5f) ? 1 : 2;
+            case 3:
+                if (i < (int)(total * 0.3f)) return 1;
+                return i < (int)(total * 0.6f) ? 2 : 3;
+            default:
+                if (i < (int)(total * 0.25f)) return 1;
+                if (i < (int)(total * 0.5f)) return 2;
+                return i < (int)(total * 0.75f) ? 3 : 4;
+        }
+    }
+
+    /// <summary>Asks for the next wave; dropped while a wave is being released.</summary>
+    public void LoadWave()
+    {
+        if (isLoadWave) return;
+        if (LIST_WAVE.Count == 0 && m_iCurrentWave < iTotalWave - 1)
+        {
+            // the start came before the waves were drawn (they are, 0.3 s after the level appears)
+            _waveAskedBeforeDrawn = true;
+            return;
+        }
+
+        isLoadWave = true;
+        StartCoroutine(IeSub_LoadWave());
+    }
+
+    /// <summary>
+    /// Releases the next wave group by group: a preview of the group's road, a second later
+    /// its enemies, a second later the next group. A request after the last wave wins the level.
+    /// </summary>
+    public IEnumerator IeSub_LoadWave()
+    {
+        var status = TheGameStatus.Instance;
+        if (m_iCurrentWave >= iTotalWave - 1)
+        {
+            // The last heart went with the last enemy of the last wave: the level is lost, not won.
+            if (status is not null && status.m_eGamestatus != TheGameStatus.GAME_STATUS.Losing)
+            {
+                status.m_eGamestatus = TheGameStatus.GAME_STATUS.Winning;
+                status.SetGameStatus();
+            }
+
+            isLoadWave = false;
+            yield break;
+        }
+
+        int before = m_iCurrentWave;
+        m_iCurrentWave++;
+        if (m_iCurrentWave == iTotalWave - 1)
+        {
+            MusicManager.Instance?.Stop();
+            MusicManager.Instance?.Play();
+            GameplayLinks.Board?.ShowTextLastWave();
+        }
+        else if (before == -1)
+        {
+            GameplayLinks.Board?.ShowTextStartWave();
+        }
+
+        TheSoundManager.PlaySound(TheSoundManager.SOUND.moving_board);
+        TheEventManager.PostEvent_UpdateBoard();
+        var groups = LIST_WAVE[m_iCurrentWave].LIST_ENEMY_ON_ROAD;
+        for (int g = 0; g < groups.Count; g++)
+        {
+            var group = groups[g];
+            ShowTrailOfRoad(group.mKindOfEnemy, group.mRoad);
+            yield return Wait.Seconds(1f);
+            for (int n = 0; n < group.iNumber; n++)
+            {
+                if (TheEnemyManager.Instance is { } registry) registry.iTotalEnemyInWave++;
+                var enemy = GetEnemyFromPool(group.mKindOfEnemy.eEnemy);
+                enemy.Init(group.mRoad, n);
+                enemy.SceneObject.SetActive(true);
+            }
+
+            yield return Wait.Seconds(1f);
+        }
+
+        yield return Wait.Seconds(1f);
+        isLoadWave = false;
+        // Every enemy already released may be gone before the routine's last wait is over;
+        // that request was dropped, so look again now instead of waiting for ever.
+        if (status?.m_eGamestatus is TheGameStatus.GAME_STATUS.Playing or TheGameStatus.GAME_STATUS.WaittingUser)
+            ReloadWaveIfFieldIsClear();
+    }
+
+    /// <summary>Asks for the next wave when no enemy of the current one is left and none is being released.</summary>
+    public void ReloadWaveIfFieldIsClear()
+    {
+        if (!isLoadWave && TheEnemyManager.Instance is { iTotalEnemyInWave: <= 0 }) LoadWave();
+    }
+}

@@ -1,0 +1,137 @@
+using System.Collections;
+using FourFronts.Game.Model;
+using FourFronts.Platform.Assets;
+using FourFronts.Platform.Audio;
+using FourFronts.Platform.Scene;
+using FourFronts.Platform.Timing;
+using Random = FourFronts.Platform.Random;
+
+namespace FourFronts.Game.Services;
+
+/// <summary>
+/// Plays the game's sound effects as overlapping one-shots on one voice. Its mute switch
+/// is remembered under the preference key "Sound"; it falls silent while an ad shows.
+/// </summary>
+public sealed class TheSoundManager : Component
+{
+    public enum SOUND
+    {
+        ClickNext = 0,
+        ClickBack = 1,
+        gameover = 2,
+        win = 3,
+        moving_board = 4,
+        mobing_board_single = 5,
+        star = 6,
+        coin = 7,
+        using_player = 8,
+        touch_player_pos = 9,
+        properties_sell = 10,
+        properties_level_up = 11,
+        soldier_nomarl_shot = 12,
+        soldier_machine_shot = 13,
+        soldier_lazer_shot = 14,
+        canon_shot = 15,
+        rocket_shot = 16,
+        cannon_airplane_shot = 17,
+        bullet_canon_explosion = 18,
+        lost_blood = 19,
+        using_skill_freeze = 20,
+        using_skill_x5_coin = 21,
+        using_skill_home_defense = 22,
+        using_skill_level_up = 23,
+        exploision_1 = 24,
+        exploision_2 = 25,
+        exploision_3 = 26,
+        enemy_hit_1 = 27,
+        enemy_hit_2 = 28,
+        enemy_hit_3 = 29,
+        enemy_hit_4 = 30,
+    }
+
+    public struct SOUND_CONFIG
+    {
+        public SOUND eSound;
+        public AudioClip? auAudioClip;
+    }
+
+    public const string PreferenceKey = "Sound";
+
+    public static TheSoundManager? Instance { get; private set; }
+
+    private AudioSource m_audioSource = null!;
+    public List<SOUND_CONFIG> LIST_SOUND = [];
+
+    public bool Mute
+    {
+        get => m_audioSource.Mute;
+        set
+        {
+            m_audioSource.Mute = value;
+            MuteSwitch.Remember(PreferenceKey, value);
+            TheEventManager.PostEvent_SoundTurnOnOff();
+        }
+    }
+
+    protected override void Awake()
+    {
+        if (Instance is null) Instance = this;
+        else Destroy(SceneObject);
+        DontDestroyOnLoad(SceneObject);
+        m_audioSource = GetComponent<AudioSource>() ?? SceneObject.AddComponent<AudioSource>();
+        if (LIST_SOUND.Count == 0) AutoUpdateSoundToList();
+        Mute = GetValueMuteFormData();
+    }
+
+    protected override void OnDestroy()
+    {
+        if (Instance == this) Instance = null;
+    }
+
+    /// <summary>Plays an effect once over whatever plays; nothing before the sound manager exists.</summary>
+    public static void PlaySound(SOUND _sound)
+    {
+        if (Instance is not { } manager) return;
+        manager.m_audioSource.PlayOneShot(manager.LIST_SOUND[(int)_sound].auAudioClip);
+    }
+
+    /// <summary>Plays an effect after <paramref name="_timeDelay"/> seconds of real time.</summary>
+    public static void PlaySound(SOUND _sound, float _timeDelay) => Instance?.StartCoroutine(Instance.IePlaySound(_sound, _timeDelay));
+
+    private IEnumerator IePlaySound(SOUND _sound, float _timeDelay)
+    {
+        yield return Wait.RealSeconds(_timeDelay);
+        PlaySound(_sound);
+    }
+
+    /// <summary>One of the four hit sounds of a fallen soldier.</summary>
+    public static void PlaySoundOfEnemyDie()
+    {
+        if (Instance is null) return;
+        PlaySound((SOUND)Random.Range((int)SOUND.enemy_hit_1, (int)SOUND.enemy_hit_4 + 1));
+    }
+
+    /// <summary>One of the three explosions.</summary>
+    public static void PlaySoundOfExplosion()
+    {
+        if (Instance is null) return;
+        PlaySound((SOUND)Random.Range((int)SOUND.exploision_1, (int)SOUND.exploision_3 + 1));
+    }
+
+    private static bool GetValueMuteFormData() => MuteSwitch.IsOff(PreferenceKey);
+
+    /// <summary>One clip per effect, "Sounds/" + its name, at the index of its value.</summary>
+    public void AutoUpdateSoundToList()
+    {
+        LIST_SOUND.Clear();
+        foreach (var sound in Enum.GetValues<SOUND>())
+            LIST_SOUND.Add(new SOUND_CONFIG { eSound = sound, auAudioClip = Assets.TryLoad<AudioClip>("Sounds/" + sound) });
+    }
+
+    public bool CheckPlayingSound(SOUND _sound) =>
+        m_audioSource.Clip is { } clip && clip.Name == _sound.ToString();
+
+    public void HandleOnAdsOpened() => m_audioSource.Volume = 0f;
+
+    public void HandleOnAdsClosed() => m_audioSource.Volume = 1f;
+}
