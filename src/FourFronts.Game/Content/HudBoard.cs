@@ -1,0 +1,57 @@
+using System.Numerics;
+using FourFronts.Game.Gameplay;
+using FourFronts.Game.Towers;
+using FourFronts.Platform.Drawing;
+using FourFronts.Platform.Scene;
+using FourFronts.Platform.Ui;
+using static FourFronts.Game.Content.HudWidgets;
+
+namespace FourFronts.Game.Content;
+
+/// <summary>
+/// The HUD's counters (hearts, gold, waves), the wave banner and the hearts alarm, with
+/// the <see cref="TheUiGameplay"/> that drives them.
+/// </summary>
+internal static class HudBoard
+{
+    /// <summary>Seconds a wave banner stays up.</summary>
+    public const float BannerSeconds = 2.2f;
+
+    /// <summary>Seconds the red flash lasts when hearts are lost.</summary>
+    public const float AlarmSeconds = 0.6f;
+
+    /// <summary>Builds the counters on <paramref name="canvas"/>; the HUD object gets its controller.</summary>
+    public static TheUiGameplay Build(SceneObject canvas, SceneObject hud, Image coinBoard)
+    {
+        var alarm = Picture(canvas, "HeartsAlarm", "Fx_HeartsAlarm", TopLeft, Vector2.Zero, Vector2.Zero, new Colour(1f, 0f, 0f, 0.3f));
+        alarm.GetComponent<UiRect>()!.Stretch();
+        alarm.RaycastTarget = false;
+        alarm.SceneObject.AddComponent<TimeLife>().fTimelife = AlarmSeconds;
+
+        var hearts = Picture(canvas, "HeartsBoard", "Ui_Board", TopLeft, new Vector2(170f, 60f), new Vector2(260f, 80f));
+        Picture(hearts.SceneObject, "Icon", "Icon_Heart", new Vector2(0f, 0.5f), new Vector2(40f, 0f), new Vector2(64f, 64f), Colour.Red);
+        var heartText = Label(hearts.SceneObject, "Value", "0", Centre, new Vector2(30f, 0f), new Vector2(170f, 70f), 44f);
+
+        var goldText = Label(coinBoard.SceneObject, "Value", "0", Centre, new Vector2(30f, 0f), new Vector2(170f, 70f), 44f);
+        goldText.Color = Gold;
+        Picture(coinBoard.SceneObject, "Icon", "Icon_Gold", new Vector2(0f, 0.5f), new Vector2(40f, 0f), new Vector2(64f, 64f), Gold);
+
+        var waves = Picture(canvas, "WaveBoard", "Ui_Board", TopLeft, new Vector2(730f, 60f), new Vector2(300f, 80f));
+        Label(waves.SceneObject, "Caption", "WAVE", new Vector2(0f, 0.5f), new Vector2(70f, 0f), new Vector2(110f, 60f), 30f, font: FontFace.Display);
+        var waveText = Label(waves.SceneObject, "Value", "0 / 0", Centre, new Vector2(45f, 0f), new Vector2(180f, 70f), 42f);
+
+        var banner = Picture(canvas, "WaveBanner", "Ui_Banner_FirstWave", Centre, new Vector2(0f, -220f), new Vector2(900f, 220f));
+        banner.RaycastTarget = false;
+        banner.SceneObject.AddComponent<TimeLife>().fTimelife = BannerSeconds;
+
+        var board = hud.AddComponent<TheUiGameplay>();
+        board.objBloodAlarm = alarm.SceneObject;
+        board.ImaBoardWave = banner;
+        board.sprStartWave = Sprite("Ui_Banner_FirstWave");
+        board.sprLastWave = Sprite("Ui_Banner_LastWave");
+        board.m_txtCurrentHeart = heartText;
+        board.m_txtCurrentCoin = goldText;
+        board.m_txtWave = waveText;
+        return board;
+    }
+}

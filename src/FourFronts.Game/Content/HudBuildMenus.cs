@@ -1,0 +1,123 @@
+using System.Numerics;
+using FourFronts.Game.Model;
+using FourFronts.Game.Towers;
+using FourFronts.Platform.Drawing;
+using FourFronts.Platform.Physics;
+using FourFronts.Platform.Scene;
+using FourFronts.Platform.Ui;
+using static FourFronts.Game.Content.HudWidgets;
+using static FourFronts.Game.Model.TheEnumManager;
+
+namespace FourFronts.Game.Content;
+
+/// <summary>
+/// The build menu (one buy button per tower kind with its gold price) and the tower
+/// menu (name, level, damage, range, reload, what it can hit, upgrade and sale), with
+/// the selection marker and the <see cref="TrackOfBuildingPlayer"/> that drives them.
+/// </summary>
+internal static class HudBuildMenus
+{
+    public static readonly Vector2 BuildMenuSize = new(700f, 300f);
+    public static readonly Vector2 TowerMenuSize = new(560f, 440f);
+
+    private static readonly (KIND_OF_PLAYER Kind, string Icon)[] Kinds =
+    [
+        (KIND_OF_PLAYER.soldier_normal, "SoldierSpiner"),
+        (KIND_OF_PLAYER.soldier_lazer, "SoldierLazer"),
+        (KIND_OF_PLAYER.soldier_gun_machine, "SoldierGunmachine"),
+        (KIND_OF_PLAYER.cannon, "Cannoner"),
+        (KIND_OF_PLAYER.rocket, "RocketLaucher"),
+        (KIND_OF_PLAYER.cannon_airplane, "AirplaneCannoner"),
+    ];
+
+    public static TrackOfBuildingPlayer Build(SceneObject canvas, SceneObject hud, Prefab emptySpot)
+    {
+        var track = hud.AddComponent<TrackOfBuildingPlayer>();
+        track.m_prefabPlayerPos = emptySpot;
+        track.m_objCircle = SelectionMarker();
+        track.objBGCollider_buildingPlayer = BackgroundCollider("BuildMenuCollider");
+        track.objBGCollider_properties = BackgroundCollider("TowerMenuCollider");
+        track.POPUP_BUILDING_PLAYER = BuildMenu(canvas, track);
+        track.POPUP_PROPERTIES = TowerMenu(canvas, track);
+        return track;
+    }
+
+    private static SceneObject BuildMenu(SceneObject canvas, TrackOfBuildingPlayer track)
+    {
+        var panel = Picture(canvas, "BuildMenu", "Ui_Panel", TopLeft, new Vector2(960f, 540f), BuildMenuSize).SceneObject;
+        Label(panel, "Title", "BUILD A TOWER", Top, new Vector2(0f, 40f), new Vector2(600f, 50f), 36f, font: FontFace.Display);
+        var records = TheDataManager.Instance?.LIST_CONFIG_SOLDIER_DATA;
+        for (var i = 0; i < Kinds.Length; i++)
+        {
+            var data = FindRecord(records, Kinds[i].Kind);
+            if (data is null) continue;
+            var column = i % 3;
+            var row = i / 3;
+            var offset = new Vector2(-215f + column * 215f, -35f + row * 120f);
+            var button = Button(panel, "Buy_" + Kinds[i].Kind, "Ui_Panel_Inner", Centre, offset, new Vector2(200f, 110f));
+            Picture(button.SceneObject, "Icon", "Icon_Tower_" + Kinds[i].Icon, new Vector2(0f, 0.5f), new Vector2(50f, 0f), new Vector2(84f, 84f), Colour.White)
+                .RaycastTarget = false;
+            Label(button.SceneObject, "Price", TowerInfoText.Number(data.iPriceCoin_ToBuild), Centre, new Vector2(45f, -16f),
+                new Vector2(110f, 44f), 36f).Color = Gold;
+            Label(button.SceneObject, "Name", data.strName, Centre, new Vector2(45f, 26f), new Vector2(110f, 36f), 18f);
+            track.LIST_BUTTON_BUY_PLAYER.Add(new ConfigBuy { m_SoldierData = data, buBuy = button });
+        }
+
+        return panel;
+    }
+
+    private static SceneObject TowerMenu(SceneObject canvas, TrackOfBuildingPlayer track)
+    {
+        var panel = Picture(canvas, "TowerMenu", "Ui_Panel", TopLeft, new Vector2(960f, 540f), TowerMenuSize).SceneObject;
+        track.txtPlayerName = Label(panel, "Name", "", Top, new Vector2(0f, 48f), new Vector2(420f, 50f), 38f, font: FontFace.Display);
+        track.imaLevelIcon = Picture(panel, "LevelBadge", "Level_Badge_1", TopLeft, new Vector2(70f, 110f), new Vector2(64f, 64f), Gold);
+        track.txtLevel = Label(panel, "Level", "LEVEL 1", TopLeft, new Vector2(190f, 110f), new Vector2(160f, 44f), 30f);
+        track.objIconTank = Picture(panel, "Ground", "Icon_Tank", TopRight, new Vector2(-130f, 110f), new Vector2(60f, 60f), Colour.White);
+        track.objIconAirplane = Picture(panel, "Air", "Icon_Airplane", TopRight, new Vector2(-60f, 110f), new Vector2(60f, 60f), Colour.White);
+
+        track.txtDamage = StatLine(panel, "Damage", "Icon_Damage", 175f);
+        track.txtRange = StatLine(panel, "Range", "Icon_Range", 230f);
+        track.txtReload = StatLine(panel, "Reload", "Icon_Reload", 285f);
+
+        track.buUpgradePlayer = Button(panel, "Upgrade", "Ui_Button_Green", BottomLeft, new Vector2(150f, -60f), new Vector2(240f, 96f), "0 $", 36f);
+        track.buSellPlayer = Button(panel, "Sell", "Ui_Button_Red", BottomRight, new Vector2(-150f, -60f), new Vector2(240f, 96f), "0 $", 36f);
+        Picture(track.buUpgradePlayer.SceneObject, "Icon", "Icon_Upgrade", new Vector2(0f, 0.5f), new Vector2(30f, 0f), new Vector2(44f, 44f), Colour.White)
+            .RaycastTarget = false;
+        Picture(track.buSellPlayer.SceneObject, "Icon", "Icon_Sell", new Vector2(0f, 0.5f), new Vector2(30f, 0f), new Vector2(44f, 44f), Colour.White)
+            .RaycastTarget = false;
+        return panel;
+    }
+
+    private static Text StatLine(SceneObject panel, string name, string icon, float y)
+    {
+        Picture(panel, name + "Icon", icon, TopLeft, new Vector2(60f, y), new Vector2(44f, 44f), Colour.White);
+        return Label(panel, name, "", TopLeft, new Vector2(310f, y), new Vector2(440f, 44f), 28f, TextAlign.Left);
+    }
+
+    private static SceneObject SelectionMarker()
+    {
+        var marker = new SceneObject("SelectionMarker");
+        var renderer = marker.AddComponent<SpriteRenderer>();
+        renderer.Sprite = Sprite("Fx_Selection");
+        renderer.SortingOrder = TowerArt.RangeCircleOrder + 1;
+        marker.SetActive(false);
+        return marker;
+    }
+
+    /// <summary>A collider behind a menu; it stands for the menu's background and has no behaviour.</summary>
+    private static SceneObject BackgroundCollider(string name)
+    {
+        var box = new SceneObject(name);
+        box.Layer = Layers.IgnoreRaycast;
+        box.AddComponent<BoxCollider2D>().Size = new Vector2(0.1f, 0.1f);
+        return box;
+    }
+
+    private static SoldierData? FindRecord(List<SoldierData>? records, KIND_OF_PLAYER kind)
+    {
+        if (records is null) return null;
+        foreach (var record in records)
+            if (record.eKindOfPlayer == kind) return record;
+        return null;
+    }
+}

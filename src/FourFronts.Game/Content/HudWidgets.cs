@@ -1,0 +1,73 @@
+using System.Numerics;
+using FourFronts.Platform.Assets;
+using FourFronts.Platform.Drawing;
+using FourFronts.Platform.Scene;
+using FourFronts.Platform.Ui;
+
+namespace FourFronts.Game.Content;
+
+/// <summary>
+/// The few widgets the level's HUD, menus and popups are made of. Positions are canvas
+/// pixels (1920 × 1080, y down): an anchor point of the parent, the offset of the
+/// element's centre from it, and the element's size.
+/// </summary>
+internal static class HudWidgets
+{
+    public static readonly Colour Cream = Colour.FromBytes(255, 244, 214);
+    public static readonly Colour Gold = Colour.FromBytes(255, 210, 80);
+
+    public static Sprite? Sprite(string name) => Assets.TryLoad<Sprite>("Sprites/" + name);
+
+    public static SceneObject Element(SceneObject parent, string name, Vector2 anchor, Vector2 offset, Vector2 size)
+    {
+        var obj = new SceneObject(name);
+        obj.SetParent(parent, keepWorldPlacement: false);
+        var rect = obj.AddComponent<UiRect>();
+        rect.SetAnchor(anchor);
+        rect.Offset = offset;
+        rect.Size = size;
+        return obj;
+    }
+
+    /// <summary>An image; without its sprite it shows as a plain block of <paramref name="fallback"/>.</summary>
+    public static Image Picture(SceneObject parent, string name, string sprite, Vector2 anchor, Vector2 offset, Vector2 size, Colour? fallback = null)
+    {
+        var image = Element(parent, name, anchor, offset, size).AddComponent<Image>();
+        image.Sprite = Sprite(sprite);
+        if (image.Sprite is null) image.Color = fallback ?? new Colour(0.15f, 0.18f, 0.22f, 0.85f);
+        else if (image.Sprite.Border.IsSliced) image.Type = ImageType.Sliced;
+        return image;
+    }
+
+    public static Text Label(SceneObject parent, string name, string value, Vector2 anchor, Vector2 offset, Vector2 size,
+        float fontSize, TextAlign align = TextAlign.Center, FontFace font = FontFace.Body)
+    {
+        var text = Element(parent, name, anchor, offset, size).AddComponent<Text>();
+        text.Value = value;
+        text.FontSize = fontSize;
+        text.Alignment = align;
+        text.Font = font;
+        text.Color = Cream;
+        text.OutlineColour = Colour.Black;
+        text.OutlineWidth = 2f;
+        return text;
+    }
+
+    /// <summary>A button on <paramref name="sprite"/>, with an optional caption as its child label.</summary>
+    public static Button Button(SceneObject parent, string name, string sprite, Vector2 anchor, Vector2 offset, Vector2 size,
+        string? caption = null, float fontSize = 34f)
+    {
+        var image = Picture(parent, name, sprite, anchor, offset, size, Colour.FromBytes(47, 143, 224));
+        var button = image.SceneObject.AddComponent<Button>();
+        if (caption is not null)
+            Label(image.SceneObject, "Caption", caption, Centre, Vector2.Zero, size, fontSize, font: FontFace.Display);
+        return button;
+    }
+
+    public static readonly Vector2 Centre = new(0.5f, 0.5f);
+    public static readonly Vector2 TopLeft = Vector2.Zero;
+    public static readonly Vector2 TopRight = new(1f, 0f);
+    public static readonly Vector2 BottomLeft = new(0f, 1f);
+    public static readonly Vector2 BottomRight = new(1f, 1f);
+    public static readonly Vector2 Top = new(0.5f, 0f);
+}

@@ -1,0 +1,138 @@
+using FourFronts.Game.Gameplay;
+using FourFronts.Game.Model;
+using FourFronts.Game.Services;
+using FourFronts.Platform.Ui;
+using static FourFronts.Game.Model.TheEnumManager;
+
+namespace FourFronts.Game.Frontend.Notes;
+
+/// <summary>
+/// The game's one notice box. A caller shows it and hands it an id; the id picks the
+/// message, whether the box can be closed, and what OK does — including paying out
+/// the rewards of watched videos and starting a revive.
+/// </summary>
+public sealed class Screen_Note : PopUp
+{
+    /// <summary>Notices of the box itself; the rewarded-video reasons are ids too.</summary>
+    public enum NOTE
+    {
+        reset_game,
+        not_enought_gem,
+        level_wasnnot_unlock,
+        not_enought_support,
+        no_internet,
+    }
+
+    public static Screen_Note? Instance { get; private set; }
+
+    /// <summary>The OK button.</summary>
+    public Button buDone = null!;
+
+    public Text txtContent = null!;
+
+    /// <summary>The id of the notice on show; OK acts on it.</summary>
+    public string strCURRENT_NOTE = "";
+
+    private Action? _done;
+
+    protected override void Awake()
+    {
+        base.Awake();
+        if (Instance is not null && Instance != this && !Instance.SceneObject.IsDestroyed)
+        {
+            Destroy(SceneObject);
+            return;
+        }
+
+        Instance = this;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (Instance == this) Instance = null;
+    }
+
+    protected override void Start()
+    {
+        base.Start();
+        _done ??= () => SetButton(buDone);
+        buDone.OnClick.AddListener(_done);
+    }
+
+    public override void SetButton(Button _bu)
+    {
+        base.SetButton(_bu);
+        if (_bu != buDone) return;
+        TheSoundManager.PlaySound(TheSoundManager.SOUND.ClickNext);
+        Done();
+    }
+
+    /// <summary>Sets up the box for <paramref name="_id"/>; an unknown id keeps the previous text.</summary>
+    public void SetNote(string _id)
+    {
+        ShowClose(true);
+        strCURRENT_NOTE = _id;
+        var text = NoteTexts.Message(_id);
+        if (text is not null) txtContent.Value = text;
+        // A reward can only be collected through OK.
+        if (NoteTexts.IsReward(_id)) ShowClose(false);
+    }
+
+    /// <summary>OK: the step of the current id, then refresh the boards and close.</summary>
+    public void Done()
+    {
+        switch (strCURRENT_NOTE)
+        {
+            case nameof(NOTE.reset_game):
+                TheDataManager.Instance?.ResetGame();
+                break;
+            case nameof(NOTE.not_enought_gem):
+            case nameof(NOTE.not_enought_support):
+                TheUIManager.Instance?.ShowPopup(TheUIManager.SCREEN.shop_items);
+                break;
+            case "free_gem":
+                TheDataManager.THE_PLAYER_DATA.iPlayerGem += ValueConfig.FREE_COIN_WHEN_COMPLETE_VIDEO_ADS;
+                TheDataManager.Instance?.SavePlayerData();
+                TheEventManager.PostEvent_UpdateBoard();
+                ConfirmReward();
+                break;
+            case "gift_1":
+                GiveSupports(SUPPORT.home_defense);
+                break;
+            case "gift_2":
+                GiveSupports(SUPPORT.home_defense, SUPPORT.freeze);
+                break;
+            case "gift_3":
+                GiveSupports(SUPPORT.home_defense, SUPPORT.freeze, SUPPORT.level_up);
+                break;
+            case "gift_4":
+                GiveSupports(SUPPORT.home_defense, SUPPORT.freeze, SUPPORT.level_up, SUPPORT.coinX2);
+                break;
+            case "continue_game":
+                Main_Gameplay.Instance?.Revive();
+                TheSoundManager.PlaySound(TheSoundManager.SOUND.coin);
+                break;
+        }
+
+        TheEventManager.PostEvent_UpdateBoard();
+        TheUIManager.Instance?.HidePopup(TheUIManager.SCREEN.note);
+    }
+
+    private static void GiveSupports(params SUPPORT[] items)
+    {
+        var player = TheDataManager.THE_PLAYER_DATA;
+        foreach (var item in items) player.SetSupporter(item, player.GetSupporter(item) + 1);
+        TheDataManager.Instance?.SavePlayerData();
+        ConfirmReward();
+    }
+
+    /// <summary>The success overlay, shown anew so its confirmation plays again.</summary>
+    private static void ConfirmReward()
+    {
+        TheUIManager.Instance?.HidePopup(TheUIManager.SCREEN.success);
+        TheUIManager.Instance?.ShowPopup(TheUIManager.SCREEN.success);
+        TheSoundManager.PlaySound(TheSoundManager.SOUND.coin);
+    }
+
+    private void ShowClose(bool show) => buClose?.SceneObject.SetActive(show);
+}

@@ -1,0 +1,111 @@
+using System.Numerics;
+using FourFronts.Game.Gameplay;
+using FourFronts.Game.Level;
+using FourFronts.Game.Model;
+using FourFronts.Game.Towers;
+using static FourFronts.Game.Model.TheEnumManager;
+
+namespace FourFronts.Game.Simulation.Bots;
+
+/// <summary>
+/// A careful player: weighs every build and upgrade by the damage per second it adds
+/// on the road it covers, per coin, and saves up for the best one; keeps anti-aircraft
+/// towers on maps with a flight path; and spends support items when the home base is
+/// pressed.
+/// </summary>
+public sealed class StrongBot : TowerBot
+{
+    /// <summary>Enemies this close to the end of a road count as pressing the home base.</summary>
+    public const float DangerDistance = 3f;
+
+    private int _heartsSeen = -1;
+
+    public override string Name => "strong";
+
+    protected override void Think(ThePrefabLevel level, TrackOfBuildingPlayer track, SpotSurvey survey)
+    {
+        UseSupports(level);
+
+        var towers = Main_Gameplay.Instance!.LIST_TOWER_IN_GAMEPLAY;
+        var records = TheDataManager.Instance!.LIST_CONFIG_SOLDIER_DATA;
+        var bestValue = 0f;
+        var bestPrice = 0;
+        ThePlayer? upgrade = null;
+        ThePlayerPos? spot = null;
+        var kind = KIND_OF_PLAYER.soldier_normal;
+
+        var needAir = survey.HasAirRoad && AirTowers(towers) < 1 + level.iTotalWave / 8;
+        foreach (var data in records)
+        {
+            if (needAir && !data.bAirDefense) continue;
+            if (BestSpot(survey, data) is not { } candidate) continue;
+            var cover = survey.Coverage(candidate.GetPos(), data.GetRange(LEVEL.level_1), data.bHitInfantry, data.bAirDefense);
+            var value = cover * DamagePerSecond(data, LEVEL.level_1) / data.iPriceCoin_ToBuild;
+            if (value <= bestValue) continue;
+            bestValue = value;
+            bestPrice = data.iPriceCoin_ToBuild;
+            spot = candidate;
+            kind = data.eKindOfPlayer;
+        }
+
+        if (!needAir)
+        {
+            foreach (var tower in towers)
+            {
+                if (tower.eLevel >= LEVEL.level_7) continue;
+                var data = tower.m_SoldierData;
+                var next = tower.eLevel + 1;
+                var cover = survey.Coverage(tower.POS, data.GetRange(next), data.bHitInfantry, data.bAirDefense);
+                var gain = cover * DamagePerSecond(data, next) - survey.Coverage(tower.POS, data.GetRange(tower.eLevel), data.bHitInfantry, data.bAirDefense) * DamagePerSecond(data, tower.eLevel);
+                var price = data.GetPriceToUpgrade(tower.eLevel);
+                var value = gain / Math.Max(1, price);
+                if (value <= bestValue) continue;
+                bestValue = value;
+                bestPrice = price;
+                upgrade = tower;
+                spot = null;
+            }
+        }
+
+        if (bestPrice > Gold) return;
+        if (upgrade is not null) Upgrade(track, upgrade);
+        else if (spot is not null) BuildOn(track, spot, kind);
+    }
+
+    private static float DamagePerSecond(SoldierData data, LEVEL level)
+    {
+        var hits = data.eKindOfPlayer == KIND_OF_PLAYER.soldier_gun_machine ? 2f : 1f;
+        return hits * data.GetDamage(level) / Math.Max(0.05f, data.GetReload(level));
+    }
+
+    private static int AirTowers(List<ThePlayer> towers)
+    {
+        var count = 0;
+        foreach (var tower in towers)
+            if (tower.m_SoldierData.bAirDefense) count++;
+        return count;
+    }
+
+    /// <summary>Support items when the home base is pressed: bombs and freeze on a crowd, level-up once towers stand.</summary>
+    private void UseSupports(ThePrefabLevel level)
+    {
+        var losing = _heartsSeen >= 0 && level.m_iCurrentHeart < _heartsSeen;
+        _heartsSeen = level.m_iCurrentHeart;
+        var pressing = 0;
+        foreach (var road in level.LIST_ROAD_IN_LELVE)
+        {
+            if (road.LIST_ROAD.Count == 0) continue;
+            var end = road.LIST_ROAD[^1].Position;
+            pressing += EnemiesNear(new Vector2(end.X, end.Y), DangerDistance);
+        }
+
+        if (pressing >= 3 || losing)
+        {
+            UseSupport(SUPPORT.freeze);
+            UseSupport(SUPPORT.home_defense);
+        }
+
+        if (Main_Gameplay.Instance!.LIST_TOWER_IN_GAMEPLAY.Count >= 5) UseSupport(SUPPORT.level_up);
+        if (level.m_iCurrentWave >= 0) UseSupport(SUPPORT.coinX2);
+    }
+}

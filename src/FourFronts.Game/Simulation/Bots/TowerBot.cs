@@ -1,0 +1,129 @@
+using System.Numerics;
+using FourFronts.Game.Enemies;
+using FourFronts.Game.Gameplay;
+using FourFronts.Game.Level;
+using FourFronts.Game.Model;
+using FourFronts.Game.Towers;
+using FourFronts.Platform.Ui;
+using static FourFronts.Game.Model.TheEnumManager;
+
+namespace FourFronts.Game.Simulation.Bots;
+
+/// <summary>
+/// A player that builds and upgrades towers and spends support items, through the same
+/// controls a player's taps reach: a tap on a spot or tower, then the menu's buttons.
+/// It reads only what the screen shows (gold, hearts, the map, the towers' menus).
+/// </summary>
+public abstract class TowerBot
+{
+    /// <summary>Seconds of game time between two decisions, like a player's reaction time.</summary>
+    public const float ThinkInterval = 0.5f;
+
+    private float _untilNextThought;
+    private SpotSurvey? _survey;
+
+    /// <summary>The bot's name on the command line.</summary>
+    public abstract string Name { get; }
+
+    /// <summary>The bot for <paramref name="name"/> ("greedy" or "strong"); null for an unknown name.</summary>
+    public static TowerBot? Create(string name) => name switch
+    {
+        "greedy" => new GreedyBot(),
+        "strong" => new StrongBot(),
+        _ => null,
+    };
+
+    /// <summary>Called once per frame by the simulation with the frame's game time.</summary>
+    public void Tick(float deltaTime)
+    {
+        var status = TheGameStatus.Instance?.m_eGamestatus;
+        if (status != TheGameStatus.GAME_STATUS.Playing && status != TheGameStatus.GAME_STATUS.Loading) return;
+        _untilNextThought -= deltaTime;
+        if (_untilNextThought > 0f) return;
+        _untilNextThought = ThinkInterval;
+        var level = ThePrefabLevel.Instance;
+        var track = TrackOfBuildingPlayer.Instance;
+        if (level is null || track is null || Main_Gameplay.Instance is null) return;
+        _survey ??= new SpotSurvey(level);
+        Think(level, track, _survey);
+    }
+
+    protected abstract void Think(ThePrefabLevel level, TrackOfBuildingPlayer track, SpotSurvey survey);
+
+    protected static int Gold => TrackOfBuildingPlayer.Gold;
+
+    /// <summary>Taps on the map at <paramref name="point"/> (a tap that hit the map's touch area).</summary>
+    protected static void Tap(Vector2 point) => TheEventManager.PostEvent_InputPlayer(point);
+
+    /// <summary>Taps a spot and presses the buy button of <paramref name="kind"/>; true when a tower went up.</summary>
+    protected static bool BuildOn(TrackOfBuildingPlayer track, ThePlayerPos spot, KIND_OF_PLAYER kind)
+    {
+        var towers = Main_Gameplay.Instance!.LIST_TOWER_IN_GAMEPLAY.Count;
+        Tap(spot.GetPos());
+        if (track.objPlayerPosWasChoose != spot.SceneObject) return false;
+        foreach (var entry in track.LIST_BUTTON_BUY_PLAYER)
+            if (entry.m_SoldierData.eKindOfPlayer == kind) Press(entry.buBuy);
+        track.Hide();
+        return Main_Gameplay.Instance.LIST_TOWER_IN_GAMEPLAY.Count > towers;
+    }
+
+    /// <summary>Taps a tower and presses its upgrade button; true when it gained a level.</summary>
+    protected static bool Upgrade(TrackOfBuildingPlayer track, ThePlayer tower)
+    {
+        var before = tower.eLevel;
+        Tap(tower.POS);
+        if (track.m_ThePlayer != tower) return false;
+        Press(track.buUpgradePlayer);
+        track.Hide();
+        return tower.eLevel > before;
+    }
+
+    /// <summary>Opens the skill panel if needed and presses the item's button.</summary>
+    protected static void UseSupport(SUPPORT item)
+    {
+        var hud = TheUiGameplay.Instance;
+        var skills = TheSkillManager.Instance;
+        if (hud is null || skills is null) return;
+        foreach (var button in skills.LIST_UI_SUPPORT)
+        {
+            if (button.eSupporter != item || button.GetNumber() <= 0 || button.fResetTime > 0f) continue;
+            if (!hud.TRACK_SUPPORTER.ActiveSelf) Press(hud.buCallSupporter);
+            Press(button.buSupporter);
+        }
+    }
+
+    /// <summary>A press on a button, as a click on it would make.</summary>
+    protected static void Press(Button button)
+    {
+        if (button.SceneObject.ActiveInHierarchy) button.Click();
+    }
+
+    protected static SoldierData? Record(KIND_OF_PLAYER kind) => TheDataManager.Instance?.GetSoldierData(kind);
+
+    /// <summary>Live enemies within <paramref name="distance"/> of the home base's end of the roads.</summary>
+    protected static int EnemiesNear(Vector2 point, float distance)
+    {
+        var registry = TheEnemyManager.Instance;
+        if (registry is null) return 0;
+        var count = 0;
+        foreach (var enemy in registry.LIST_ENEMY_ON_GAMEPLAY)
+            if (enemy.isLive && Vector2.Distance(enemy.POS, point) < distance) count++;
+        return count;
+    }
+
+    /// <summary>The best free spot for <paramref name="data"/>: the one covering most road; null when none covers any.</summary>
+    protected static ThePlayerPos? BestSpot(SpotSurvey survey, SoldierData data)
+    {
+        ThePlayerPos? best = null;
+        var bestCover = 0;
+        foreach (var spot in Main_Gameplay.Instance!.LIST_PlAYER_POS_IN_GAMEPLAY)
+        {
+            var cover = survey.Coverage(spot.GetPos(), data.GetRange(LEVEL.level_1), data.bHitInfantry, data.bAirDefense);
+            if (cover <= bestCover) continue;
+            bestCover = cover;
+            best = spot;
+        }
+
+        return best;
+    }
+}
