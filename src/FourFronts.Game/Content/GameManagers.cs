@@ -24,6 +24,8 @@ public static class GameManagers
         {
             var ui = new SceneObject("TheUIManager");
             ui.AddComponent<Canvas>().SortingOrder = PopupCanvasOrder;
+            PopupTowerShop.BuildShop(ui);
+            PopupTowerShop.BuildNote(ui);
             ui.AddComponent<TheUIManager>();
         }
 

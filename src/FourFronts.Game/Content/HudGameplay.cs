@@ -19,13 +19,18 @@ public static class HudGameplay
     /// <summary>Builds the HUD into the current scene; <paramref name="emptySpot"/> is made where a tower is sold (the plain spot when none is given).</summary>
     public static SceneObject Build(ObjectPolling? pools, Prefab? emptySpot = null)
     {
-        if (TheDataManager.Instance is { } store) TowerTemplates.AttachTo(store.LIST_CONFIG_SOLDIER_DATA);
-        if (pools is not null) TowerTemplates.AddPools(pools);
-
         var canvasObject = new SceneObject("HUD Canvas");
         var canvas = canvasObject.AddComponent<Canvas>();
         canvas.SortingOrder = CanvasOrder;
         canvas.Camera = Camera.Main;
+        return Build(canvasObject, pools, emptySpot);
+    }
+
+    /// <summary>Builds the HUD onto an existing canvas of the scene.</summary>
+    public static SceneObject Build(SceneObject canvasObject, ObjectPolling? pools, Prefab? emptySpot = null)
+    {
+        if (TheDataManager.Instance is { } store) TowerTemplates.AttachTo(store.LIST_CONFIG_SOLDIER_DATA);
+        if (pools is not null) TowerTemplates.AddPools(pools);
 
         // The controllers wake only once every piece they point at exists.
         var hud = new SceneObject("HUD");
