@@ -1,0 +1,72 @@
+using System.Diagnostics;
+using FourFronts.Game.Enemies;
+using FourFronts.Game.Gameplay;
+using FourFronts.Game.Level;
+using FourFronts.Game.Simulation.Bots;
+using FourFronts.Platform;
+using FourFronts.Platform.Timing;
+using static FourFronts.Game.Model.TheEnumManager;
+
+namespace FourFronts.Game.Simulation;
+
+/// <summary>
+/// Plays one level without a window: the gameplay scene at fixed steps, the start pressed
+/// at once, an optional bot at the controls, until the level is won, lost or runs out of
+/// time. The same services and seed play the same game, step for step.
+/// </summary>
+public static class LevelRun
+{
+    /// <summary>Game seconds after which a level that neither ends nor stalls is called off.</summary>
+    public const float DefaultTimeLimit = 3f * 3600f;
+
+    /// <summary>Seconds a finished level keeps running so that its ending (the victory's second) plays out.</summary>
+    private const float Epilogue = 1.5f;
+
+    public static LevelRunResult Play(EngineServices services, WORLD world, int level, DIFFICUFT difficulty, TowerBot? bot,
+        float timeLimit = DefaultTimeLimit)
+    {
+        var settings = new Dictionary<string, string>(services.Settings, StringComparer.Ordinal)
+        {
+            [LaunchChoice.WorldSetting] = ((int)world + 1).ToString(System.Globalization.CultureInfo.InvariantCulture),
+            [LaunchChoice.LevelSetting] = level.ToString(System.Globalization.CultureInfo.InvariantCulture),
+            [LaunchChoice.DifficultySetting] = difficulty.ToString(),
+        };
+        var watch = Stopwatch.StartNew();
+        using var engine = new Engine(services with { Settings = settings });
+        GameScenes.Register(engine);
+        engine.LoadScene(Content.GameplaySceneBuilder.SceneName);
+        engine.Step();
+        TheGameStatus.Instance?.m_buStartGame?.Click();
+        float ended = -1f;
+        while (Time.GameTime < timeLimit)
+        {
+            bot?.Tick(Time.DeltaTime);
+            engine.Step();
+            if (ended < 0f && IsOver()) ended = Time.GameTime;
+            if (ended >= 0f && Time.GameTime - ended >= Epilogue) break;
+            if (TheGameStatus.Instance is null) break;
+        }
+
+        return Summary(engine, world, level, difficulty, services.Seed, bot?.Name ?? "none", watch.ElapsedMilliseconds);
+    }
+
+    private static bool IsOver() =>
+        TheGameStatus.Instance?.m_eGamestatus is TheGameStatus.GAME_STATUS.Winning or TheGameStatus.GAME_STATUS.Losing;
+
+    private static LevelRunResult Summary(Engine engine, WORLD world, int level, DIFFICUFT difficulty, int seed, string bot, long wall)
+    {
+        var prefab = ThePrefabLevel.Instance;
+        var registry = TheEnemyManager.Instance;
+        var state = TheGameStatus.Instance?.m_eGamestatus;
+        string result = state switch
+        {
+            TheGameStatus.GAME_STATUS.Winning or TheGameStatus.GAME_STATUS.Losing => state.ToString()!,
+            _ when prefab is null => "NoLevel",
+            _ => "TimeUp",
+        };
+        return new LevelRunResult(world, level, difficulty, seed, bot, result,
+            (prefab?.m_iCurrentWave ?? -1) + 1, prefab?.iTotalWave ?? 0,
+            prefab?.m_iCurrentHeart ?? 0, prefab?.m_iOriginalHeart ?? 0, prefab?.m_iCurrentCoin ?? 0,
+            registry?.KillCount ?? 0, registry?.LeakCount ?? 0, Time.GameTime, wall, engine.ComponentErrorCount);
+    }
+}

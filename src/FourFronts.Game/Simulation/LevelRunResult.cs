@@ -1,0 +1,40 @@
+using System.Globalization;
+using static FourFronts.Game.Model.TheEnumManager;
+
+namespace FourFronts.Game.Simulation;
+
+/// <summary>How one headless run of a level ended.</summary>
+public sealed record LevelRunResult(
+    WORLD World,
+    int Level,
+    DIFFICUFT Difficulty,
+    int Seed,
+    string Bot,
+    string Result,
+    int WavesReached,
+    int TotalWaves,
+    int Hearts,
+    int StartingHearts,
+    int Gold,
+    int Kills,
+    int Leaks,
+    float GameSeconds,
+    long WallMilliseconds,
+    int ComponentErrors)
+{
+    /// <summary>The summary, one fact a line; only the last line (wall time) changes between runs of one seed.</summary>
+    public IEnumerable<string> Lines()
+    {
+        var c = CultureInfo.InvariantCulture;
+        yield return $"level: {World}/Level_{Level} {Difficulty} seed {Seed} bot {Bot}";
+        yield return $"result: {Result}";
+        yield return string.Create(c, $"waves reached: {WavesReached} / {TotalWaves}");
+        yield return string.Create(c, $"hearts: {Hearts} / {StartingHearts}");
+        yield return string.Create(c, $"gold: {Gold}");
+        yield return string.Create(c, $"kills: {Kills}");
+        yield return string.Create(c, $"leaks: {Leaks}");
+        yield return string.Create(c, $"game seconds: {GameSeconds:0.00}");
+        if (ComponentErrors > 0) yield return string.Create(c, $"errors: {ComponentErrors}");
+        yield return string.Create(c, $"wall milliseconds: {WallMilliseconds}");
+    }
+}
