@@ -13,7 +13,7 @@ internal static class SceneCatalog
     public static string Register(Engine engine)
     {
         engine.RegisterScene(ShowcaseScene.Name, ShowcaseScene.Build);
-        // The game's own scenes join here with one line, e.g. FourFronts.Game.GameScenes.Register(engine);
+        FourFronts.Game.GameScenes.Register(engine);
         return engine.HasScene(GameStart) ? GameStart : ShowcaseScene.Name;
     }
 
