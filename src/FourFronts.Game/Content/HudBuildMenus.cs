@@ -46,21 +46,20 @@ internal static class HudBuildMenus
     {
         var panel = Picture(canvas, "BuildMenu", "Ui_Panel", TopLeft, new Vector2(960f, 540f), BuildMenuSize).SceneObject;
         Label(panel, "Title", "BUILD A TOWER", Top, new Vector2(0f, 40f), new Vector2(600f, 50f), 36f, font: FontFace.Display);
-        var records = TheDataManager.Instance?.LIST_CONFIG_SOLDIER_DATA;
         for (var i = 0; i < Kinds.Length; i++)
         {
-            var data = FindRecord(records, Kinds[i].Kind);
-            if (data is null) continue;
             var column = i % 3;
             var row = i / 3;
             var offset = new Vector2(-215f + column * 215f, -35f + row * 120f);
             var button = Button(panel, "Buy_" + Kinds[i].Kind, "Ui_Panel_Inner", Centre, offset, new Vector2(200f, 110f));
             Picture(button.SceneObject, "Icon", "Icon_Tower_" + Kinds[i].Icon, new Vector2(0f, 0.5f), new Vector2(50f, 0f), new Vector2(84f, 84f), Colour.White)
                 .RaycastTarget = false;
-            Label(button.SceneObject, "Price", TowerInfoText.Number(data.iPriceCoin_ToBuild), Centre, new Vector2(45f, -16f),
-                new Vector2(110f, 44f), 36f).Color = Gold;
-            Label(button.SceneObject, "Name", data.strName, Centre, new Vector2(45f, 26f), new Vector2(110f, 36f), 18f);
-            track.LIST_BUTTON_BUY_PLAYER.Add(new ConfigBuy { m_SoldierData = data, buBuy = button });
+            // Price and name are written when the menus start, once the balance records are loaded.
+            Label(button.SceneObject, "Price", "", Centre, new Vector2(45f, -16f), new Vector2(110f, 44f), 36f).Color = Gold;
+            Label(button.SceneObject, "Name", "", Centre, new Vector2(45f, 26f), new Vector2(110f, 36f), 18f);
+            var entry = new ConfigBuy { eKindOfPlayer = Kinds[i].Kind, buBuy = button };
+            if (FindRecord(TheDataManager.Instance?.LIST_CONFIG_SOLDIER_DATA, Kinds[i].Kind) is { } data) entry.m_SoldierData = data;
+            track.LIST_BUTTON_BUY_PLAYER.Add(entry);
         }
 
         return panel;

@@ -8,6 +8,9 @@ public sealed class ConfigBuy
 {
     public SoldierData m_SoldierData = null!;
 
+    /// <summary>The kind sold, for finding its record once the balance records are loaded.</summary>
+    public TheEnumManager.KIND_OF_PLAYER eKindOfPlayer;
+
     /// <summary>The button; its child label shows the gold price.</summary>
     public Button buBuy = null!;
 

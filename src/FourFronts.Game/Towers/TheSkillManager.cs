@@ -60,6 +60,8 @@ public sealed class TheSkillManager : Component, ISkillFactors
 
     protected override void Start()
     {
+        // The scene is built before the save store has read the balance records.
+        if (TheDataManager.Instance is { } store) CONFIG_SUPPORT = store.CONFIG_SUPPORT;
         iTotalSupport = LIST_UI_SUPPORT.Count;
         for (var i = 0; i < iTotalSupport; i++) LIST_UI_SUPPORT[i].Init(this);
     }

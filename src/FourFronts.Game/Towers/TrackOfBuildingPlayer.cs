@@ -79,7 +79,10 @@ public sealed class TrackOfBuildingPlayer : Component
         for (var i = 0; i < LIST_BUTTON_BUY_PLAYER.Count; i++)
         {
             var entry = LIST_BUTTON_BUY_PLAYER[i];
-            var label = entry.buBuy.GetComponentInChildren<Text>();
+            entry.m_SoldierData ??= TheDataManager.Instance!.GetSoldierData(entry.eKindOfPlayer)!;
+            var name = entry.buBuy.SceneObject.FindChild("Name")?.GetComponent<Text>();
+            if (name is not null) name.Value = entry.m_SoldierData.strName;
+            var label = entry.buBuy.SceneObject.FindChild("Price")?.GetComponent<Text>() ?? entry.buBuy.GetComponentInChildren<Text>();
             if (label is not null) label.Value = TowerInfoText.Number(entry.m_SoldierData.iPriceCoin_ToBuild);
             entry.buBuy.OnClick.AddListener(entry.BuyAction);
         }
@@ -222,7 +225,8 @@ public sealed class TrackOfBuildingPlayer : Component
     /// <summary>Creates the kind's tower where <paramref name="_slot"/> stands and removes the slot.</summary>
     public static void Build(SoldierData _data, SceneObject _slot)
     {
-        SceneObject.Instantiate(_data.objPrefab!, _slot.Transform.Position, 0f);
+        _data.objPrefab ??= Content.TowerTemplates.For(_data.eKindOfPlayer);
+        SceneObject.Instantiate(_data.objPrefab, _slot.Transform.Position, 0f);
         EffectCamera.Shake(0.005f);
         Destroy(_slot);
     }
@@ -297,7 +301,9 @@ public sealed class TrackOfBuildingPlayer : Component
         {
             var entry = LIST_BUTTON_BUY_PLAYER[i];
             var look = entry.buBuy.GetComponent<Image>();
-            if (look is not null) look.Color = gold >= entry.m_SoldierData.iPriceCoin_ToBuild ? Colour.White : Colour.Grey;
+            // Before the menus start, a button may not know its record yet.
+            if (look is null || entry.m_SoldierData is not { } data) continue;
+            look.Color = gold >= data.iPriceCoin_ToBuild ? Colour.White : Colour.Grey;
         }
     }
 

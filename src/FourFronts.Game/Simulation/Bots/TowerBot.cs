@@ -44,6 +44,8 @@ public abstract class TowerBot
         var level = ThePrefabLevel.Instance;
         var track = TrackOfBuildingPlayer.Instance;
         if (level is null || track is null || Main_Gameplay.Instance is null) return;
+        // The roads register on their first frame; survey the map once they are all there.
+        if (level.LIST_ROAD_IN_LELVE.Count == 0) return;
         _survey ??= new SpotSurvey(level);
         Think(level, track, _survey);
     }
