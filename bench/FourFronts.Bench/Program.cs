@@ -7,13 +7,21 @@ using BenchmarkDotNet.Toolchains.InProcess.NoEmit;
 namespace FourFronts.Bench;
 
 /// <summary>
-/// <c>dotnet run -c Release --project bench/FourFronts.Bench -- --filter '*'</c>.
-/// Benchmarks run in this process, so the offscreen graphics device they open is the one measured.
+/// <c>dotnet run -c Release --project bench/FourFronts.Bench -- gpu</c>: renderer and
+/// whole-frame figures through the offscreen graphics device.
+/// <c>... -- --filter '*'</c>: the engine's frame cost under the benchmark runner, in
+/// this process.
 /// </summary>
 public static class Program
 {
     public static void Main(string[] args)
     {
+        if (args is ["gpu", ..])
+        {
+            GpuHarness.Run(Console.Out);
+            return;
+        }
+
         var config = DefaultConfig.Instance
             .AddJob(Job.Default.WithToolchain(InProcessNoEmitToolchain.Instance))
             .AddDiagnoser(MemoryDiagnoser.Default)

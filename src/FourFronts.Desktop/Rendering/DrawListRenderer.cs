@@ -12,12 +12,16 @@ namespace FourFronts.Desktop.Rendering;
 /// </summary>
 internal sealed class DrawListRenderer : IDisposable
 {
+    /// <summary>Most copies of a strip's art along one line; longer lines stretch the copies.</summary>
+    private const int MaxLineTiles = 256;
+
     private readonly GraphicsDevice _device;
     private readonly TextureCache _textures;
     private readonly TextRenderer _text;
     private readonly SpriteBatch _batch;
     private readonly RasterizerState _scissored = new() { CullMode = CullMode.None, ScissorTestEnable = true };
     private readonly ImagePiece[] _pieces = new ImagePiece[ImagePieces.MaxPieces];
+
 
     private AtlasTexture _page;
     private bool _batchOpen;
@@ -140,6 +144,11 @@ internal sealed class DrawListRenderer : IDisposable
         _batch.Draw(texture, position, piece.Source, colour, rotation, origin, scale, effects, 0f);
     }
 
+    /// <summary>
+    /// A strip from start to end. Strip art runs vertically, like all art pointing up, so
+    /// its bottom edge sits at the start; it repeats along the line at its own proportions
+    /// (a road, a laser), the last copy cut short at the end.
+    /// </summary>
     private void DrawLine(in DrawCommand command)
     {
         if (command.Colour.A <= 0f || command.Width <= 0f) return;
@@ -149,17 +158,29 @@ internal sealed class DrawListRenderer : IDisposable
 
         var texture = _page.Texture;
         var source = _page.White;
+        var tileLength = length;
         if (command.Sprite is { } sprite && _textures.Get(sprite.Texture) is { } page)
         {
             _page = page;
             texture = page.Texture;
             source = new Rectangle(sprite.X, sprite.Y, sprite.Width, sprite.Height);
+            tileLength = MathF.Max(length / MaxLineTiles, sprite.Height * command.Width / sprite.Width);
         }
 
-        // The strip's texture runs along the line and is centred across it.
-        _batch.Draw(texture, new Vector2(command.Position.X, command.Position.Y), source, Premultiplied.From(command.Colour),
-            MathF.Atan2(delta.Y, delta.X), new Vector2(0f, source.Height * 0.5f),
-            new Vector2(length / source.Width, command.Width / source.Height), SpriteEffects.None, 0f);
+        var direction = delta / length;
+        var colour = Premultiplied.From(command.Colour);
+        // Turns the art's up (0, -1 on screen) onto the line's direction.
+        var rotation = MathF.Atan2(direction.X, -direction.Y);
+        var widthScale = command.Width / source.Width;
+        for (var along = 0f; along < length; along += tileLength)
+        {
+            var piece = MathF.Min(tileLength, length - along);
+            var texels = Math.Max(1, (int)MathF.Round(source.Height * piece / tileLength));
+            var cut = new Rectangle(source.X, source.Bottom - texels, source.Width, texels);
+            var start = command.Position + direction * along;
+            _batch.Draw(texture, new Vector2(start.X, start.Y), cut, colour, rotation, new Vector2(source.Width * 0.5f, texels),
+                new Vector2(widthScale, piece / texels), SpriteEffects.None, 0f);
+        }
     }
 
     public void Dispose()

@@ -12,7 +12,8 @@ namespace FourFronts.Desktop.Showcase;
 /// A scene that exercises the whole pipeline while the game's own scenes are being
 /// built: turning tinted sprites (one mirrored), a flickering laser, text at three
 /// sizes, a button that answers hover and click with a sound, a cool-down dial and a
-/// bar that fill, a second camera in a corner, and an engine noise on a loop.
+/// bar that fill, sliced panels, a second camera in a corner, an engine noise on a
+/// loop and the menu music.
 /// </summary>
 internal static class ShowcaseScene
 {
@@ -94,12 +95,30 @@ internal static class ShowcaseScene
             noise.Volume = 0.25f;
             noise.PlayOnEnable = true;
         }
+
+        if (Assets.TryLoad<AudioClip>("Music/Menu") is { } tune)
+        {
+            var music = new SceneObject("Music").AddComponent<AudioSource>();
+            music.Clip = tune;
+            music.IsMusic = true;
+            music.Loop = true;
+            music.Volume = 0.4f;
+            music.PlayOnEnable = true;
+        }
     }
 
     private static void BuildInterface()
     {
         var canvas = new SceneObject("Canvas");
         canvas.AddComponent<Canvas>().SortingOrder = 10;
+
+        var header = Element(canvas, "Header", new Vector2(0.5f, 0f), new Vector2(1100f, 280f));
+        header.GetComponent<UiRect>()!.Pivot = new Vector2(0.5f, 0f);
+        header.GetComponent<UiRect>()!.Offset = new Vector2(0f, 16f);
+        var panel = header.AddComponent<Image>();
+        panel.Sprite = Assets.TryLoad<Sprite>("Sprites/Ui_Panel_Dark");
+        panel.Type = ImageType.Sliced;
+        panel.Color = new Colour(1f, 1f, 1f, 0.8f);
 
         Label(canvas, "Title", "Four Fronts", FontFace.Display, 110f, new Vector2(0.5f, 0f), 30f, outline: 5f);
         Label(canvas, "Subtitle", "Engine showcase", FontFace.Body, 48f, new Vector2(0.5f, 0f), 170f, outline: 0f);
@@ -118,22 +137,24 @@ internal static class ShowcaseScene
 
         var bar = Element(canvas, "Loading bar", new Vector2(0.82f, 0.85f), new Vector2(420f, 36f));
         var barBack = bar.AddComponent<Image>();
-        barBack.Sprite = Assets.TryLoad<Sprite>("Sprites/Enemy_HealthBar_Back");
+        barBack.Sprite = Assets.TryLoad<Sprite>("Sprites/Ui_Bar_Back");
+        barBack.Type = ImageType.Sliced;
         barBack.Color = barBack.Sprite is null ? new Colour(0.1f, 0.1f, 0.1f) : Colour.White;
         var barFill = Element(bar, "Fill", new Vector2(0.5f, 0.5f), new Vector2(420f, 36f)).AddComponent<Image>();
-        barFill.Sprite = Assets.TryLoad<Sprite>("Sprites/Enemy_HealthBar_Fill");
+        barFill.Sprite = Assets.TryLoad<Sprite>("Sprites/Ui_Bar_Fill");
         barFill.Color = barFill.Sprite is null ? new Colour(0.3f, 0.9f, 0.3f) : Colour.White;
         barFill.Type = ImageType.Filled;
         barFill.FillMethod = FillMethod.Horizontal;
         barFill.SceneObject.AddComponent<FillTimer>().PeriodSeconds = 6f;
 
         var button = Element(canvas, "Button", new Vector2(0.5f, 0.78f), new Vector2(380f, 110f));
-        button.AddComponent<Image>();
-        // The button's tint is the whole colour (its image is white), so hover and press read clearly.
+        var face = button.AddComponent<Image>();
+        face.Sprite = Assets.TryLoad<Sprite>("Sprites/Ui_Button_Blue");
+        face.Type = ImageType.Sliced;
+        // Hover warms the blue button to green-gold and a press darkens it, so both read at a glance.
         var clicks = button.AddComponent<Button>();
-        clicks.NormalColour = Colour.FromBytes(40, 110, 220);
-        clicks.HoverColour = Colour.FromBytes(255, 170, 40);
-        clicks.PressedColour = Colour.FromBytes(170, 90, 10);
+        clicks.HoverColour = new Colour(1f, 0.9f, 0.35f);
+        clicks.PressedColour = new Colour(0.55f, 0.55f, 0.55f);
         var caption = Element(button, "Caption", new Vector2(0.5f, 0.5f), new Vector2(380f, 110f)).AddComponent<Text>();
         caption.Value = "Press me";
         caption.Font = FontFace.Display;

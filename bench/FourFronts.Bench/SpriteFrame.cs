@@ -1,5 +1,4 @@
 using System.Numerics;
-using BenchmarkDotNet.Attributes;
 using FourFronts.Desktop.Hosting;
 using FourFronts.Desktop.Rendering;
 using FourFronts.Platform.Drawing;
@@ -11,28 +10,27 @@ using XnaVector2 = Microsoft.Xna.Framework.Vector2;
 namespace FourFronts.Bench;
 
 /// <summary>
-/// Our draw-list renderer against a plain sprite batch drawing the very same 2,000
-/// rotated, tinted sprites from two atlas pages into a 1920×1080 target. Each frame ends
-/// by reading one pixel back, so the measured time includes the GPU (llvmpipe offscreen)
-/// finishing the frame, for both the same.
+/// 2,000 rotated, tinted sprites from two atlas pages, drawn into a 1920×1080 target
+/// either by our draw-list renderer or by a plain sprite batch given the very same
+/// sprites. Each frame ends by reading one pixel back, so a frame's time includes the
+/// GPU (llvmpipe offscreen) finishing it, for both the same.
 /// </summary>
-public class RendererBenchmarks
+internal sealed class SpriteFrame : IDisposable
 {
     private const int SpriteCount = 2000;
 
-    private HeadlessGraphics _graphics = null!;
+    private readonly GraphicsDevice _device;
     private GameRenderer _renderer = null!;
     private RenderTarget2D _target = null!;
     private SpriteBatch _batch = null!;
     private Texture2D[] _pages = null!;
     private readonly DrawList _list = new();
-    private readonly XnaColor[] _pixel = new XnaColor[1];
+    private readonly FrameSync _sync;
 
-    [GlobalSetup]
-    public void Setup()
+    public SpriteFrame(GraphicsDevice device)
     {
-        _graphics = HeadlessGraphics.Create();
-        var device = _graphics.Device;
+        _device = device;
+        _sync = new FrameSync(device);
         _renderer = new GameRenderer(device, HostSetup.ContentRoot, new SilentLog());
         _target = new RenderTarget2D(device, (int)DrawList.CanvasWidth, (int)DrawList.CanvasHeight);
         _batch = new SpriteBatch(device);
@@ -72,10 +70,9 @@ public class RendererBenchmarks
         }
     }
 
-    [Benchmark(Baseline = true, Description = "raw SpriteBatch, 2000 sprites")]
     public XnaColor RawSpriteBatch()
     {
-        var device = _graphics.Device;
+        var device = _device;
         device.SetRenderTarget(_target);
         device.Clear(XnaColor.Black);
         _batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp, DepthStencilState.None, RasterizerState.CullNone);
@@ -94,27 +91,23 @@ public class RendererBenchmarks
         return Finish();
     }
 
-    [Benchmark(Description = "our renderer, same 2000 sprites")]
     public XnaColor OurRenderer()
     {
         _renderer.Render(_list, _target);
         return Finish();
     }
 
-    /// <summary>Reading a pixel back waits until the frame is really drawn.</summary>
-    private XnaColor Finish()
-    {
-        _target.GetData(0, new XnaRectangle(0, 0, 1, 1), _pixel, 0, 1);
-        return _pixel[0];
-    }
+    /// <summary>Our renderer alone, without waiting for the GPU: what it costs the game's thread.</summary>
+    public void OurRendererUnsynced() => _renderer.Render(_list, _target);
 
-    [GlobalCleanup]
-    public void Cleanup()
+    private XnaColor Finish() => _sync.Wait(_target);
+
+    public void Dispose()
     {
         foreach (var page in new HashSet<Texture2D>(_pages)) page.Dispose();
+        _sync.Dispose();
         _batch.Dispose();
         _target.Dispose();
         _renderer.Dispose();
-        _graphics.Dispose();
     }
 }
