@@ -122,13 +122,13 @@ public static partial class GameplaySceneBuilder
         return text;
     }
 
-    /// <summary>Start / halt and fast-forward in the bottom-right corner, the pause menu top right.</summary>
+    /// <summary>Start / halt and fast-forward in the bottom-left corner, the pause menu top right.</summary>
     private static TheGameStatus StatusButtons(SceneObject canvas, SceneObject hud)
     {
         var status = hud.AddComponent<TheGameStatus>();
-        var start = Button(canvas, "StartGame", "Ui_Button_Round_Green", BottomRight, new Vector2(-110f, -100f), new Vector2(150f, 150f));
+        var start = Button(canvas, "StartGame", "Ui_Button_Round_Green", BottomLeft, new Vector2(110f, -100f), new Vector2(150f, 150f));
         Picture(start.SceneObject, "Icon", "Icon_Play", Centre, Vector2.Zero, new Vector2(84f, 84f), Colour.White);
-        var fast = Button(canvas, "FastSpeed", "Ui_Button_Round_Yellow", BottomRight, new Vector2(-270f, -100f), new Vector2(120f, 120f));
+        var fast = Button(canvas, "FastSpeed", "Ui_Button_Round_Yellow", BottomLeft, new Vector2(270f, -100f), new Vector2(120f, 120f));
         Picture(fast.SceneObject, "Icon", "Icon_FastForward", Centre, Vector2.Zero, new Vector2(70f, 70f), Colour.White);
         var pause = Button(canvas, "Pause", "Ui_Button_Round_Blue", TopRight, new Vector2(-80f, 70f), new Vector2(110f, 110f));
         Picture(pause.SceneObject, "Icon", "Icon_Settings", Centre, Vector2.Zero, new Vector2(64f, 64f), Colour.White);
@@ -138,8 +138,8 @@ public static partial class GameplaySceneBuilder
         status.m_buPause = pause;
         status.sprPlay = Sprite("Icon_Play");
         status.sprPause = Sprite("Icon_Pause");
-        status.objStartWaveNote = Label(canvas, "StartWaveNote", "Press start when you are ready", BottomRight,
-            new Vector2(-470f, -100f), new Vector2(440f, 60f), 30f, TextAlign.Right).SceneObject;
+        status.objStartWaveNote = Label(canvas, "StartWaveNote", "Press start when you are ready", BottomLeft,
+            new Vector2(570f, -100f), new Vector2(440f, 60f), 30f, TextAlign.Left).SceneObject;
         var paused = Label(canvas, "PauseNote", "PAUSED", Centre, Vector2.Zero, new Vector2(600f, 140f), 110f, font: FontFace.Display);
         paused.SceneObject.SetActive(false);
         status.txtPause = paused.SceneObject;

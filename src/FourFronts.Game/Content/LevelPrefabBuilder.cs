@@ -24,7 +24,7 @@ public static class LevelPrefabBuilder
     private const float StripOverlap = 0.14f;
 
     private const float RoadEdgeWidth = LevelField.RoadWidth + 0.16f;
-    private static readonly Colour RoadEdgeTint = new(0.55f, 0.5f, 0.45f);
+    private static readonly Colour RoadEdgeShade = new(0f, 0f, 0f, 0.35f);
 
     public static Prefab ToPrefab(string name, LevelAsset asset) => new(name, root => Build(root, asset));
 
@@ -79,11 +79,11 @@ public static class LevelPrefabBuilder
                 TowerArt.SpriteChild(ground, "Terrain_" + index++, terrain, new Vector2(x, y), TerrainOrder);
     }
 
-    /// <summary>A road drawn as a strip per stretch between waypoints, over a darker kerb.</summary>
+    /// <summary>A road drawn as a strip per stretch between waypoints, over a soft dark shoulder.</summary>
     private static void RoadStrips(SceneObject ground, LevelRoadAsset road, string texture)
     {
         var surface = new LineMaterial(TowerArt.Sprite(texture), Colour.White);
-        var edge = new LineMaterial(surface.Texture, RoadEdgeTint);
+        var edge = new LineMaterial(null, RoadEdgeShade);
         var strips = Child(ground, road.name + "_Ground", Vector2.Zero);
         for (int i = 0; i + 1 < road.waypoints.Count; i++)
         {

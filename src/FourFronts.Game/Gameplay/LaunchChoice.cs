@@ -9,12 +9,19 @@ namespace FourFronts.Game.Gameplay;
 /// Lets a run started from outside (a command line, a test) choose the level straight away:
 /// the settings "world" (1..4), "level" (1..30) and "difficulty" (Easy, Normal, Hard) replace
 /// the choice kept in the progress record, for this run only. Nothing is saved.
+/// "start" set to "auto" starts the waves by itself.
 /// </summary>
 public sealed class LaunchChoice : Component
 {
     public const string WorldSetting = "world";
     public const string LevelSetting = "level";
     public const string DifficultySetting = "difficulty";
+
+    /// <summary>"auto" presses start as soon as the level is up (for demonstrations and screenshots).</summary>
+    public const string StartSetting = "start";
+
+    /// <summary>Game seconds after the scene opens at which an automatic start is pressed.</summary>
+    public const float AutoStartDelay = 0.5f;
 
     protected override void Awake()
     {
@@ -26,5 +33,11 @@ public sealed class LaunchChoice : Component
             player.iCurrentLevel = level - 1;
         if (settings.TryGetValue(DifficultySetting, out var d) && Enum.TryParse<DIFFICUFT>(d, ignoreCase: true, out var difficulty))
             player.CURRENT_DIFFICUFT = difficulty;
+        if (settings.TryGetValue(StartSetting, out var start) && start == "auto") Invoke(PressStart, AutoStartDelay);
+    }
+
+    private static void PressStart()
+    {
+        if (TheGameStatus.Instance is { m_eGamestatus: TheGameStatus.GAME_STATUS.Loading, m_buStartGame: { } button }) button.Click();
     }
 }

@@ -122,8 +122,15 @@ public sealed class TheGameStatus : Component
 
     private void ShowPlaying(bool playing)
     {
-        if (m_buStartGame?.GetComponent<Image>() is { } icon) icon.Sprite = playing ? sprPause ?? icon.Sprite : sprPlay ?? icon.Sprite;
+        if (StartIcon() is { } icon) icon.Sprite = playing ? sprPause ?? icon.Sprite : sprPlay ?? icon.Sprite;
         txtPause?.SetActive(!playing);
+    }
+
+    /// <summary>The start button's icon: its "Icon" child on a round button, or the button's own image.</summary>
+    private Image? StartIcon()
+    {
+        if (m_buStartGame is null) return null;
+        return m_buStartGame.SceneObject.FindChild("Icon")?.GetComponent<Image>() ?? m_buStartGame.GetComponent<Image>();
     }
 
     private static void PressFastForward() => TheDataManager.TIME_SCALE = (int)TheDataManager.TIME_SCALE == 1 ? 2f : 1f;

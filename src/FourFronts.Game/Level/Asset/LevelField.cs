@@ -4,8 +4,8 @@ namespace FourFronts.Game.Level.Asset;
 /// The measures of the playfield that level files are laid out against. The camera shows
 /// 16:9 with a half-height of 4 units, so the field runs x −7.1..7.1, y −4..4. The HUD
 /// covers a band along the top (hearts, gold, wave, pause) and the two bottom corners
-/// (the skill panel on the left, start and fast-forward on the right); nothing the
-/// player must tap may sit under it.
+/// (start and fast-forward on the left, the skill panel's button on the right); nothing
+/// the player must tap may sit under it.
 /// </summary>
 public static class LevelField
 {
