@@ -1,5 +1,6 @@
 using FourFronts.Desktop.Cli;
 using FourFronts.Desktop.Hosting;
+using FourFronts.Game.Simulation;
 using FourFronts.Platform;
 
 namespace FourFronts.Desktop;

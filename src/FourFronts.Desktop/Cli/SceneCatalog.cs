@@ -1,4 +1,5 @@
 using FourFronts.Desktop.Showcase;
+using FourFronts.Game;
 using FourFronts.Platform;
 
 namespace FourFronts.Desktop.Cli;
@@ -6,7 +7,7 @@ namespace FourFronts.Desktop.Cli;
 /// <summary>Every scene a run can show, and the one it opens with.</summary>
 internal static class SceneCatalog
 {
-    /// <summary>The game's first scene, once the game registers it.</summary>
+    /// <summary>The game's first scene; until the game has it, a run opens on the showcase.</summary>
     private const string GameStart = "Slash";
 
     /// <summary>Registers the scenes and returns the name of the first one.</summary>
