@@ -1,0 +1,96 @@
+using FourFronts.Game.Simulation;
+using FourFronts.Platform;
+using FourFronts.Platform.Os;
+using static FourFronts.Game.Model.TheEnumManager;
+
+namespace FourFronts.Game.Tests.Simulation;
+
+/// <summary>A level played from its start to its end, headless, with nobody building a tower.</summary>
+public sealed class WholeLevelTests
+{
+    private static string[] Play(WORLD world, int level, DIFFICUFT difficulty, int seed)
+    {
+        var folder = Directory.CreateTempSubdirectory("fourfronts-run-");
+        try
+        {
+            var result = LevelRun.Play(Services(folder.FullName, seed), world, level, difficulty, bot: null);
+            Assert.Equal(0, result.ComponentErrors);
+            // everything but the wall clock must repeat
+            return result.Lines().Where(l => !l.StartsWith("wall", StringComparison.Ordinal)).ToArray();
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+    }
+
+    private static EngineServices Services(string folder, int seed) => new()
+    {
+        ContentRoot = ContentFolder.Root,
+        DataFolder = folder,
+        Clock = new SystemClock(),
+        Log = new SilentLog(),
+        Os = new SilentOs(),
+        Seed = seed,
+    };
+
+    [Fact]
+    public void A_seeded_level_with_no_towers_is_lost_and_plays_the_same_twice()
+    {
+        var first = Play(WORLD.World_2, 7, DIFFICUFT.Normal, seed: 42);
+        var again = Play(WORLD.World_2, 7, DIFFICUFT.Normal, seed: 42);
+        Assert.Contains("result: Losing", first);
+        Assert.Contains("hearts: 0 / 18", first);
+        Assert.Contains("kills: 0", first);
+        Assert.Equal(first, again);
+    }
+
+    [Fact]
+    public void Another_seed_draws_other_waves()
+    {
+        var one = Play(WORLD.World_1, 12, DIFFICUFT.Easy, seed: 1);
+        var two = Play(WORLD.World_1, 12, DIFFICUFT.Easy, seed: 2);
+        Assert.NotEqual(one, two);
+    }
+
+    [Fact]
+    public void The_simulate_command_prints_one_summary_and_refuses_bad_options()
+    {
+        var output = new StringWriter();
+        var folder = Directory.CreateTempSubdirectory("fourfronts-run-");
+        try
+        {
+            var services = Services(folder.FullName, 1);
+            Assert.Equal(0, SimulateCommand.Run(["--world", "1", "--level", "2", "--difficulty", "Hard", "--seed", "5", "--bot", "none"], services, output));
+            var lines = output.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries);
+            Assert.Equal("level: World_1/Level_2 Hard seed 5 bot none", lines[0]);
+            Assert.Equal("result: Losing", lines[1]);
+            Assert.StartsWith("wall milliseconds: ", lines[^1], StringComparison.Ordinal);
+
+            foreach (var bad in new[] { new[] { "--world", "5" }, ["--level", "x"], ["--difficulty", "Insane"], ["--bot", "nobody"], ["--colour", "red"] })
+                Assert.Equal(2, SimulateCommand.Run(bad, services, new StringWriter()));
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+    }
+
+    private sealed class SilentLog : ILog
+    {
+        public void Write(string message) { }
+    }
+
+    private sealed class SilentOs : IOsServices
+    {
+        public void OpenUrl(string url) { }
+
+        public void Quit() { }
+
+        public string Version => "test";
+
+        public int TargetFrameRate { get; set; }
+
+        public bool KeepScreenAwake { get; set; }
+    }
+}

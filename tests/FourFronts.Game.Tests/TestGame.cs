@@ -1,0 +1,192 @@
+using System.Numerics;
+using FourFronts.Game.Content;
+using FourFronts.Game.Enemies;
+using FourFronts.Game.Gameplay;
+using FourFronts.Game.Level;
+using FourFronts.Game.Level.Asset;
+using FourFronts.Game.Model;
+using FourFronts.Platform;
+using FourFronts.Platform.Audio;
+using FourFronts.Platform.Os;
+using FourFronts.Platform.Scene;
+using static FourFronts.Game.Model.TheEnumManager;
+
+namespace FourFronts.Game.Tests;
+
+/// <summary>
+/// A whole game for a test: an engine over the real content with quiet services, a fresh
+/// data folder and a fixed seed, the gameplay scene loaded for a chosen level (a shipped
+/// file, or a level the test lays out itself), and helpers to drive it.
+/// </summary>
+public sealed class TestGame : IDisposable
+{
+    public const float WavesDrawnAfter = 0.4f;
+
+    private TestGame(int seed, Dictionary<string, string> settings, LevelAsset? custom)
+    {
+        DataFolder = Directory.CreateTempSubdirectory("fourfronts-game-").FullName;
+        Audio = new RecordingAudio();
+        Engine = new Engine(new EngineServices
+        {
+            ContentRoot = ContentFolder.Root,
+            DataFolder = DataFolder,
+            Clock = new FixedClock(),
+            Log = new ListLog(Log),
+            Os = new QuietOs(),
+            Audio = Audio,
+            Seed = seed,
+            Settings = settings,
+        });
+        Engine.RethrowComponentErrors = true;
+        GameScenes.Register(Engine);
+        if (custom is not null)
+        {
+            var prefab = LevelPrefabBuilder.ToPrefab("Custom", custom);
+            var engine = Engine;
+            Engine.Assets.RegisterLoader(path => path == TheDataManager.GetLevelPath(WORLD.World_1, 1) ? prefab : LevelLoader.Load(engine, path));
+        }
+
+        Engine.LoadScene(GameplaySceneBuilder.SceneName);
+        Engine.Step();
+    }
+
+    public Engine Engine { get; }
+
+    public string DataFolder { get; }
+
+    public List<string> Log { get; } = [];
+
+    public RecordingAudio Audio { get; }
+
+    public static ThePrefabLevel TheLevel => ThePrefabLevel.Instance!;
+
+    public static TheGameStatus Status => TheGameStatus.Instance!;
+
+    public static TheEnemyManager Registry => TheEnemyManager.Instance!;
+
+    public static Main_Gameplay Gameplay => Main_Gameplay.Instance!;
+
+    /// <summary>A shipped level ("World_2", 7), set up and with its waves drawn, not started.</summary>
+    public static TestGame Level(string world, int level, int seed = 1, DIFFICUFT difficulty = DIFFICUFT.Easy, bool drawWaves = true)
+    {
+        var game = new TestGame(seed, Choice(Enum.Parse<WORLD>(world), level, difficulty), null);
+        if (drawWaves) game.StepSeconds(WavesDrawnAfter);
+        return game;
+    }
+
+    /// <summary>A level the test lays out, played as world 1 level 1 (its first level: the tutorial opens and health is halved).</summary>
+    public static TestGame Custom(LevelAsset level, int seed = 1, DIFFICUFT difficulty = DIFFICUFT.Easy, bool drawWaves = true)
+    {
+        var game = new TestGame(seed, Choice(WORLD.World_1, 1, difficulty), level);
+        if (drawWaves) game.StepSeconds(WavesDrawnAfter);
+        return game;
+    }
+
+    /// <summary>A small level: one straight road from the left edge to the home base at (5, 0), soldiers only.</summary>
+    public static LevelAsset StraightLevel(int waves = 3, int hearts = 10)
+    {
+        var level = new LevelAsset
+        {
+            iTotalWave = waves,
+            m_iCurrentHeart = hearts,
+            m_bSoldier = true,
+            terrain = "Ground_World_1",
+            roadTexture = "Road_World_1",
+            icon = "Enemy_Soldier",
+            homeBase = new LevelHomeAsset { position = new(5f, 0f) },
+        };
+        level.roads.Add(Road("Road_1", (-7f, 0f), (-2f, 0f), (2f, 0f), (5f, 0f)));
+        for (int i = 0; i < 9; i++) level.buildSpots.Add(new(-6f + i * 1.2f, 1.2f));
+        return level;
+    }
+
+    public static LevelRoadAsset Road(string name, params (float X, float Y)[] points)
+    {
+        var road = new LevelRoadAsset { name = name };
+        foreach (var (x, y) in points) road.waypoints.Add(new LevelPoint(x, y));
+        return road;
+    }
+
+    private static Dictionary<string, string> Choice(WORLD world, int level, DIFFICUFT difficulty) => new(StringComparer.Ordinal)
+    {
+        [LaunchChoice.WorldSetting] = ((int)world + 1).ToString(System.Globalization.CultureInfo.InvariantCulture),
+        [LaunchChoice.LevelSetting] = level.ToString(System.Globalization.CultureInfo.InvariantCulture),
+        [LaunchChoice.DifficultySetting] = difficulty.ToString(),
+    };
+
+    public void Step(int steps = 1)
+    {
+        for (int i = 0; i < steps; i++) Engine.Step();
+    }
+
+    public void StepSeconds(float seconds) => Engine.StepSeconds(seconds);
+
+    /// <summary>Steps until <paramref name="done"/> holds; fails after <paramref name="maxSeconds"/> of real steps.</summary>
+    public void StepUntil(Func<bool> done, float maxSeconds = 600f)
+    {
+        int limit = (int)(maxSeconds * 60f);
+        for (int i = 0; i < limit; i++)
+        {
+            if (done()) return;
+            Engine.Step();
+        }
+
+        Assert.Fail($"not reached within {maxSeconds} s");
+    }
+
+    public void PressStart() => Status.m_buStartGame!.Click();
+
+    /// <summary>
+    /// Puts an enemy of <paramref name="type"/> on the field at <paramref name="at"/>, alive with
+    /// its full health, on the level's first road; it walks once the level is playing.
+    /// </summary>
+    public TheEnemy Release(ENEMY_TYPE type, Vector2 at, isRoad? road = null)
+    {
+        var enemy = TheLevel.GetEnemyFromPool(type);
+        enemy.Init(road ?? TheLevel.LIST_ROAD_IN_LELVE[0], 0);
+        Registry.iTotalEnemyInWave++;
+        enemy.SceneObject.SetActive(true);
+        Step(4);
+        enemy.m_tranThis.Position = new Vector3(at, 0f);
+        return enemy;
+    }
+
+    public void Dispose()
+    {
+        Engine.Dispose();
+        GameplayLinks.Skills = null;
+        GameplayLinks.Board = null;
+        TheDataManager.THE_PLAYER_DATA = new ThePlayerData();
+        TheDataManager.OpenScene = null;
+        try
+        {
+            Directory.Delete(DataFolder, recursive: true);
+        }
+        catch (IOException)
+        {
+        }
+    }
+
+    private sealed class FixedClock : IClock
+    {
+        public DateTime UtcNow => new(2025, 7, 1, 9, 30, 0, DateTimeKind.Utc);
+    }
+
+    private sealed class ListLog(List<string> lines) : ILog
+    {
+        public void Write(string message) => lines.Add(message);
+    }
+
+    private sealed class QuietOs : IOsServices
+    {
+        public void OpenUrl(string url) { }
+
+        public void Quit() { }
+
+        public string Version => "0.0.0-test";
+
+        public int TargetFrameRate { get; set; }
+
+        public bool KeepScreenAwake { get; set; }
+    }
+}
