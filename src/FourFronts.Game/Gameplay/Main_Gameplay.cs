@@ -155,7 +155,8 @@ public sealed class Main_Gameplay : Component
         if (level is not null)
         {
             level.m_iCurrentHeart += ValueConfig.HEART_TO_CONTINUE_GAME;
-            level.m_iCurrentWave -= 1;
+            // never below "before the first wave": a defeat before any wave has nothing to replay
+            level.m_iCurrentWave = Math.Max(-1, level.m_iCurrentWave - 1);
         }
 
         TheUIManager.Instance?.HidePopup(TheUIManager.SCREEN.success);
