@@ -16,6 +16,7 @@ internal sealed class DesktopAudio : IAudioBackend, IDisposable
     private readonly ILog _log;
     private readonly Dictionary<string, SoundEffect?> _clips = new(StringComparer.Ordinal);
     private readonly Dictionary<int, SoundEffectInstance> _loops = new();
+    private readonly HashSet<string> _missingMusic = new(StringComparer.Ordinal);
     private OggMusic? _music;
     private int _nextHandle;
 
@@ -100,7 +101,7 @@ internal sealed class DesktopAudio : IAudioBackend, IDisposable
         var file = Path.Combine(_contentRoot, clipPath + ".ogg");
         if (!File.Exists(file))
         {
-            ReportMissing(clipPath, file);
+            if (_missingMusic.Add(clipPath)) ReportMissing(clipPath, file);
             return;
         }
 

@@ -22,6 +22,12 @@ internal static class PlayVerb
             window.Run();
             return 0;
         }
+        catch (Exception e) when (setup is not null && e is not (OutOfMemoryException or CommandLineException))
+        {
+            // The player gets the reason in the log and on the console, not a bare crash.
+            setup.Log.Write($"The game stopped because of an error it could not recover from: {e}");
+            return 1;
+        }
         finally
         {
             setup?.Dispose();
