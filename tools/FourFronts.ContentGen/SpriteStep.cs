@@ -15,15 +15,23 @@ internal static class SpriteStep
         var sheets = Path.Combine(root, "contact-sheets");
         Directory.CreateDirectory(sheets);
         var guide = new List<(string, float, IReadOnlyList<string>)>();
+        var drawn = new Dictionary<string, (SkiaSharp.SKBitmap, float)>(StringComparer.Ordinal);
         foreach (var atlas in Catalog.Atlases())
         {
             guide.Add((atlas.Name, atlas.PixelsPerUnit, atlas.Sprites.Select(s => s.Name).ToList()));
             foreach (var s in atlas.Sprites)
                 if (!seen.Add(s.Name)) throw new InvalidOperationException($"Sprite name used twice: {s.Name}");
             var packed = AtlasPacker.Build(atlas, folder);
+            foreach (var p in packed) drawn[p.Def.Name] = (p.Bitmap, atlas.PixelsPerUnit);
             ContactSheet.Write(atlas.Name, packed, Path.Combine(sheets, $"contact-sheet-{atlas.Name}.png"));
             Console.WriteLine($"{atlas.Name}: {packed.Count} sprites");
         }
         SpriteGuide.Write(Path.Combine(folder, "README.md"), guide);
+        var preview = new ScenePreview(drawn);
+        for (var world = 1; world <= 4; world++)
+        {
+            var level = Path.Combine(content, "Data", "Levels", $"World_{world}", "Level_12.json");
+            if (File.Exists(level)) preview.Write(level, world, Path.Combine(sheets, $"contact-sheet-preview-world-{world}.png"));
+        }
     }
 }

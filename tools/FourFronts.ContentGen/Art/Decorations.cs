@@ -69,23 +69,25 @@ internal static class Decorations
         Dome(c, m - 10, m - 10, 18, Shade(leaf, 0.25f), 0);
     }
 
+    /// <summary>A conifer from above: tiers of soft, many-pointed needle clumps, darker at the rim.</summary>
     private static void Pine(SKCanvas c, float m, SKColor needle, bool snow)
     {
-        using var shadow = Star(m, m, 80, 50, 9);
-        Shadow(c, shadow, 10, 14, 8, 110);
-        for (var layer = 0; layer < 3; layer++)
+        using var shadow = Star(m, m, 76, 62, 14);
+        Shadow(c, shadow, 12, 16, 9, 120);
+        for (var layer = 0; layer < 4; layer++)
         {
-            var r = 80 - layer * 24;
-            using var star = Star(m - layer * 3, m - layer * 3, r, r * 0.62f, 9);
-            Body(c, star, Shade(needle, layer * 0.12f), 3f, 0.25f, -0.35f);
+            var r = 76 - layer * 17;
+            var offset = layer * 3.5f;
+            using var tier = Star(m - offset, m - offset, r, r * 0.8f, 14 - layer * 2);
+            Body(c, tier, Shade(needle, layer * 0.1f), layer == 0 ? 3.5f : 2.2f, 0.25f, -0.4f);
             if (snow)
             {
-                using var cap = Star(m - layer * 3 - 4, m - layer * 3 - 4, r * 0.7f, r * 0.42f, 9);
-                using var white = Solid(Hex(0xf4f9ff, 220));
+                using var cap = Star(m - offset - r * 0.12f, m - offset - r * 0.12f, r * 0.62f, r * 0.5f, 14 - layer * 2);
+                using var white = Solid(Hex(0xf4f9ff, 215));
                 c.DrawPath(cap, white);
             }
         }
-        Dome(c, m - 9, m - 9, 6, snow ? Hex(0xffffff) : Shade(needle, 0.4f), 1.5f);
+        Dome(c, m - 12, m - 12, 6, snow ? Hex(0xffffff) : Shade(needle, 0.35f), 1.5f);
     }
 
     private static void Bush(SKCanvas c, float m, SKColor leaf)

@@ -21,25 +21,74 @@ internal static class GroundArt
         foreach (var d in Decorations.ForWorld(w)) yield return d;
     }
 
+    /// <summary>
+    /// The terrain: a height field coloured low-to-high and lit from the top-left, so the
+    /// ground has gentle relief, with fine grain on top and the world's own small details.
+    /// </summary>
     private static void Terrain(SKCanvas c, WorldLook w)
     {
-        var noise = new TileNoise((ulong)(100 + w.Number), 4, 8, 16, 32, 64);
-        var patches = new TileNoise((ulong)(200 + w.Number), 3, 6);
-        noise.Paint(c, Tile, Tile, (n, u, v) =>
+        var height = new TileNoise((ulong)(100 + w.Number), 4, 8, 16, 32);
+        var relief = new TileNoise((ulong)(150 + w.Number), 8, 16);
+        var grain = new TileNoise((ulong)(200 + w.Number), 48, 96, 192);
+        const float e = 2f / Tile;
+        height.Paint(c, Tile, Tile, (h, u, v) =>
         {
-            var p = patches.At(u, v);
-            var baseColour = Lerp(w.GroundLow, w.GroundHigh, Math.Clamp((n - 0.3f) * 2.2f, 0, 1));
-            return p > 0.62f ? Lerp(baseColour, w.Patch, Math.Clamp((p - 0.62f) * 5, 0, 0.7f)) : baseColour;
+            var slope = relief.At(u - e, v - e) - relief.At(u + e, v + e);
+            var g = grain.At(u, v) - 0.5f;
+            var colour = h < 0.42f ? Lerp(w.Patch, w.GroundLow, Math.Clamp((h - 0.28f) / 0.14f, 0, 1))
+                : Lerp(w.GroundLow, w.GroundHigh, Math.Clamp((h - 0.42f) / 0.3f, 0, 1));
+            if (w.Number == 4) g += 0.35f * (float)Math.Sin((v * 26 + h * 9) * Math.PI * 2) * 0.35f;
+            var light = Math.Clamp(slope * 2.2f + g * 0.14f, -0.22f, 0.16f);
+            return light < 0 ? Lerp(colour, w.ShadowTint, -light * 1.6f) : Shade(colour, light);
         });
         var rng = new Rng((ulong)(300 + w.Number));
         switch (w.Number)
         {
-            case 1: Scatter(c, rng, 220, (x, y, r) => GrassTuft(c, x, y, r, w)); Scatter(c, rng, 26, (x, y, r) => Flower(c, x, y, r)); break;
-            case 2: Scatter(c, rng, 70, (x, y, r) => IceCrack(c, x, y, r, r * 100)); Scatter(c, rng, 160, (x, y, _) => Sparkle(c, x, y)); break;
-            case 3: Scatter(c, rng, 16, (x, y, r) => LavaCrack(c, x, y, r, r * 1000, w)); Scatter(c, rng, 120, (x, y, r) => Pebble(c, x, y, r * 0.7f, Hex(0x2a2222))); break;
-            default: Scatter(c, rng, 40, (x, y, r) => Ripple(c, x, y, r, w)); Scatter(c, rng, 60, (x, y, r) => Pebble(c, x, y, r * 0.8f, w.Stone)); break;
+            case 1:
+                Scatter(c, rng, 1500, (x, y, r) => Blade(c, x, y, r, w));
+                Scatter(c, rng, 8, (x, y, r) => Flower(c, x, y, r * 0.6f));
+                Scatter(c, rng, 18, (x, y, r) => Pebble(c, x, y, r * 0.55f, w.Stone));
+                break;
+            case 2:
+                Scatter(c, rng, 30, (x, y, r) => IceCrack(c, x, y, r * 0.8f, r * 100));
+                Scatter(c, rng, 260, (x, y, _) => Sparkle(c, x, y));
+                break;
+            case 3:
+                Scatter(c, rng, 5, (x, y, r) => LavaCrack(c, x, y, 0.8f + r * 0.4f, r * 1000, w));
+                Scatter(c, rng, 400, (x, y, r) => Speck(c, x, y, r, Hex(0x1c1616, 150)));
+                Scatter(c, rng, 30, (x, y, r) => Pebble(c, x, y, r * 0.6f, Hex(0x2a2222)));
+                break;
+            default:
+                Scatter(c, rng, 300, (x, y, r) => Speck(c, x, y, r, Shade(w.GroundLow, -0.25f).WithAlpha(120)));
+                Scatter(c, rng, 30, (x, y, r) => Pebble(c, x, y, r * 0.6f, w.Stone));
+                Scatter(c, rng, 10, (x, y, r) => Tuft(c, x, y, r, Hex(0x8a8a3a)));
+                break;
         }
-        Scatter(c, rng, 50, (x, y, r) => Pebble(c, x, y, r * 0.6f, w.Stone));
+    }
+
+    private static void Blade(SKCanvas c, float x, float y, float r, WorldLook w)
+    {
+        var light = r > 1f;
+        using var paint = Stroke((light ? Shade(w.GroundHigh, 0.18f) : Shade(w.GroundLow, -0.28f)).WithAlpha(light ? (byte)120 : (byte)100), 1.4f);
+        var lean = (r - 1f) * 5;
+        c.DrawLine(x, y, x + lean, y - 5 * r, paint);
+    }
+
+    private static void Speck(SKCanvas c, float x, float y, float r, SKColor colour)
+    {
+        using var paint = Solid(colour);
+        c.DrawCircle(x, y, 0.9f * r, paint);
+    }
+
+    private static void Tuft(SKCanvas c, float x, float y, float r, SKColor colour)
+    {
+        using var dark = Stroke(Shade(colour, -0.3f), 1.8f);
+        using var lit = Stroke(Shade(colour, 0.2f), 1.2f);
+        for (var i = -3; i <= 3; i++)
+        {
+            c.DrawLine(x, y, x + i * 2.6f * r, y - (9 - Math.Abs(i)) * r, dark);
+            c.DrawLine(x + 0.6f, y - 0.4f, x + i * 2.6f * r + 0.6f, y - (8 - Math.Abs(i)) * r, lit);
+        }
     }
 
     /// <summary>Places count details at random spots, each drawn wrapped around the tile's edges.</summary>
@@ -51,17 +100,6 @@ internal static class GroundArt
             var y = rng.Range(0f, Tile);
             var r = rng.Range(0.6f, 1.4f);
             TileNoise.Wrapped(c, Tile, Tile, x, y, 60, (px, py) => detail(px, py, r));
-        }
-    }
-
-    private static void GrassTuft(SKCanvas c, float x, float y, float r, WorldLook w)
-    {
-        using var dark = Stroke(Shade(w.GroundLow, -0.3f), 2.2f);
-        using var light = Stroke(Shade(w.GroundHigh, 0.25f), 1.6f);
-        for (var i = -2; i <= 2; i++)
-        {
-            c.DrawLine(x + i * 2.2f * r, y, x + i * 3.6f * r, y - 9 * r, dark);
-            c.DrawLine(x + i * 2.2f * r + 0.8f, y - 0.5f, x + i * 3.6f * r + 0.8f, y - 8 * r, light);
         }
     }
 
@@ -78,11 +116,14 @@ internal static class GroundArt
         c.DrawCircle(x, y, 1.6f * r, heart);
     }
 
+    /// <summary>A small stone: soft shadow, lit face and an edge in its own darker colour (black would read as a hole).</summary>
     private static void Pebble(SKCanvas c, float x, float y, float r, SKColor colour)
     {
         using var shape = Oval(x, y, 5 * r, 3.6f * r);
-        Shadow(c, shape, 1.2f, 1.6f, 1.2f, 80);
-        Body(c, shape, colour, 1.1f, 0.4f, -0.3f);
+        Shadow(c, shape, 1.2f, 1.6f, 1.2f, 70);
+        Body(c, shape, colour, 0, 0.4f, -0.3f);
+        using var edge = Stroke(Shade(colour, -0.4f), 1f);
+        c.DrawPath(shape, edge);
     }
 
     private static void Sparkle(SKCanvas c, float x, float y)
@@ -110,6 +151,7 @@ internal static class GroundArt
         }
     }
 
+    /// <summary>A long glowing fissure with a side branch, dark-rimmed, as if the crust had split over the lava.</summary>
     private static void LavaCrack(SKCanvas c, float x, float y, float r, float seed, WorldLook w)
     {
         var rng = new Rng((ulong)seed);
@@ -117,54 +159,60 @@ internal static class GroundArt
         path.MoveTo(x, y);
         float px = x, py = y;
         var a = rng.Range(0f, 6.28f);
-        for (var i = 0; i < 7; i++)
+        var branchAt = rng.Range(3, 8);
+        for (var i = 0; i < 12; i++)
         {
-            a += rng.Range(-0.9f, 0.9f);
-            px += 12 * r * (float)Math.Cos(a);
-            py += 12 * r * (float)Math.Sin(a);
+            a += rng.Range(-0.6f, 0.6f);
+            px += 10 * r * (float)Math.Cos(a);
+            py += 10 * r * (float)Math.Sin(a);
             path.LineTo(px, py);
+            if (i != branchAt) continue;
+            var ba = a + (rng.Chance(0.5) ? 0.9f : -0.9f);
+            float bx = px, by = py;
+            for (var k = 0; k < 4; k++)
+            {
+                ba += rng.Range(-0.5f, 0.5f);
+                bx += 9 * r * (float)Math.Cos(ba);
+                by += 9 * r * (float)Math.Sin(ba);
+                path.LineTo(bx, by);
+            }
+            path.MoveTo(px, py);
         }
-        using (var glow = Stroke(w.Accent.WithAlpha(90), 7 * r)) { glow.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 4); c.DrawPath(path, glow); }
-        using (var core = Stroke(Hex(0xffb13a), 2.4f * r)) c.DrawPath(path, core);
-        using (var hot = Stroke(Hex(0xfff0a0), 0.9f * r)) c.DrawPath(path, hot);
-    }
-
-    private static void Ripple(SKCanvas c, float x, float y, float r, WorldLook w)
-    {
-        using var s = Stroke(Shade(w.GroundLow, -0.12f).WithAlpha(150), 2f);
-        using var hi = Stroke(Shade(w.GroundHigh, 0.3f).WithAlpha(150), 1.4f);
-        using var arc = new SKPath();
-        arc.MoveTo(x - 24 * r, y);
-        arc.QuadTo(x, y - 7 * r, x + 24 * r, y);
-        c.DrawPath(arc, s);
-        c.Save();
-        c.Translate(0, -2);
-        c.DrawPath(arc, hi);
-        c.Restore();
+        using (var rim = Stroke(Hex(0x140e0e, 210), 7 * r)) c.DrawPath(path, rim);
+        using (var glow = Stroke(w.Accent.WithAlpha(120), 11 * r)) { glow.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 6); c.DrawPath(path, glow); }
+        using (var core = Stroke(Hex(0xff9a2a), 3.2f * r)) c.DrawPath(path, core);
+        using (var hot = Stroke(Hex(0xfff0a0), 1.1f * r)) c.DrawPath(path, hot);
     }
 
     private static void Road(SKCanvas c, WorldLook w)
     {
-        var noise = new TileNoise((ulong)(400 + w.Number), 4, 8, 16, 32);
+        var noise = new TileNoise((ulong)(400 + w.Number), 4, 8, 16, 32, 64);
         noise.Paint(c, RoadWidth, 256, (n, u, _) =>
         {
-            // Edges fade out so the road settles into any terrain; a darker rim marks the verge.
             var d = Math.Abs(u - 0.5f) * 2;
-            var alpha = d < 0.78f ? 1f : Math.Clamp(1 - (d - 0.78f) / 0.2f, 0, 1);
-            var colour = Lerp(w.RoadLow, w.RoadHigh, Math.Clamp((n - 0.3f) * 2, 0, 1));
-            if (d > 0.62f && d < 0.84f) colour = Lerp(colour, w.RoadEdge, 0.45f);
-            var rut = Math.Abs(d - 0.34f) < 0.07f ? 0.18f : 0f;
-            colour = Shade(colour, -rut);
-            return colour.WithAlpha((byte)(alpha * 255));
+            var colour = Lerp(w.RoadLow, w.RoadHigh, Math.Clamp((n - 0.25f) * 1.8f, 0, 1));
+            var track = Math.Max(0, 1 - Math.Abs(d - 0.42f) / 0.1f) * 0.12f;
+            var rim = d > 0.86f ? (d - 0.86f) / 0.14f * 0.22f : 0f;
+            return Shade(colour, -track - rim);
         });
         var rng = new Rng((ulong)(500 + w.Number));
-        for (var i = 0; i < 26; i++)
+        for (var i = 0; i < 22; i++)
         {
-            var x = rng.Range(40f, RoadWidth - 40f);
+            var x = rng.Range(30f, RoadWidth - 30f);
             var y = rng.Range(0f, 256f);
-            var r = rng.Range(0.4f, 1.0f);
-            TileNoise.Wrapped(c, RoadWidth, 256, x, y, 20, (px, py) => Pebble(c, px, py, r, Shade(w.RoadHigh, 0.15f)));
+            var r = rng.Range(0.35f, 0.8f);
+            TileNoise.Wrapped(c, RoadWidth, 256, x, y, 20, (px, py) => Pebble(c, px, py, r, Shade(w.RoadHigh, 0.12f)));
         }
+        if (w.Number == 3)
+            for (var i = 0; i < 3; i++)
+            {
+                var y = 40 + i * 85f;
+                TileNoise.Wrapped(c, RoadWidth, 256, 128, y, 140, (px, py) =>
+                {
+                    using var seam = Stroke(Shade(w.RoadLow, -0.35f).WithAlpha(140), 2.5f);
+                    c.DrawLine(px - 100, py, px + 100, py + 6, seam);
+                });
+            }
     }
 
     private static void BuildSpot(SKCanvas c, WorldLook w)

@@ -62,8 +62,7 @@ internal static class IconArt
             yield return new SpriteDef($"Icon_Tower_{k}", 160, 160, c =>
             {
                 c.Scale(0.8f);
-                TowerArt.DrawBase(c, t);
-                TowerArt.DrawBody(c, k);
+                TowerArt.DrawWhole(c, k, t);
             });
         }
     }

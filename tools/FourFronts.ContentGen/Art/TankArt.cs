@@ -75,12 +75,15 @@ internal static class TankArt
         EnemyMark(c, cx - k.TurretR * 0.35f, turretY + k.TurretR * 0.25f, k.TurretR * 0.28f);
     }
 
-    /// <summary>The enemy's red star roundel, so a player tells the invaders apart at once.</summary>
+    /// <summary>
+    /// The invaders' mark, a white arrowhead pointing down on a red disc, so a player
+    /// tells enemy vehicles apart from his own towers at once.
+    /// </summary>
     public static void EnemyMark(SKCanvas c, float x, float y, float r)
     {
-        Dome(c, x, y, r, Hex(0xeeeeee), 1.5f);
-        using var star = Star(x, y, r * 0.85f, r * 0.38f);
-        using var fill = Solid(Hex(0xd0302a));
-        c.DrawPath(star, fill);
+        Dome(c, x, y, r, Hex(0xc8302a), Math.Max(1.2f, r * 0.16f));
+        using var arrow = Polygon(P(x - r * 0.6f, y - r * 0.45f), P(x, y - r * 0.05f), P(x + r * 0.6f, y - r * 0.45f), P(x, y + r * 0.6f));
+        using var fill = Solid(Hex(0xf4f0e6));
+        c.DrawPath(arrow, fill);
     }
 }

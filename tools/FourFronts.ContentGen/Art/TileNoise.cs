@@ -3,8 +3,9 @@ using SkiaSharp;
 namespace FourFronts.ContentGen.Art;
 
 /// <summary>
-/// Smooth value noise that wraps at the picture's edges, so terrain tiles repeat
-/// without seams. Several octaves are summed; the result lies in 0..1.
+/// Smooth gradient noise that wraps at the picture's edges, so terrain tiles repeat
+/// without seams. Several octaves are summed; the result lies in about 0..1.
+/// Gradient noise (not value noise) keeps the ground free of blocky, diagonal streaks.
 /// </summary>
 internal sealed class TileNoise
 {
@@ -15,7 +16,8 @@ internal sealed class TileNoise
     {
         var rng = new Rng(seed);
         _cells = cellsPerOctave;
-        _grids = cellsPerOctave.Select(n => Enumerable.Range(0, n * n).Select(_ => (float)rng.NextDouble()).ToArray()).ToArray();
+        // Each grid point holds a gradient direction, stored as an angle.
+        _grids = cellsPerOctave.Select(n => Enumerable.Range(0, n * n).Select(_ => (float)(rng.NextDouble() * Math.PI * 2)).ToArray()).ToArray();
     }
 
     /// <summary>Noise at (u, v) in tile coordinates 0..1.</summary>
@@ -38,15 +40,21 @@ internal sealed class TileNoise
         var y = v * n;
         var x0 = (int)Math.Floor(x);
         var y0 = (int)Math.Floor(y);
-        var fx = Smooth(x - x0);
-        var fy = Smooth(y - y0);
-        float G(int gx, int gy) => _grids[o][((gy % n + n) % n) * n + ((gx % n + n) % n)];
-        var a = G(x0, y0) + (G(x0 + 1, y0) - G(x0, y0)) * fx;
-        var b = G(x0, y0 + 1) + (G(x0 + 1, y0 + 1) - G(x0, y0 + 1)) * fx;
-        return a + (b - a) * fy;
+        var fx = x - x0;
+        var fy = y - y0;
+        float Dot(int gx, int gy, float dx, float dy)
+        {
+            var a = _grids[o][((gy % n + n) % n) * n + ((gx % n + n) % n)];
+            return (float)Math.Cos(a) * dx + (float)Math.Sin(a) * dy;
+        }
+        var sx = Fade(fx);
+        var sy = Fade(fy);
+        var top = Dot(x0, y0, fx, fy) + (Dot(x0 + 1, y0, fx - 1, fy) - Dot(x0, y0, fx, fy)) * sx;
+        var bottom = Dot(x0, y0 + 1, fx, fy - 1) + (Dot(x0 + 1, y0 + 1, fx - 1, fy - 1) - Dot(x0, y0 + 1, fx, fy - 1)) * sx;
+        return 0.5f + 0.75f * (top + (bottom - top) * sy);
     }
 
-    private static float Smooth(float t) => t * t * (3 - 2 * t);
+    private static float Fade(float t) => t * t * t * (t * (t * 6 - 15) + 10);
 
     /// <summary>Paints a w×h picture whose colour at each pixel comes from the noise there.</summary>
     public void Paint(SKCanvas canvas, int w, int h, Func<float, float, float, SKColor> colour)

@@ -12,6 +12,10 @@ namespace FourFronts.ContentGen.Art;
 internal static class TowerArt
 {
     public const int Size = 200;
+
+    /// <summary>Bodies stand a little larger than their base ring and need room for the barrel.</summary>
+    public const int BodySize = 240;
+    private const float BodyScale = 1.18f;
     private const float C = Size / 2f;
 
     public static readonly (string Kind, SKColor Trim)[] Kinds =
@@ -29,7 +33,7 @@ internal static class TowerArt
         foreach (var (kind, trim) in Kinds)
         {
             yield return new SpriteDef($"Tower_{kind}_Base", Size, Size, c => DrawBase(c, trim));
-            yield return new SpriteDef($"Tower_{kind}_Body", Size, Size, c => DrawBody(c, kind));
+            yield return new SpriteDef($"Tower_{kind}_Body", BodySize, BodySize, c => DrawBody(c, kind));
         }
         for (var level = 1; level <= 7; level++)
         {
@@ -42,7 +46,28 @@ internal static class TowerArt
         yield return new SpriteDef("Fx_Laser_2", 48, 128, c => Laser(c, Hex(0xff7cf6), Hex(0x9a2bff))) { Tileable = true };
     }
 
+    /// <summary>Base and body together on a Size canvas: the tower as a picture (buy buttons, tutorial).</summary>
+    public static void DrawWhole(SKCanvas c, string kind, SKColor trim)
+    {
+        DrawBase(c, trim);
+        c.Save();
+        c.Translate((Size - BodySize) / 2f, (Size - BodySize) / 2f);
+        DrawBody(c, kind);
+        c.Restore();
+    }
+
+    /// <summary>Draws the body centred on a BodySize canvas.</summary>
     public static void DrawBody(SKCanvas c, string kind)
+    {
+        c.Save();
+        c.Translate(BodySize / 2f, BodySize / 2f);
+        c.Scale(BodyScale);
+        c.Translate(-C, -C);
+        DrawBodyArt(c, kind);
+        c.Restore();
+    }
+
+    private static void DrawBodyArt(SKCanvas c, string kind)
     {
         switch (kind)
         {

@@ -80,7 +80,7 @@ internal static class TutorialArt
         for (var i = 0; i < TowerArt.Kinds.Length; i++)
         {
             var (kind, trim) = TowerArt.Kinds[i];
-            At(c, 40 + i * 60, 280, 0.3f, s => { TowerArt.DrawBase(s, trim); TowerArt.DrawBody(s, kind); });
+            At(c, 40 + i * 60, 280, 0.3f, s => TowerArt.DrawWhole(s, kind, trim));
             Lettering.Draw(c, (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), 70 + i * 60, 372, 26, Hex(0xffffff), Hex(0xffe08a));
         }
     }
@@ -88,7 +88,7 @@ internal static class TutorialArt
     private static void UpgradeScene(SKCanvas c)
     {
         At(c, 115, 70, 0.5f, s => { using var ring = Stroke(Hex(0x000000, 110), 10); s.DrawCircle(200, 200, 190, ring); });
-        At(c, 115, 70, 1f, s => { TowerArt.DrawBase(s, TowerArt.Kinds[3].Trim); TowerArt.DrawBody(s, TowerArt.Kinds[3].Kind); });
+        At(c, 115, 70, 1f, s => TowerArt.DrawWhole(s, TowerArt.Kinds[3].Kind, TowerArt.Kinds[3].Trim));
         At(c, 250, 180, 1f, s => LevelBadge.Draw(s, 64, 4));
         At(c, 60, 290, 0.7f, s => SupportIcons.LevelUp(s, 64));
         Lettering.Draw(c, "U", 105, 390, 36, Hex(0xffffff), Hex(0xffe08a));
