@@ -124,6 +124,8 @@ internal sealed class GameWindowHost : Microsoft.Xna.Framework.Game
         var paused = !IsActive || SdlEventWatch.IsMinimised;
         if (paused == _paused) return;
         _paused = paused;
+        // A button or key held while the window lost focus will never report its release here.
+        if (paused) _engine.Input.ReleaseAll();
         _engine.SetApplicationPaused(paused);
     }
 

@@ -49,8 +49,9 @@ internal sealed class TextureCache : IDisposable
             using var art = Texture2D.FromStream(_device, stream, DefaultColorProcessors.PremultiplyAlpha);
             return WithWhiteBlock(art);
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidOperationException or ArgumentException)
+        catch (Exception e) when (e is not OutOfMemoryException)
         {
+            // A missing or damaged picture must not end the game: its sprites draw as nothing.
             _log.Write($"Drawing: cannot load the atlas page {texturePath}: {e.Message}");
             return null;
         }

@@ -36,7 +36,9 @@ public sealed class ShowcaseScreenshotTests : IDisposable
 
     private static (int ExitCode, string Output) RunGame(params string[] args)
     {
-        var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
+        // The SDK names the dotnet that runs the tests; the same one runs the game.
+        var dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } host ? host : "dotnet";
+        var start = new ProcessStartInfo(dotnet) { RedirectStandardOutput = true, RedirectStandardError = true };
         start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "FourFronts.dll"));
         foreach (var arg in args) start.ArgumentList.Add(arg);
         start.Environment["SDL_VIDEODRIVER"] = "offscreen";
