@@ -69,6 +69,7 @@ internal static class TowerArt
 
     private static void DrawBodyArt(SKCanvas c, string kind)
     {
+        Turntable(c);
         switch (kind)
         {
             case "SoldierSpiner": Rifleman(c); break;
@@ -110,6 +111,21 @@ internal static class TowerArt
         }
     }
 
+    /// <summary>The steel ring every body turns on; it fills the base's centre and reads as "this part rotates".</summary>
+    private static void Turntable(SKCanvas c)
+    {
+        using var ring = Circle(C, C, 54);
+        Shadow(c, ring, 3, 5, 4, 110);
+        Body(c, ring, Hex(0x5d636b), 3.5f, 0.3f, -0.4f);
+        using var groove = Stroke(Hex(0x3d4248), 2.5f);
+        c.DrawCircle(C, C, 44, groove);
+        for (var i = 0; i < 12; i++)
+        {
+            var a = i * Math.PI * 2 / 12;
+            Rivet(c, C + 49 * (float)Math.Cos(a), C + 49 * (float)Math.Sin(a), 2.2f, Hex(0xaab2bc));
+        }
+    }
+
     private static void Barrel(SKCanvas c, float x, float top, float bottom, float width, SKColor colour)
     {
         using var barrel = Box(x, (top + bottom) / 2, width, bottom - top, width * 0.3f);
@@ -119,6 +135,15 @@ internal static class TowerArt
     }
 
     private static void Rifleman(SKCanvas c)
+    {
+        // The soldier is small next to the guns; stand him a little larger on his ring.
+        c.Save();
+        c.Scale(1.3f, 1.3f, C, C + 4);
+        RiflemanFigure(c);
+        c.Restore();
+    }
+
+    private static void RiflemanFigure(SKCanvas c)
     {
         var uniform = Hex(0x5a7d3a);
         using var all = Oval(C, C + 8, 44, 34);
