@@ -37,30 +37,36 @@ internal sealed class TextRenderer
         var boxLeft = command.Position.X - alignX * command.Size.X;
         var boxTop = command.Position.Y - alignY * command.Size.Y;
         var top = boxTop + alignY * (command.Size.Y - blockHeight);
-        var scale = new Vector2(toCanvas);
         var colour = Premultiplied.From(command.Colour);
         var outline = command.OutlineWidth > 0f && command.OutlineColour.A > 0f
             ? Premultiplied.From(command.OutlineColour with { A = command.OutlineColour.A * command.Colour.A })
             : Color.Transparent;
 
+        var anchor = new Vector2(command.Position.X, command.Position.Y);
         for (var i = 0; i < _lines.Count; i++)
         {
             var (start, length) = _lines[i];
             _line.Clear().Append(text, start, length);
             var width = font.MeasureString(_line).X * toCanvas;
-            var at = new Vector2(boxLeft + alignX * (command.Size.X - width), top + i * lineHeight);
+            // Where the line starts, measured from the anchor before the text turns about it.
+            var offset = new Vector2(boxLeft + alignX * (command.Size.X - width), top + i * lineHeight) - anchor;
             if (outline.A > 0)
             {
                 var d = command.OutlineWidth;
-                font.DrawText(batch, _line, at + new Vector2(d, d), outline, scale: scale);
-                font.DrawText(batch, _line, at + new Vector2(-d, d), outline, scale: scale);
-                font.DrawText(batch, _line, at + new Vector2(d, -d), outline, scale: scale);
-                font.DrawText(batch, _line, at + new Vector2(-d, -d), outline, scale: scale);
+                DrawLine(batch, font, anchor, offset + new Vector2(d, d), command.Rotation, outline, pictureScale);
+                DrawLine(batch, font, anchor, offset + new Vector2(-d, d), command.Rotation, outline, pictureScale);
+                DrawLine(batch, font, anchor, offset + new Vector2(d, -d), command.Rotation, outline, pictureScale);
+                DrawLine(batch, font, anchor, offset + new Vector2(-d, -d), command.Rotation, outline, pictureScale);
             }
 
-            font.DrawText(batch, _line, at, colour, scale: scale);
+            DrawLine(batch, font, anchor, offset, command.Rotation, colour, pictureScale);
         }
     }
+
+    /// <summary>Draws <see cref="_line"/> so that it turns with the whole text about the anchor.</summary>
+    private void DrawLine(SpriteBatch batch, SpriteFontBase font, Vector2 anchor, Vector2 offset, float rotation, Color colour, float pictureScale) =>
+        // The origin is in the font's own pixels, which the scale then brings back to canvas pixels.
+        font.DrawText(batch, _line, anchor, colour, rotation, -offset * pictureScale, new Vector2(1f / pictureScale));
 
     /// <summary>Fills <see cref="_lines"/>; a word longer than the box keeps a line to itself.</summary>
     private void BreakLines(SpriteFontBase font, string text, float maxWidth)
