@@ -22,7 +22,7 @@ public sealed class TestGame : IDisposable
 {
     public const float WavesDrawnAfter = 0.4f;
 
-    private TestGame(int seed, Dictionary<string, string> settings, LevelAsset? custom)
+    private TestGame(int seed, Dictionary<string, string> settings, LevelAsset? custom, Action? alsoBuild)
     {
         DataFolder = Directory.CreateTempSubdirectory("fourfronts-game-").FullName;
         Audio = new RecordingAudio();
@@ -46,6 +46,15 @@ public sealed class TestGame : IDisposable
             Engine.Assets.RegisterLoader(path => path == TheDataManager.GetLevelPath(WORLD.World_1, 1) ? prefab : LevelLoader.Load(engine, path));
         }
 
+        if (alsoBuild is not null)
+        {
+            Engine.RegisterScene(GameplaySceneBuilder.SceneName, engine =>
+            {
+                GameplaySceneBuilder.Build(engine);
+                alsoBuild();
+            });
+        }
+
         Engine.LoadScene(GameplaySceneBuilder.SceneName);
         Engine.Step();
     }
@@ -66,10 +75,14 @@ public sealed class TestGame : IDisposable
 
     public static Main_Gameplay Gameplay => Main_Gameplay.Instance!;
 
-    /// <summary>A shipped level ("World_2", 7), set up and with its waves drawn, not started.</summary>
-    public static TestGame Level(string world, int level, int seed = 1, DIFFICUFT difficulty = DIFFICUFT.Easy, bool drawWaves = true)
+    /// <summary>
+    /// A shipped level ("World_2", 7), set up and with its waves drawn, not started.
+    /// <paramref name="alsoBuild"/> adds objects to the scene as it is built, before its first frame.
+    /// </summary>
+    public static TestGame Level(string world, int level, int seed = 1, DIFFICUFT difficulty = DIFFICUFT.Easy, bool drawWaves = true,
+        Action? alsoBuild = null)
     {
-        var game = new TestGame(seed, Choice(Enum.Parse<WORLD>(world), level, difficulty), null);
+        var game = new TestGame(seed, Choice(Enum.Parse<WORLD>(world), level, difficulty), null, alsoBuild);
         if (drawWaves) game.StepSeconds(WavesDrawnAfter);
         return game;
     }
@@ -77,7 +90,7 @@ public sealed class TestGame : IDisposable
     /// <summary>A level the test lays out, played as world 1 level 1 (its first level: the tutorial opens and health is halved).</summary>
     public static TestGame Custom(LevelAsset level, int seed = 1, DIFFICUFT difficulty = DIFFICUFT.Easy, bool drawWaves = true)
     {
-        var game = new TestGame(seed, Choice(WORLD.World_1, 1, difficulty), level);
+        var game = new TestGame(seed, Choice(WORLD.World_1, 1, difficulty), level, null);
         if (drawWaves) game.StepSeconds(WavesDrawnAfter);
         return game;
     }
