@@ -16,17 +16,23 @@ internal static class SpriteStep
         Directory.CreateDirectory(sheets);
         var guide = new List<(string, float, IReadOnlyList<string>)>();
         var drawn = new Dictionary<string, (SkiaSharp.SKBitmap, float)>(StringComparer.Ordinal);
+        var borders = new Dictionary<string, int[]>(StringComparer.Ordinal);
         foreach (var atlas in Catalog.Atlases())
         {
             guide.Add((atlas.Name, atlas.PixelsPerUnit, atlas.Sprites.Select(s => s.Name).ToList()));
             foreach (var s in atlas.Sprites)
                 if (!seen.Add(s.Name)) throw new InvalidOperationException($"Sprite name used twice: {s.Name}");
             var packed = AtlasPacker.Build(atlas, folder);
-            foreach (var p in packed) drawn[p.Def.Name] = (p.Bitmap, atlas.PixelsPerUnit);
+            foreach (var p in packed)
+            {
+                drawn[p.Def.Name] = (p.Bitmap, atlas.PixelsPerUnit);
+                borders[p.Def.Name] = p.Def.Border;
+            }
             ContactSheet.Write(atlas.Name, packed, Path.Combine(sheets, $"contact-sheet-{atlas.Name}.png"));
             Console.WriteLine($"{atlas.Name}: {packed.Count} sprites");
         }
         SpriteGuide.Write(Path.Combine(folder, "README.md"), guide);
+        new MenuPreview(drawn, borders).Write(Path.Combine(sheets, "contact-sheet-preview-menu.png"));
         var preview = new ScenePreview(drawn);
         for (var world = 1; world <= 4; world++)
         {

@@ -40,7 +40,7 @@ internal static class IconArt
         yield return I("MoreGames", c => { for (var i = 0; i < 4; i++) Glyph(c, Box(M - 20 + (i % 2) * 40, M - 20 + (i / 2) * 40, 32, 32, 8)); });
         yield return I("Video", Video);
         yield return I("Gift", c => { c.Scale(0.64f); UiArt.GiftBox(c); });
-        yield return I("Tank", c => Glyph(c, TankShape()));
+        yield return I("Tank", TankIcon);
         yield return I("Airplane", c => Glyph(c, PlaneShape()));
         yield return I("Damage", Damage);
         yield return I("Range", Range);
@@ -100,11 +100,27 @@ internal static class IconArt
 
     private static SKPath TankShape()
     {
-        using var hull = RoundRect(30, 44, 68, 68, 10);
-        using var turret = Circle(M, 76, 20);
-        using var barrel = RoundRect(M - 6, 12, 12, 50, 3);
-        using var top = turret.Op(barrel, SKPathOp.Union);
-        return hull.Op(top, SKPathOp.Union) ?? new SKPath(hull);
+        var shape = RoundRect(22, 40, 84, 78, 12);
+        foreach (var part in new[] { Circle(M, 76, 22), RoundRect(M - 6, 8, 12, 56, 3) })
+        {
+            using (part)
+            {
+                var next = shape.Op(part, SKPathOp.Union) ?? new SKPath(shape);
+                shape.Dispose();
+                shape = next;
+            }
+        }
+        return shape;
+    }
+
+    /// <summary>A tank from above: tracks, hull, turret and gun, with the turret and tracks outlined.</summary>
+    private static void TankIcon(SKCanvas c)
+    {
+        Glyph(c, TankShape());
+        using var line = Stroke(Outline, 4);
+        c.DrawCircle(M, 76, 22, line);
+        c.DrawLine(40, 44, 40, 114, line);
+        c.DrawLine(88, 44, 88, 114, line);
     }
 
     private static SKPath PlaneShape() => Polygon(P(M, 10), P(M + 9, 40), P(118, 70), P(118, 82), P(M + 9, 70), P(M + 7, 100), P(M + 24, 112), P(M + 24, 120),
