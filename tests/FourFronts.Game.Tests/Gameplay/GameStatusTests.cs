@@ -153,9 +153,11 @@ public sealed class GameStatusTests
         return (TheUIManager.SCREEN.setting, TheUIManager.SCREEN.about_us);
     }
 
+    /// <summary>A test popup that stands alone for its kind (any popup the game has of that kind steps aside).</summary>
     internal static PopUp AddPopup(TheUIManager.SCREEN kind)
     {
         var popup = Popup(TheUIManager.Instance!.SceneObject, kind);
+        TheUIManager.Instance.LIST_POP_UP.RemoveAll(p => p.ePopup == kind);
         TheUIManager.Instance.LIST_POP_UP.Add(popup);
         return popup;
     }

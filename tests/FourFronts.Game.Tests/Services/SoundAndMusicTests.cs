@@ -1,0 +1,80 @@
+using FourFronts.Game.Model;
+using FourFronts.Game.Services;
+using FourFronts.Platform.Storage;
+
+namespace FourFronts.Game.Tests.Services;
+
+/// <summary>The sound effects and the music: their switches and how tracks are drawn.</summary>
+public sealed class SoundAndMusicTests
+{
+    [Fact]
+    public void With_no_switch_stored_effects_are_heard_and_the_switch_is_written_on()
+    {
+        using var game = TestGame.Custom(TestGame.StraightLevel());
+        Assert.False(TheSoundManager.Instance!.Mute);
+        Assert.Equal("on", Preferences.GetString(TheSoundManager.PreferenceKey));
+        TheSoundManager.PlaySound(TheSoundManager.SOUND.coin);
+        Assert.Equal("Sounds/coin", game.Audio.OneShots[^1]);
+        Assert.Equal(31, TheSoundManager.Instance.LIST_SOUND.Count);
+        Assert.All(TheSoundManager.Instance.LIST_SOUND, s => Assert.NotNull(s.auAudioClip));
+    }
+
+    [Fact]
+    public void Muting_effects_is_remembered_and_announced_once_while_muting_music_is_only_remembered()
+    {
+        using var game = TestGame.Custom(TestGame.StraightLevel());
+        int told = 0;
+        void Count() => told++;
+        TheEventManager.OnSoundTurnOnOff += Count;
+        try
+        {
+            TheSoundManager.Instance!.Mute = true;
+            Assert.Equal(1, told);
+            MusicManager.Instance!.Mute = true;
+            Assert.Equal(1, told);
+        }
+        finally
+        {
+            TheEventManager.OnSoundTurnOnOff -= Count;
+        }
+
+        Assert.Equal("off", Preferences.GetString(TheSoundManager.PreferenceKey));
+        Assert.Equal("off", Preferences.GetString(MusicManager.PreferenceKey));
+        int heard = game.Audio.OneShots.Count;
+        TheSoundManager.PlaySound(TheSoundManager.SOUND.coin);
+        Assert.Equal(heard, game.Audio.OneShots.Count);
+        Assert.True(FourFronts.Game.Enemies.TheEnemyManager.Instance!.objAudioOfCar!.GetComponent<FourFronts.Platform.Audio.AudioSource>()!.Mute);
+    }
+
+    [Fact]
+    public void Play_leaves_a_playing_track_alone_while_PlayHard_always_draws_again()
+    {
+        using var game = TestGame.Custom(TestGame.StraightLevel());
+        var music = MusicManager.Instance!;
+        Assert.NotEmpty(music.LIST_SOUND_TRACK);
+        Assert.True(music.IsPlaying);
+        int started = game.Audio.MusicStarted.Count;
+        music.Play();
+        Assert.Equal(started, game.Audio.MusicStarted.Count);
+        music.PlayHard();
+        Assert.Equal(started + 1, game.Audio.MusicStarted.Count);
+        music.Stop();
+        Assert.Null(game.Audio.Music);
+        music.Play();
+        Assert.NotNull(game.Audio.Music);
+    }
+
+    [Fact]
+    public void A_fallen_soldier_plays_one_of_the_four_hit_sounds()
+    {
+        using var game = TestGame.Custom(TestGame.StraightLevel());
+        var heard = new HashSet<string>();
+        for (int i = 0; i < 200; i++)
+        {
+            TheSoundManager.PlaySoundOfEnemyDie();
+            heard.Add(game.Audio.OneShots[^1]);
+        }
+
+        Assert.Equal(new HashSet<string> { "Sounds/enemy_hit_1", "Sounds/enemy_hit_2", "Sounds/enemy_hit_3", "Sounds/enemy_hit_4" }, heard);
+    }
+}
