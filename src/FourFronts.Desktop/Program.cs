@@ -16,7 +16,7 @@ internal static class Program
     {
         ["play"] = PlayVerb.Run,
         ["screenshot"] = ScreenshotVerb.Run,
-        ["simulate"] = GameVerb((args, services) => FourFronts.Game.Simulation.SimulateCommand.Run(args, services, Console.Out)),
+        ["simulate"] = GameVerb((args, services) => SimulateCommand.Run(args, services, Console.Out)),
     };
 
     /// <summary>A verb of the game assembly: it gets the arguments after the verb and a silent, windowless run's services.</summary>

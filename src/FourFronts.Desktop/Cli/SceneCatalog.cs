@@ -14,7 +14,7 @@ internal static class SceneCatalog
     public static string Register(Engine engine)
     {
         engine.RegisterScene(ShowcaseScene.Name, ShowcaseScene.Build);
-        FourFronts.Game.GameScenes.Register(engine);
+        GameScenes.Register(engine);
         return engine.HasScene(GameStart) ? GameStart : ShowcaseScene.Name;
     }
 
