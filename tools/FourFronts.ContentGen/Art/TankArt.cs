@@ -8,16 +8,16 @@ internal static class TankArt
 {
     /// <summary>What sets one tank apart from the others.</summary>
     private sealed record Look(SKColor Hull, float HullW, float HullL, float TurretR, float BarrelL, float BarrelW,
-        bool Twin, bool Brake, bool Boxy, SKColor? Stripe);
+        bool Twin, bool Brake, bool Boxy, SKColor? Stripe, SKColor? Camo = null, bool Skirts = false, bool Cupola = false);
 
     private static readonly Look[] Looks =
     [
-        new(Hex(0xc8a96a), 62, 100, 22, 38, 8, false, false, false, null),
-        new(Hex(0x6f8a3c), 72, 112, 27, 48, 10, false, false, false, Hex(0xe8e0c8)),
-        new(Hex(0x6a7f8e), 74, 118, 26, 62, 9, false, true, true, null),
-        new(Hex(0x4f6b3a), 84, 124, 32, 56, 13, false, true, false, Hex(0xd8c15a)),
-        new(Hex(0x55575a), 86, 126, 31, 54, 9, true, false, true, Hex(0xc84a3a)),
-        new(Hex(0x3b3434), 96, 136, 36, 66, 15, false, true, true, Hex(0xd0392b)),
+        new(Hex(0xc8a96a), 62, 100, 22, 38, 8, false, false, false, null, Hex(0x8f6f3c)),
+        new(Hex(0x6f8a3c), 72, 112, 27, 48, 10, false, false, false, Hex(0xe8e0c8), Hex(0x44591f)),
+        new(Hex(0x6a7f8e), 74, 118, 26, 62, 9, false, true, true, null, Cupola: true),
+        new(Hex(0x4f6b3a), 84, 124, 32, 56, 13, false, true, false, Hex(0xd8c15a), Hex(0x7a6a3a), Cupola: true),
+        new(Hex(0x55575a), 86, 126, 31, 54, 9, true, false, true, Hex(0xc84a3a), Skirts: true),
+        new(Hex(0x3b3434), 96, 136, 36, 66, 15, false, true, true, Hex(0xd0392b), Skirts: true, Cupola: true),
     ];
 
     public const int Size = 170;
@@ -42,6 +42,15 @@ internal static class TankArt
                 P(cx + k.HullW / 2, top + 14), P(cx + k.HullW / 2, top + k.HullL), P(cx - k.HullW / 2, top + k.HullL))
             : Box(cx, cy, k.HullW, k.HullL, 12);
         Body(c, hull, k.Hull, 3.5f);
+        if (k.Camo is { } camo) Camouflage(c, hull, camo, index);
+        if (k.Skirts)
+            foreach (var side in new[] { -1, 1 })
+            {
+                using var skirt = Box(cx + side * (k.HullW / 2 + 4), cy + 6, 14, k.HullL * 0.78f, 3);
+                Body(c, skirt, Shade(k.Hull, -0.12f), 3);
+                using var bolt = Stroke(Shade(k.Hull, -0.5f), 2);
+                for (var y = cy - k.HullL * 0.3f; y < cy + k.HullL * 0.42f; y += 14) c.DrawLine(cx + side * (k.HullW / 2 + 4) - 5, y, cx + side * (k.HullW / 2 + 4) + 5, y, bolt);
+            }
         // Engine deck at the back.
         using (var grille = Box(cx, top + k.HullL - 18, k.HullW * 0.6f, 18, 3)) Body(c, grille, Shade(k.Hull, -0.3f), 2.5f);
         using (var slat = Stroke(Shade(k.Hull, -0.55f), 2))
@@ -72,7 +81,33 @@ internal static class TankArt
         Shadow(c, turret, 3, 4, 3, 110);
         Body(c, turret, Shade(k.Hull, 0.08f), 3.5f);
         Dome(c, cx + k.TurretR * 0.35f, turretY + k.TurretR * 0.3f, k.TurretR * 0.32f, Shade(k.Hull, -0.1f), 2.5f);
+        if (k.Cupola)
+        {
+            // Commander's hatch with a machine gun.
+            using var mg = Box(cx + k.TurretR * 0.35f, turretY - k.TurretR * 0.2f, 3.5f, k.TurretR * 0.9f, 1);
+            Body(c, mg, Hex(0x2a2826), 1.5f);
+        }
         EnemyMark(c, cx - k.TurretR * 0.35f, turretY + k.TurretR * 0.25f, k.TurretR * 0.28f);
+    }
+
+    /// <summary>Irregular patches of a second colour over the hull.</summary>
+    private static void Camouflage(SKCanvas c, SKPath hull, SKColor colour, int seed)
+    {
+        var rng = new Rng((ulong)(900 + seed));
+        var b = hull.Bounds;
+        c.Save();
+        c.ClipPath(hull, SKClipOperation.Intersect, true);
+        using var paint = Solid(colour.WithAlpha(200));
+        for (var i = 0; i < 7; i++)
+        {
+            var x = rng.Range(b.Left, b.Right);
+            var y = rng.Range(b.Top, b.Bottom);
+            c.DrawOval(x, y, rng.Range(8f, 16f), rng.Range(5f, 11f), paint);
+            c.DrawOval(x + rng.Range(-9f, 9f), y + rng.Range(-7f, 7f), rng.Range(5f, 10f), rng.Range(4f, 8f), paint);
+        }
+        c.Restore();
+        using var edge = Stroke(Outline, 3.5f);
+        c.DrawPath(hull, edge);
     }
 
     /// <summary>
