@@ -37,7 +37,9 @@ internal static class SpriteStep
         for (var world = 1; world <= 4; world++)
         {
             var level = Path.Combine(content, "Data", "Levels", $"World_{world}", "Level_12.json");
-            if (File.Exists(level)) preview.Write(level, world, Path.Combine(sheets, $"contact-sheet-preview-world-{world}.png"));
+            if (!File.Exists(level)) continue;
+            preview.Write(level, world, Path.Combine(sheets, $"contact-sheet-preview-world-{world}.png"));
+            if (world == 1) preview.Write(level, world, Path.Combine(sheets, "contact-sheet-preview-freeze.png"), "Fx_Freeze");
         }
     }
 }

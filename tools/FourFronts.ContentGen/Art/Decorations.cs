@@ -35,7 +35,7 @@ internal static class Decorations
                 yield return D("BurntTree", 150, c => DeadTree(c, 75, Hex(0x2a2220)));
                 yield return D("Boulder", 130, c => Rock(c, 65, Hex(0x5a4e48), 33));
                 yield return D("Vent", 120, c => Vent(c, 60));
-                yield return D("Embers", 100, c => Embers(c, 50));
+                yield return D("Embers", 100, c => Embers(c, 50, 8, 30));
                 break;
             default:
                 yield return D("Cactus", 130, c => Cactus(c, 65));
@@ -227,13 +227,13 @@ internal static class Decorations
         }
     }
 
-    private static void Embers(SKCanvas c, float m)
+    private static void Embers(SKCanvas c, float m, int count, float spread)
     {
         var rng = new Rng(77);
-        for (var i = 0; i < 8; i++)
+        for (var i = 0; i < count; i++)
         {
-            var x = m + rng.Range(-30f, 30f);
-            var y = m + rng.Range(-30f, 30f);
+            var x = m + rng.Range(-spread, spread);
+            var y = m + rng.Range(-spread, spread);
             Glow(c, x, y, 12, Hex(0xff7a1a, 160));
             Dome(c, x, y, rng.Range(3f, 6f), Hex(0xffb040), 1.2f);
         }

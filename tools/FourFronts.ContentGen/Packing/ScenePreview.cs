@@ -14,7 +14,7 @@ internal sealed class ScenePreview(IReadOnlyDictionary<string, (SKBitmap Bitmap,
     private const float Scale = 135f;
     private const int W = 1920, H = 1080;
 
-    public void Write(string levelFile, int world, string path)
+    public void Write(string levelFile, int world, string path, string? overlay = null)
     {
         using var doc = JsonDocument.Parse(File.ReadAllText(levelFile));
         var level = doc.RootElement;
@@ -60,6 +60,11 @@ internal sealed class ScenePreview(IReadOnlyDictionary<string, (SKBitmap Bitmap,
         Put(c, "Enemy_AirPlane_2", 1f, 1.2f, -60);
         Put(c, "Fx_Explosion_2", path0[2].X, path0[2].Y);
         Put(c, "Fx_RangeCircle", spots[1].X, spots[1].Y, 0, 2.2f, 90);
+        if (overlay != null)
+        {
+            using var image = SKImage.FromBitmap(sprites[overlay].Bitmap);
+            c.DrawImage(image, new SKRect(0, 0, W, H), new SKSamplingOptions(SKFilterMode.Linear));
+        }
         AtlasPacker.WritePng(bitmap, path);
     }
 
