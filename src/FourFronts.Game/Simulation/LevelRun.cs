@@ -67,6 +67,7 @@ public static class LevelRun
         return new LevelRunResult(world, level, difficulty, seed, bot, result,
             (prefab?.m_iCurrentWave ?? -1) + 1, prefab?.iTotalWave ?? 0,
             prefab?.m_iCurrentHeart ?? 0, prefab?.m_iOriginalHeart ?? 0, prefab?.m_iCurrentCoin ?? 0,
-            registry?.KillCount ?? 0, registry?.LeakCount ?? 0, Time.GameTime, wall, engine.ComponentErrorCount);
+            registry?.KillCount ?? 0, registry?.LeakCount ?? 0, Time.GameTime, wall, engine.ComponentErrorCount,
+            state == TheGameStatus.GAME_STATUS.Winning ? Main_Gameplay.Instance?.GetStar() ?? 0 : 0);
     }
 }

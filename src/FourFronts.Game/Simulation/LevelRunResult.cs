@@ -20,8 +20,11 @@ public sealed record LevelRunResult(
     int Leaks,
     float GameSeconds,
     long WallMilliseconds,
-    int ComponentErrors)
+    int ComponentErrors,
+    int Stars = 0)
 {
+    public bool Won => Result == "Winning";
+
     /// <summary>The summary, one fact a line; only the last line (wall time) changes between runs of one seed.</summary>
     public IEnumerable<string> Lines()
     {
@@ -30,6 +33,7 @@ public sealed record LevelRunResult(
         yield return $"result: {Result}";
         yield return string.Create(c, $"waves reached: {WavesReached} / {TotalWaves}");
         yield return string.Create(c, $"hearts: {Hearts} / {StartingHearts}");
+        if (Won) yield return string.Create(c, $"stars: {Stars}");
         yield return string.Create(c, $"gold: {Gold}");
         yield return string.Create(c, $"kills: {Kills}");
         yield return string.Create(c, $"leaks: {Leaks}");

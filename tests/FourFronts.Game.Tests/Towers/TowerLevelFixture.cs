@@ -1,3 +1,4 @@
+using System.Numerics;
 using FourFronts.Game.Content;
 using FourFronts.Game.Enemies;
 using FourFronts.Game.Gameplay;
@@ -68,6 +69,25 @@ internal sealed class TowerLevelFixture : IDisposable
         Assert.Equal(count + 1, Towers.Count);
         return Towers[^1];
     }
+
+    /// <summary>
+    /// Puts an enemy of <paramref name="type"/> at <paramref name="at"/>, alive with its full
+    /// health and holding its place (it never departs), counted in the wave.
+    /// </summary>
+    public TheEnemy Release(ENEMY_TYPE type, Vector2 at)
+    {
+        var enemy = Level.GetEnemyFromPool(type);
+        enemy.Init(Level.LIST_ROAD_IN_LELVE[0], 0);
+        TheEnemyManager.Instance!.iTotalEnemyInWave++;
+        enemy.SceneObject.SetActive(true);
+        for (var i = 0; i < 5; i++) Engine.Step(); // its life starts after 0.05 s
+        enemy.fTimeDelayToMove = float.MaxValue;
+        enemy.m_tranThis.Position = new Vector3(at, 0f);
+        return enemy;
+    }
+
+    /// <summary>Steps the engine for <paramref name="seconds"/> of play at the fixed step.</summary>
+    public void Play(float seconds) => Engine.StepSeconds(seconds);
 
     public void Dispose() => _game.Dispose();
 }

@@ -7,9 +7,10 @@ using static FourFronts.Game.Model.TheEnumManager;
 namespace FourFronts.Game.Simulation.Bots;
 
 /// <summary>
-/// A plain player: spends gold as soon as it has it, on the dearest tower it can afford
-/// on the spot that covers most road, and once every useful spot is taken upgrades the
-/// tower that is cheapest to upgrade. It keeps its support items.
+/// A plain player: first puts a tower by every road (and one that shoots up by a flight
+/// path), saving up when it must; after that it spends gold as soon as it has it, on the
+/// dearest tower it can afford on the spot that covers most road, and once every useful
+/// spot is taken upgrades the tower that is cheapest to upgrade. It keeps its support items.
 /// </summary>
 public sealed class GreedyBot : TowerBot
 {
@@ -17,16 +18,27 @@ public sealed class GreedyBot : TowerBot
 
     protected override void Think(ThePrefabLevel level, TrackOfBuildingPlayer track, SpotSurvey survey)
     {
-        var kind = DearestAffordable(survey);
-        if (kind is { } k && Record(k) is { } data && BestSpot(survey, data) is { } spot)
+        var towers = Main_Gameplay.Instance!.LIST_TOWER_IN_GAMEPLAY;
+        if (survey.Unwatched(towers) is { } road)
         {
-            BuildOn(track, spot, k);
+            if (DearestAffordable(road.IsAir ? Need.Air : Need.Ground) is { } watcher
+                && SpotByRoad(road, watcher) is { } roadside)
+            {
+                BuildOn(track, roadside, watcher.eKindOfPlayer);
+            }
+
+            return; // saving up for the tower that road needs
+        }
+
+        if (DearestAffordable(survey.HasAirRoad ? Need.Any : Need.Ground) is { } data && BestSpot(survey, data) is { } spot)
+        {
+            BuildOn(track, spot, data.eKindOfPlayer);
             return;
         }
 
         ThePlayer? cheapest = null;
         var cheapestPrice = int.MaxValue;
-        foreach (var tower in Main_Gameplay.Instance!.LIST_TOWER_IN_GAMEPLAY)
+        foreach (var tower in towers)
         {
             if (tower.eLevel >= LEVEL.level_7) continue;
             var price = tower.m_SoldierData.GetPriceToUpgrade(tower.eLevel);
@@ -38,18 +50,34 @@ public sealed class GreedyBot : TowerBot
         if (cheapest is not null && cheapestPrice <= Gold) Upgrade(track, cheapest);
     }
 
-    private static KIND_OF_PLAYER? DearestAffordable(SpotSurvey survey)
+    private enum Need { Any, Ground, Air }
+
+    private static SoldierData? DearestAffordable(Need need)
     {
         SoldierData? best = null;
         foreach (var data in TheDataManager.Instance!.LIST_CONFIG_SOLDIER_DATA)
         {
             if (data.iPriceCoin_ToBuild > Gold) continue;
-            // A map with a flight path needs something that shoots up.
-            var useful = data.bHitInfantry || survey.HasAirRoad;
-            if (!useful) continue;
+            if ((need == Need.Ground && !data.bHitInfantry) || (need == Need.Air && !data.bAirDefense)) continue;
             if (best is null || data.iPriceCoin_ToBuild > best.iPriceCoin_ToBuild) best = data;
         }
 
-        return best?.eKindOfPlayer;
+        return best;
+    }
+
+    /// <summary>The free spot from which <paramref name="data"/> covers most of <paramref name="road"/>.</summary>
+    private static ThePlayerPos? SpotByRoad(SpotSurvey.RoadSamples road, SoldierData data)
+    {
+        ThePlayerPos? best = null;
+        var bestCover = 0;
+        foreach (var spot in Main_Gameplay.Instance!.LIST_PlAYER_POS_IN_GAMEPLAY)
+        {
+            var cover = SpotSurvey.Coverage(road, spot.GetPos(), data.GetRange(LEVEL.level_1));
+            if (cover <= bestCover) continue;
+            bestCover = cover;
+            best = spot;
+        }
+
+        return best;
     }
 }

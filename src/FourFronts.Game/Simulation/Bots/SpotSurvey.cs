@@ -1,40 +1,82 @@
 using System.Numerics;
 using FourFronts.Game.Level;
+using FourFronts.Game.Towers;
 using static FourFronts.Game.Model.TheEnumManager;
 
 namespace FourFronts.Game.Simulation.Bots;
 
 /// <summary>
 /// What a player sees when looking at the map: how much of the roads a tower on a spot
-/// would cover. Roads are sampled every few tenths of a unit along their waypoints.
+/// would cover, and which road no tower watches yet. Roads are sampled every few tenths
+/// of a unit along their waypoints.
 /// </summary>
 public sealed class SpotSurvey
 {
     private const float SampleStep = 0.25f;
 
-    private readonly List<Vector2> _ground = [];
-    private readonly List<Vector2> _air = [];
+    private readonly List<RoadSamples> _roads = [];
 
     public SpotSurvey(ThePrefabLevel level)
     {
         foreach (var road in level.LIST_ROAD_IN_LELVE)
         {
-            var samples = road.eRoad == ROAD.Road_Air ? _air : _ground;
+            var samples = new RoadSamples(road.eRoad == ROAD.Road_Air);
             for (var i = 1; i < road.LIST_ROAD.Count; i++)
-                Sample(road.LIST_ROAD[i - 1].Position, road.LIST_ROAD[i].Position, samples);
+                Sample(road.LIST_ROAD[i - 1].Position, road.LIST_ROAD[i].Position, samples.Points);
+            if (samples.Points.Count > 0) _roads.Add(samples);
         }
     }
 
-    public bool HasAirRoad => _air.Count > 0;
+    public bool HasAirRoad
+    {
+        get
+        {
+            foreach (var road in _roads)
+                if (road.IsAir) return true;
+            return false;
+        }
+    }
 
     /// <summary>Road samples within <paramref name="range"/> of <paramref name="spot"/>.</summary>
     public int Coverage(Vector2 spot, float range, bool ground, bool air)
     {
         var count = 0;
         var r2 = range * range;
-        if (ground) count += CountWithin(_ground, spot, r2);
-        if (air) count += CountWithin(_air, spot, r2);
+        foreach (var road in _roads)
+            if (road.IsAir ? air : ground) count += CountWithin(road.Points, spot, r2);
         return count;
+    }
+
+    /// <summary>
+    /// A road that none of <paramref name="towers"/> can shoot at any point of, or null when every
+    /// road is watched. Ground roads come first: most waves come by road.
+    /// </summary>
+    public RoadSamples? Unwatched(List<ThePlayer> towers)
+    {
+        RoadSamples? unwatchedAir = null;
+        foreach (var road in _roads)
+        {
+            if (Watched(road, towers)) continue;
+            if (!road.IsAir) return road;
+            unwatchedAir ??= road;
+        }
+
+        return unwatchedAir;
+    }
+
+    /// <summary>Samples of <paramref name="road"/> within <paramref name="range"/> of <paramref name="spot"/>.</summary>
+    public static int Coverage(RoadSamples road, Vector2 spot, float range) => CountWithin(road.Points, spot, range * range);
+
+    private static bool Watched(RoadSamples road, List<ThePlayer> towers)
+    {
+        foreach (var tower in towers)
+        {
+            var data = tower.m_SoldierData;
+            if (!(road.IsAir ? data.bAirDefense : data.bHitInfantry)) continue;
+            if (CountWithin(road.Points, tower.POS, tower.fRange * tower.fRange) > 0) return true;
+        }
+
+        return false;
     }
 
     private static int CountWithin(List<Vector2> samples, Vector2 spot, float r2)
@@ -51,5 +93,13 @@ public sealed class SpotSurvey
         var b = new Vector2(to.X, to.Y);
         var steps = Math.Max(1, (int)(Vector2.Distance(a, b) / SampleStep));
         for (var s = 0; s < steps; s++) samples.Add(Vector2.Lerp(a, b, s / (float)steps));
+    }
+
+    /// <summary>One road as points along it; an air road is the flight path.</summary>
+    public sealed class RoadSamples(bool isAir)
+    {
+        public bool IsAir { get; } = isAir;
+
+        public List<Vector2> Points { get; } = [];
     }
 }

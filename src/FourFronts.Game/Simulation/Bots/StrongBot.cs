@@ -34,7 +34,7 @@ public sealed class StrongBot : TowerBot
         ThePlayerPos? spot = null;
         var kind = KIND_OF_PLAYER.soldier_normal;
 
-        var needAir = survey.HasAirRoad && AirTowers(towers) < 1 + level.iTotalWave / 8;
+        var needAir = survey.HasAirRoad && AirDefenders() < 1 + level.iTotalWave / 8;
         foreach (var data in records)
         {
             if (needAir && !data.bAirDefense) continue;
@@ -76,14 +76,6 @@ public sealed class StrongBot : TowerBot
     {
         var hits = data.eKindOfPlayer == KIND_OF_PLAYER.soldier_gun_machine ? 2f : 1f;
         return hits * data.GetDamage(level) / Math.Max(0.05f, data.GetReload(level));
-    }
-
-    private static int AirTowers(List<ThePlayer> towers)
-    {
-        var count = 0;
-        foreach (var tower in towers)
-            if (tower.m_SoldierData.bAirDefense) count++;
-        return count;
     }
 
     /// <summary>Support items when the home base is pressed: bombs and freeze on a crowd, level-up once towers stand.</summary>

@@ -113,6 +113,20 @@ public abstract class TowerBot
         return count;
     }
 
+    /// <summary>Towers standing that can shoot aircraft.</summary>
+    protected static int AirDefenders() => Defenders(air: true);
+
+    /// <summary>Towers standing that can shoot ground units.</summary>
+    protected static int GroundDefenders() => Defenders(air: false);
+
+    private static int Defenders(bool air)
+    {
+        var count = 0;
+        foreach (var tower in Main_Gameplay.Instance!.LIST_TOWER_IN_GAMEPLAY)
+            if (air ? tower.m_SoldierData.bAirDefense : tower.m_SoldierData.bHitInfantry) count++;
+        return count;
+    }
+
     /// <summary>The best free spot for <paramref name="data"/>: the one covering most road; null when none covers any.</summary>
     protected static ThePlayerPos? BestSpot(SpotSurvey survey, SoldierData data)
     {

@@ -1,0 +1,111 @@
+using System.Globalization;
+using static FourFronts.Game.Model.TheEnumManager;
+
+namespace FourFronts.BalanceSweep;
+
+/// <summary>One difficulty played by one bot over the chosen levels.</summary>
+internal sealed record SweepRun(DIFFICUFT Difficulty, string Bot)
+{
+    public string Label => $"{Difficulty} ({Bot})";
+}
+
+/// <summary>What to sweep, read from the command line.</summary>
+internal sealed record SweepOptions(
+    IReadOnlyList<SweepRun> Runs,
+    IReadOnlyList<int> Worlds,
+    IReadOnlyList<int> Levels,
+    int Seed,
+    int Jobs,
+    string ContentRoot,
+    string? Output)
+{
+    public const string Usage =
+        "FourFronts.BalanceSweep [--runs Easy:greedy,Hard:strong] [--worlds 1-4] [--levels 1-30] [--seed 7] " +
+        "[--jobs N] [--content DIR] [--out FILE.md]";
+
+    public static SweepOptions Parse(string[] args)
+    {
+        var runs = new List<SweepRun> { new(DIFFICUFT.Easy, "greedy"), new(DIFFICUFT.Normal, "strong"), new(DIFFICUFT.Hard, "strong") };
+        IReadOnlyList<int> worlds = Span(1, 4);
+        IReadOnlyList<int> levels = Span(1, 30);
+        int seed = 7, jobs = Environment.ProcessorCount;
+        string? content = null, output = null;
+        for (var i = 0; i < args.Length; i++)
+        {
+            var name = args[i];
+            if (i + 1 >= args.Length) throw new FormatException($"{name} needs a value");
+            var value = args[++i];
+            switch (name)
+            {
+                case "--runs": runs = ParseRuns(value); break;
+                case "--worlds": worlds = ParseList(value, 1, 4, name); break;
+                case "--levels": levels = ParseList(value, 1, 30, name); break;
+                case "--seed": seed = Number(value, int.MinValue, int.MaxValue, name); break;
+                case "--jobs": jobs = Number(value, 1, 256, name); break;
+                case "--content": content = value; break;
+                case "--out": output = value; break;
+                default: throw new FormatException($"unknown option {name}");
+            }
+        }
+
+        content ??= FindContent(Directory.GetCurrentDirectory())
+            ?? throw new FormatException("no content folder found here or above; pass --content DIR");
+        return new SweepOptions(runs, worlds, levels, seed, jobs, Path.GetFullPath(content), output);
+    }
+
+    private static List<SweepRun> ParseRuns(string value)
+    {
+        var runs = new List<SweepRun>();
+        foreach (var part in value.Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries))
+        {
+            var pieces = part.Split(':');
+            if (pieces.Length != 2 || !Enum.TryParse<DIFFICUFT>(pieces[0], ignoreCase: true, out var difficulty) || !Enum.IsDefined(difficulty))
+                throw new FormatException($"a run is Difficulty:bot, like Easy:greedy, not \"{part}\"");
+            if (FourFronts.Game.Simulation.Bots.TowerBot.Create(pieces[1]) is null) throw new FormatException($"there is no bot \"{pieces[1]}\"");
+            runs.Add(new SweepRun(difficulty, pieces[1]));
+        }
+
+        return runs;
+    }
+
+    /// <summary>"1-4", "2" or "1,3,5-7".</summary>
+    private static List<int> ParseList(string value, int min, int max, string name)
+    {
+        var list = new List<int>();
+        foreach (var part in value.Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries))
+        {
+            var dash = part.IndexOf('-', StringComparison.Ordinal);
+            int from = Number(dash < 0 ? part : part[..dash], min, max, name);
+            int to = dash < 0 ? from : Number(part[(dash + 1)..], from, max, name);
+            for (var n = from; n <= to; n++) list.Add(n);
+        }
+
+        return list;
+    }
+
+    private static List<int> Span(int from, int to)
+    {
+        var list = new List<int>();
+        for (var n = from; n <= to; n++) list.Add(n);
+        return list;
+    }
+
+    private static int Number(string value, int min, int max, string name)
+    {
+        if (!int.TryParse(value, NumberStyles.Integer, CultureInfo.InvariantCulture, out var n) || n < min || n > max)
+            throw new FormatException($"{name} needs whole numbers from {min} to {max}, not \"{value}\"");
+        return n;
+    }
+
+    /// <summary>The repository's content folder, so edits to the balance records count without a rebuild.</summary>
+    private static string? FindContent(string start)
+    {
+        for (var dir = new DirectoryInfo(start); dir is not null; dir = dir.Parent)
+        {
+            var candidate = Path.Combine(dir.FullName, "content");
+            if (Directory.Exists(Path.Combine(candidate, "Data", "Config"))) return candidate;
+        }
+
+        return null;
+    }
+}
