@@ -46,7 +46,7 @@ internal static class GroundArt
         {
             case 1:
                 Scatter(c, rng, 1500, (x, y, r) => Blade(c, x, y, r, w));
-                Scatter(c, rng, 8, (x, y, r) => Flower(c, x, y, r * 0.6f));
+                Scatter(c, rng, 6, (x, y, r) => Flower(c, x, y, 0.55f + r * 0.1f));
                 Scatter(c, rng, 18, (x, y, r) => Pebble(c, x, y, r * 0.55f, w.Stone));
                 break;
             case 2:
@@ -105,7 +105,7 @@ internal static class GroundArt
 
     private static void Flower(SKCanvas c, float x, float y, float r)
     {
-        var colour = r > 1 ? Hex(0xfff27a) : Hex(0xffffff);
+        var colour = Hex(0xfff27a);
         for (var i = 0; i < 5; i++)
         {
             var a = i * Math.PI * 2 / 5;
