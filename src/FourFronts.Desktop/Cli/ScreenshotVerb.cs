@@ -7,8 +7,9 @@ using Microsoft.Xna.Framework.Graphics;
 namespace FourFronts.Desktop.Cli;
 
 /// <summary>
-/// <c>screenshot FILE [--scene NAME] [--frames N]</c>: runs a scene for N game steps
-/// without a window or sound and writes the frame as a 1920×1080 PNG.
+/// <c>screenshot FILE [--scene NAME] [--frames N] [--taps "x,y@frame;..."] [--bot greedy|strong]</c>:
+/// runs a scene for N game steps without a window or sound, with the scripted taps or a
+/// playing bot (<see cref="ScreenshotScript"/>), and writes the frame as a 1920×1080 PNG.
 /// </summary>
 internal static class ScreenshotVerb
 {
@@ -21,10 +22,11 @@ internal static class ScreenshotVerb
         var frames = commandLine.IntOption("frames", DefaultFrames);
         if (frames < 1) throw new CommandLineException("--frames needs at least 1");
 
+        var script = ScreenshotScript.Parse(commandLine);
         using var setup = HostSetup.Create(commandLine, audio: null, quit: static () => { }, defaultSeed: 1);
         using var engine = new Engine(setup.Services);
         var scene = SceneCatalog.Load(engine, commandLine.Option("scene"));
-        for (var i = 0; i < frames; i++) engine.Step();
+        for (var i = 0; i < frames; i++) script.Step(engine, i);
 
         HeadlessGraphics graphics;
         try

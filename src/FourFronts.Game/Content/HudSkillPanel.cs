@@ -37,7 +37,8 @@ internal static class HudSkillPanel
         freeze.RaycastTarget = false;
         freeze.SceneObject.SetActive(false);
 
-        var panel = Picture(canvas, "SkillPanel", "Ui_Panel_Dark", BottomRight, new Vector2(-420f, -90f), new Vector2(650f, 170f));
+        // Ends short of the round toggle button, so the last slot and its stock stay in view.
+        var panel = Picture(canvas, "SkillPanel", "Ui_Panel_Dark", BottomRight, new Vector2(-510f, -90f), new Vector2(650f, 170f));
         var skills = hud.AddComponent<TheSkillManager>();
         skills.CONFIG_SUPPORT = TheDataManager.Instance?.CONFIG_SUPPORT ?? new ConfigSupport();
         skills.objEffectOfFreeze = freeze.SceneObject;

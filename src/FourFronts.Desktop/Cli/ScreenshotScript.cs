@@ -1,0 +1,70 @@
+using System.Globalization;
+using System.Numerics;
+using FourFronts.Game.Gameplay;
+using FourFronts.Game.Simulation.Bots;
+using FourFronts.Platform;
+using FourFronts.Platform.Timing;
+
+namespace FourFronts.Desktop.Cli;
+
+/// <summary>
+/// What happens during a screenshot's frames before the picture is taken: taps at canvas
+/// pixels (<c>--taps "x,y@frame;..."</c>, 1920×1080, y down, each a press on that frame and a
+/// release on the next) and, with <c>--bot greedy|strong</c>, a bot that presses start and plays.
+/// </summary>
+internal sealed class ScreenshotScript
+{
+    private readonly List<(Vector2 At, int Frame)> _taps = [];
+    private readonly TowerBot? _bot;
+
+    private ScreenshotScript(TowerBot? bot) => _bot = bot;
+
+    /// <exception cref="CommandLineException">A tap or bot that cannot be read.</exception>
+    public static ScreenshotScript Parse(CommandLine commandLine)
+    {
+        TowerBot? bot = null;
+        if (commandLine.Option("bot") is { } name)
+            bot = TowerBot.Create(name) ?? throw new CommandLineException($"there is no bot \"{name}\"; try greedy or strong");
+        var script = new ScreenshotScript(bot);
+        foreach (var tap in (commandLine.Option("taps") ?? "").Split(';', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries))
+        {
+            var at = tap.Split('@');
+            var xy = at[0].Split(',');
+            if (at.Length != 2 || xy.Length != 2 || !Number(xy[0], out var x) || !Number(xy[1], out var y)
+                || !int.TryParse(at[1], NumberStyles.Integer, CultureInfo.InvariantCulture, out var frame) || frame < 0)
+                throw new CommandLineException($"a tap reads x,y@frame (canvas pixels, frame from 0), not \"{tap}\"");
+            script._taps.Add((new Vector2(x, y), frame));
+        }
+
+        return script;
+    }
+
+    /// <summary>Feeds frame <paramref name="frame"/>'s input, then runs the step.</summary>
+    public void Step(Engine engine, int frame)
+    {
+        if (_bot is not null)
+        {
+            if (frame == 1 && TheGameStatus.Instance is { m_eGamestatus: TheGameStatus.GAME_STATUS.Loading } status) status.m_buStartGame?.Click();
+            if (frame >= 1) _bot.Tick(Time.DeltaTime);
+        }
+
+        foreach (var (at, tapFrame) in _taps)
+        {
+            if (tapFrame == frame)
+            {
+                engine.Input.SetPointerPosition(at);
+                engine.Input.PointerPressed();
+            }
+            else if (tapFrame + 1 == frame)
+            {
+                engine.Input.SetPointerPosition(at);
+                engine.Input.PointerReleased();
+            }
+        }
+
+        engine.Step();
+    }
+
+    private static bool Number(string text, out float value) =>
+        float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out value);
+}
