@@ -39,42 +39,74 @@ internal static class EffectArt
         yield return new SpriteDef("Home_Light", 300, 300, c => Glow(c, 150, 150, 148, Hex(0xfff3b0, 170)));
     }
 
-    /// <summary>A fireball that swells, turns from white-hot to orange and leaves dark smoke as t runs 0..1.</summary>
+    /// <summary>
+    /// An explosion at time t (0..1): a white flash, a billowing fireball whose puffs cool
+    /// from yellow to red to smoke, debris flung outwards, and dark smoke rising last.
+    /// </summary>
     public static void Explosion(SKCanvas c, int size, float t, ulong seed)
     {
         var rng = new Rng(seed);
         var m = size / 2f;
-        var fade = t < 0.55f ? 1f : 1 - (t - 0.55f) / 0.45f;
-        var grow = 0.35f + 0.65f * (float)Math.Sqrt(t);
-        for (var i = 0; i < 9; i++)
+        var fade = t < 0.5f ? 1f : Math.Max(0, 1 - (t - 0.5f) / 0.5f);
+        // Smoke behind everything, growing and rising as the fire dies.
+        for (var i = 0; i < 8; i++)
         {
-            var a = i * Math.PI * 2 / 9 + rng.Range(-0.3f, 0.3f);
-            var d = m * 0.38f * grow * rng.Range(0.4f, 1f);
-            var r = m * 0.36f * grow * rng.Range(0.7f, 1.1f);
+            var a = i * Math.PI * 2 / 8 + rng.Range(-0.3f, 0.3f);
+            var d = m * (0.15f + 0.35f * t) * rng.Range(0.6f, 1f);
+            var r = m * (0.22f + 0.2f * t) * rng.Range(0.8f, 1.15f);
             var x = m + d * (float)Math.Cos(a);
-            var y = m + d * (float)Math.Sin(a) - t * m * 0.15f;
-            var smoke = Hex(0x3a3431, (byte)(200 * fade));
-            using var puff = Radial(P(x - r * 0.3f, y - r * 0.3f), r * 1.3f, [Shade(smoke, 0.25f), smoke, smoke.WithAlpha(0)], [0f, 0.6f, 1f]);
+            var y = m + d * (float)Math.Sin(a) - t * m * 0.2f;
+            var smoke = Hex(0x38322e, (byte)(210 * fade * Math.Min(1, t * 3)));
+            using var puff = Radial(P(x - r * 0.3f, y - r * 0.3f), r * 1.25f, [Shade(smoke, 0.3f), smoke, smoke.WithAlpha(0)], [0f, 0.6f, 1f]);
             c.DrawCircle(x, y, r, puff);
         }
-        var heat = Math.Max(0, 1 - t * 1.4f);
+        // The fireball: puffs coloured by how hot they still are.
+        var heat = Math.Max(0, 1 - t * 1.35f);
         if (heat > 0)
         {
-            var r = m * (0.3f + 0.6f * (float)Math.Sqrt(t)) ;
-            using var fire = Radial(P(m, m), r, [Hex(0xffffff, (byte)(255 * heat)), Hex(0xffe066, (byte)(240 * heat)), Hex(0xff7a1a, (byte)(200 * heat)), Hex(0xc2301a, 0)], [0f, 0.3f, 0.65f, 1f]);
-            c.DrawCircle(m, m, r, fire);
-        }
-        if (t < 0.4f)
-        {
-            using var sparks = Stroke(Hex(0xffd060, (byte)(255 * (1 - t / 0.4f))), 3);
             for (var i = 0; i < 10; i++)
             {
-                var a = i * Math.PI * 2 / 10 + rng.Range(0f, 0.5f);
-                var r0 = m * (0.3f + t * 1.2f);
-                var r1 = r0 + m * 0.18f;
-                c.DrawLine(m + r0 * (float)Math.Cos(a), m + r0 * (float)Math.Sin(a), m + r1 * (float)Math.Cos(a), m + r1 * (float)Math.Sin(a), sparks);
+                var a = i * Math.PI * 2 / 10 + rng.Range(-0.25f, 0.25f);
+                var d = m * (0.08f + 0.36f * (float)Math.Sqrt(t)) * rng.Range(0.3f, 1f);
+                var r = m * (0.26f + 0.2f * (float)Math.Sqrt(t)) * rng.Range(0.75f, 1.1f);
+                var x = m + d * (float)Math.Cos(a);
+                var y = m + d * (float)Math.Sin(a);
+                var core = HeatColour(heat * rng.Range(0.95f, 1.2f));
+                using var puff = Radial(P(x - r * 0.25f, y - r * 0.25f), r * 1.2f,
+                    [core.WithAlpha((byte)(255 * Math.Min(1, heat * 1.6f))), HeatColour(heat * 0.6f).WithAlpha((byte)(220 * heat)), HeatColour(heat * 0.3f).WithAlpha(0)], [0f, 0.55f, 1f]);
+                c.DrawCircle(x, y, r, puff);
             }
         }
+        if (t < 0.2f) Glow(c, m, m, m * (0.75f + t), Hex(0xfffbe8, (byte)(255 * (1 - t / 0.2f))));
+        // Debris flung outwards.
+        if (t > 0.05f && t < 0.8f)
+        {
+            for (var i = 0; i < 9; i++)
+            {
+                var a = rng.Range(0f, 6.28f);
+                var d = m * (0.25f + 0.7f * t) * rng.Range(0.7f, 1f);
+                var x = m + d * (float)Math.Cos(a);
+                var y = m + d * (float)Math.Sin(a);
+                using var chunk = Solid(Hex(0x2a2420, (byte)(230 * (1 - t))));
+                c.Save();
+                c.RotateDegrees(rng.Range(0f, 360f) + t * 400, x, y);
+                c.DrawRect(x - 3.5f, y - 2.5f, 7, 5, chunk);
+                c.Restore();
+                if (t < 0.4f) Glow(c, x, y, 6, Hex(0xffb040, (byte)(200 * (1 - t / 0.4f))));
+            }
+        }
+    }
+
+    /// <summary>Colour of fire by heat 0..1: dark red, orange, yellow, white.</summary>
+    private static SKColor HeatColour(float heat)
+    {
+        heat = Math.Clamp(heat, 0, 1);
+        return heat switch
+        {
+            < 0.33f => GroundArt.Lerp(Hex(0x6a1a0a), Hex(0xe0501a), heat / 0.33f),
+            < 0.66f => GroundArt.Lerp(Hex(0xe0501a), Hex(0xffc230), (heat - 0.33f) / 0.33f),
+            _ => GroundArt.Lerp(Hex(0xffc230), Hex(0xfff8e0), (heat - 0.66f) / 0.34f),
+        };
     }
 
     /// <summary>The bombardment's blast: a bigger explosion inside an expanding shock ring.</summary>

@@ -40,6 +40,10 @@ internal static class UiArt
         yield return new SpriteDef("Ui_SupportSlot", 140, 140, SupportSlot);
         yield return new SpriteDef("Ui_White", 16, 16, c => c.Clear(SKColors.White));
         yield return new SpriteDef("Ui_GiftBox", 200, 200, GiftBox);
+        yield return new SpriteDef("Ui_GiftBox_Blue", 200, 200, c => GiftBox(c, Hex(0x2f7fd8), Hex(0xffcf3a)));
+        yield return new SpriteDef("Ui_GiftBox_Green", 200, 200, c => GiftBox(c, Hex(0x3f9a3a), Hex(0xff6a8a)));
+        yield return new SpriteDef("Ui_Rays", 512, 512, Rays);
+        yield return new SpriteDef("Ui_Glow", 256, 256, c => Glow(c, 128, 128, 126, SKColors.White.WithAlpha(220)));
         yield return new SpriteDef("Ui_Divider", 256, 16, Divider) { Border = [40, 0, 40, 0] };
     }
 
@@ -168,21 +172,41 @@ internal static class UiArt
         c.DrawPath(inner, edge);
     }
 
-    public static void GiftBox(SKCanvas c)
+    public static void GiftBox(SKCanvas c) => GiftBox(c, Hex(0xd8402f), Hex(0xffcf3a));
+
+    /// <summary>A wrapped present in the given paper and ribbon colours.</summary>
+    public static void GiftBox(SKCanvas c, SKColor paper, SKColor ribbonColour)
     {
         using var box = RoundRect(34, 84, 132, 96, 10);
         Shadow(c, box, 4, 8, 6, 130);
-        Body(c, box, Hex(0xd8402f), 4.5f);
+        Body(c, box, paper, 4.5f);
         using var lid = RoundRect(24, 60, 152, 36, 10);
-        Body(c, lid, Hex(0xe85a44), 4.5f);
-        using (var ribbon = RoundRect(88, 60, 24, 120, 4)) Body(c, ribbon, Hex(0xffcf3a), 3);
+        Body(c, lid, Shade(paper, 0.12f), 4.5f);
+        using (var ribbon = RoundRect(88, 60, 24, 120, 4)) Body(c, ribbon, ribbonColour, 3);
         foreach (var side in new[] { -1, 1 })
         {
             using var loop = Oval(100 + side * 26, 46, 26, 16);
-            Body(c, loop, Hex(0xffcf3a), 4);
+            Body(c, loop, ribbonColour, 4);
         }
-        Dome(c, 100, 52, 12, Hex(0xffdf5a), 3.5f);
+        Dome(c, 100, 52, 12, Shade(ribbonColour, 0.15f), 3.5f);
         Gloss(c, lid, 0.5f, 80);
+    }
+
+    /// <summary>White sun rays fading outwards; the game tints and spins them behind rewards and stars.</summary>
+    private static void Rays(SKCanvas c)
+    {
+        using var fan = new SKPath();
+        for (var i = 0; i < 16; i++)
+        {
+            var a0 = i * Math.PI * 2 / 16;
+            var a1 = a0 + Math.PI / 16 * 0.8;
+            fan.MoveTo(256, 256);
+            fan.LineTo(256 + 256 * (float)Math.Cos(a0), 256 + 256 * (float)Math.Sin(a0));
+            fan.LineTo(256 + 256 * (float)Math.Cos(a1), 256 + 256 * (float)Math.Sin(a1));
+            fan.Close();
+        }
+        using var fill = Radial(P(256, 256), 254, [SKColors.White.WithAlpha(230), SKColors.White.WithAlpha(120), SKColors.White.WithAlpha(0)], [0f, 0.5f, 1f]);
+        c.DrawPath(fan, fill);
     }
 
     private static void Divider(SKCanvas c)
