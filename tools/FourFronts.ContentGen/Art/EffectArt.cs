@@ -148,7 +148,7 @@ internal static class EffectArt
         c.DrawCircle(200, 200, 184, dash);
     }
 
-    private static void Selection(SKCanvas c)
+    public static void Selection(SKCanvas c)
     {
         var colour = Hex(0x9dff5a);
         using var glow = Stroke(colour.WithAlpha(90), 14);

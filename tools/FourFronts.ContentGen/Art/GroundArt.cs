@@ -215,7 +215,7 @@ internal static class GroundArt
             }
     }
 
-    private static void BuildSpot(SKCanvas c, WorldLook w)
+    public static void BuildSpot(SKCanvas c, WorldLook w)
     {
         const float cx = 100, cy = 100;
         using var pad = Circle(cx, cy, 80);

@@ -72,8 +72,8 @@ internal static class TutorialArt
 
     private static void BuildScene(SKCanvas c)
     {
-        At(c, 40, 20, 1.1f, s => GroundArtSpot(s));
-        At(c, 85, 65, 0.55f, s => EffectArtSelection(s));
+        At(c, 40, 20, 1.1f, s => GroundArt.BuildSpot(s, WorldLook.All[0]));
+        At(c, 85, 65, 0.55f, EffectArt.Selection);
         Pointer(c, 170, 150);
         using (var menu = RoundRect(30, 270, 370, 110, 20))
         using (var fill = Solid(Hex(0x1f2a33, 220))) c.DrawPath(menu, fill);
@@ -127,17 +127,5 @@ internal static class TutorialArt
             var draw = icons[i];
             At(c, 40 + (i % 2) * 190, 40 + (i / 2) * 170, 1.2f, s => draw(s, 64));
         }
-    }
-
-    private static void GroundArtSpot(SKCanvas c)
-    {
-        foreach (var d in GroundArt.ForWorld(WorldLook.All[0]))
-            if (d.Name == "BuildSpot_World_1") d.Draw(c);
-    }
-
-    private static void EffectArtSelection(SKCanvas c)
-    {
-        foreach (var d in EffectArt.All())
-            if (d.Name == "Fx_Selection") d.Draw(c);
     }
 }
