@@ -1,0 +1,74 @@
+using BenchmarkDotNet.Attributes;
+using FourFronts.Game;
+using FourFronts.Game.Simulation;
+using FourFronts.Platform;
+using FourFronts.Platform.Os;
+using static FourFronts.Game.Model.TheEnumManager;
+
+namespace FourFronts.Bench;
+
+/// <summary>Levels played headless to their end with nobody building, as <c>simulate --bot none</c> does.</summary>
+[MemoryDiagnoser]
+public class LevelRunBenchmarks
+{
+    private string _dataFolder = null!;
+
+    [GlobalSetup]
+    public void Setup() => _dataFolder = Directory.CreateTempSubdirectory("fourfronts-bench-level-").FullName;
+
+    [Benchmark(Description = "World 1 level 5 to its end, no towers")]
+    public string FirstWorldLevel() => LevelRun.Play(LevelServices.For(_dataFolder), WORLD.World_1, 5, DIFFICUFT.Easy, bot: null).Result;
+
+    [Benchmark(Description = "World 4 level 30 to its end, no towers")]
+    public string LastLevel() => LevelRun.Play(LevelServices.For(_dataFolder), WORLD.World_4, 30, DIFFICUFT.Hard, bot: null).Result;
+
+    [GlobalCleanup]
+    public void Cleanup() => Directory.Delete(_dataFolder, recursive: true);
+}
+
+/// <summary>
+/// One step of a level in the middle of its waves (its own class: the game's managers are
+/// one per run, so no other run may share the process meanwhile). Once warm it allocates nothing.
+/// </summary>
+[MemoryDiagnoser]
+public class LevelStepBenchmarks
+{
+    private string _dataFolder = null!;
+    private Engine _engine = null!;
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        _dataFolder = Directory.CreateTempSubdirectory("fourfronts-bench-step-").FullName;
+        var settings = new Dictionary<string, string> { ["world"] = "4", ["level"] = "26", ["difficulty"] = "Hard", ["start"] = "auto" };
+        _engine = new Engine(LevelServices.For(_dataFolder, settings));
+        GameScenes.Register(_engine);
+        _engine.LoadScene("Gameplay");
+        // 20 s in: the first groups are on the roads and the pools have grown to size
+        for (var i = 0; i < 20 * 60; i++) _engine.Step();
+    }
+
+    [Benchmark(Description = "one step of World 4 level 26 in play")]
+    public void StepInPlay() => _engine.Step();
+
+    [GlobalCleanup]
+    public void Cleanup()
+    {
+        _engine.Dispose();
+        Directory.Delete(_dataFolder, recursive: true);
+    }
+}
+
+internal static class LevelServices
+{
+    public static EngineServices For(string dataFolder, Dictionary<string, string>? settings = null) => new()
+    {
+        ContentRoot = FourFronts.Desktop.Hosting.HostSetup.ContentRoot,
+        DataFolder = dataFolder,
+        Clock = new SystemClock(),
+        Log = new SilentLog(),
+        Os = new BenchOs(),
+        Seed = 7,
+        Settings = settings ?? [],
+    };
+}
