@@ -64,20 +64,4 @@ public sealed class GreedyBot : TowerBot
 
         return best;
     }
-
-    /// <summary>The free spot from which <paramref name="data"/> covers most of <paramref name="road"/>.</summary>
-    private static ThePlayerPos? SpotByRoad(SpotSurvey.RoadSamples road, SoldierData data)
-    {
-        ThePlayerPos? best = null;
-        var bestCover = 0;
-        foreach (var spot in Main_Gameplay.Instance!.LIST_PlAYER_POS_IN_GAMEPLAY)
-        {
-            var cover = SpotSurvey.Coverage(road, spot.GetPos(), data.GetRange(LEVEL.level_1));
-            if (cover <= bestCover) continue;
-            bestCover = cover;
-            best = spot;
-        }
-
-        return best;
-    }
 }

@@ -28,6 +28,12 @@ public sealed class StrongBot : TowerBot
 
         var towers = Main_Gameplay.Instance!.LIST_TOWER_IN_GAMEPLAY;
         var records = TheDataManager.Instance!.LIST_CONFIG_SOLDIER_DATA;
+        if (survey.Unwatched(towers) is { } road)
+        {
+            WatchRoad(track, road, records);
+            return;
+        }
+
         var bestValue = 0f;
         var bestPrice = 0;
         ThePlayer? upgrade = null;
@@ -70,6 +76,25 @@ public sealed class StrongBot : TowerBot
         if (bestPrice > Gold) return;
         if (upgrade is not null) Upgrade(track, upgrade);
         else if (spot is not null) BuildOn(track, spot, kind);
+    }
+
+    /// <summary>Builds the tower that puts most damage per coin on a road nobody watches; saves up for it if need be.</summary>
+    private static void WatchRoad(TrackOfBuildingPlayer track, SpotSurvey.RoadSamples road, List<SoldierData> records)
+    {
+        SoldierData? best = null;
+        ThePlayerPos? bestSpot = null;
+        var bestValue = 0f;
+        foreach (var data in records)
+        {
+            if (!(road.IsAir ? data.bAirDefense : data.bHitInfantry) || SpotByRoad(road, data) is not { } spot) continue;
+            var value = SpotSurvey.Coverage(road, spot.GetPos(), data.GetRange(LEVEL.level_1)) * DamagePerSecond(data, LEVEL.level_1) / data.iPriceCoin_ToBuild;
+            if (value <= bestValue) continue;
+            bestValue = value;
+            best = data;
+            bestSpot = spot;
+        }
+
+        if (best is not null && bestSpot is not null && best.iPriceCoin_ToBuild <= Gold) BuildOn(track, bestSpot, best.eKindOfPlayer);
     }
 
     private static float DamagePerSecond(SoldierData data, LEVEL level)

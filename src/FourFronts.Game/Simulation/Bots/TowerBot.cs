@@ -127,6 +127,22 @@ public abstract class TowerBot
         return count;
     }
 
+    /// <summary>The free spot from which <paramref name="data"/> covers most of <paramref name="road"/>.</summary>
+    protected static ThePlayerPos? SpotByRoad(SpotSurvey.RoadSamples road, SoldierData data)
+    {
+        ThePlayerPos? best = null;
+        var bestCover = 0;
+        foreach (var spot in Main_Gameplay.Instance!.LIST_PlAYER_POS_IN_GAMEPLAY)
+        {
+            var cover = SpotSurvey.Coverage(road, spot.GetPos(), data.GetRange(LEVEL.level_1));
+            if (cover <= bestCover) continue;
+            bestCover = cover;
+            best = spot;
+        }
+
+        return best;
+    }
+
     /// <summary>The best free spot for <paramref name="data"/>: the one covering most road; null when none covers any.</summary>
     protected static ThePlayerPos? BestSpot(SpotSurvey survey, SoldierData data)
     {
