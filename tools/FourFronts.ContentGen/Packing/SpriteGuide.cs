@@ -13,7 +13,9 @@ internal static class SpriteGuide
     private static readonly (Regex Pattern, string About)[] Lines =
     [
         (new(@"^Tower_(\w+)_Base$"), "fixed base of the {0} tower (does not turn); about 1 unit across"),
-        (new(@"^Tower_(\w+)_Body$"), "turning body of the {0} tower, barrel up at rotation 0; pivot at the turret's centre"),
+        (new(@"^Tower_(\w+)_Body$"), "turning body of the {0} tower for levels 1-3, barrel up at rotation 0; pivot at the turret's centre"),
+        (new(@"^Tower_(\w+)_Body_Tier2$"), "the {0} tower's body for levels 4-5: more guns and armour (same size and pivot)"),
+        (new(@"^Tower_(\w+)_Body_Tier3$"), "the {0} tower's body for levels 6-7: the heaviest fit and a gold ring (same size and pivot)"),
         (new(@"^Level_Badge_(\d)$"), "rank badge for a tower at level_{0} (its LIST_SPRITE_LEVEL picture); on the tower and in its menu"),
         (new(@"^Fx_Muzzle$"), "muzzle flash at a barrel's tip; pivot near its bottom so it sits on the tip"),
         (new(@"^Fx_Rocket$"), "the rocket tower's rocket, nose up"),
