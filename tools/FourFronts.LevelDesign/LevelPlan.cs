@@ -32,6 +32,9 @@ public sealed record LevelPlan(
 
     public bool HasAircraft => Array.Exists(EnemyTypes, t => LevelEnemyFlags.All[LevelEnemyFlags.IndexOfType(t)].IsAircraft);
 
+    /// <summary>The types that take two hearts when they get through.</summary>
+    private static readonly HashSet<string> HeavyTypes = ["Car_4", "Tank_4", "Tank_5", "Tank_6", "AirPlane_4"];
+
     /// <summary>Where each enemy type first appears: (world 1..4, level 1..30).</summary>
     public static readonly (string Type, int World, int Level)[] Introductions =
     [
@@ -66,6 +69,8 @@ public sealed record LevelPlan(
         }
 
         string[] enemies = newcomer != null ? IntroductionMix(newcomer, known, random) : Mix(world, level, known, random);
+        // the heaviest of each family take two hearts each: such a level holds more of them
+        if (Array.Exists(enemies, HeavyTypes.Contains)) hearts += 4;
         int spots = Math.Clamp(7 + roads * 2 + (world - 1) + level / 10, LevelField.MinSpots + 1, LevelField.MaxSpots - 1);
         return new LevelPlan(world, level, waves, hearts, roads, enemies, newcomer, spots);
     }
