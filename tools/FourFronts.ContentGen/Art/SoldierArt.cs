@@ -10,6 +10,15 @@ internal static class SoldierArt
 
     public static void Draw(SKCanvas c)
     {
+        // Drawn a size up around the middle so the little figure reads at a glance.
+        c.Save();
+        c.Scale(1.3f, 1.3f, 40, 42);
+        Figure(c);
+        c.Restore();
+    }
+
+    private static void Figure(SKCanvas c)
+    {
         const float cx = 40, cy = 44;
         var uniform = Hex(0x9a8a62);
         using (var pack = Box(cx, cy + 14, 22, 14, 4)) Body(c, pack, Hex(0x5e4c34), 2);
