@@ -36,10 +36,25 @@ public sealed class SoundClipTests
         var clip = WavClip.Read(Path.Combine(Folder, name + ".wav"));
         Assert.InRange(clip.Seconds, 1.0, 5.0);
         var s = clip.Samples;
-        var largestStep = 0f;
-        for (var i = 1; i < s.Length; i++) largestStep = Math.Max(largestStep, Math.Abs(s[i] - s[i - 1]));
-        // Going from the last sample back to the first must be no rougher than any step inside the loop.
-        Assert.True(Math.Abs(s[0] - s[^1]) <= largestStep, $"{name} jumps by {Math.Abs(s[0] - s[^1]):0.000} at its loop point (largest inner step {largestStep:0.000})");
+        var steps = new float[s.Length - 1];
+        for (var i = 1; i < s.Length; i++) steps[i - 1] = Math.Abs(s[i] - s[i - 1]);
+        Array.Sort(steps);
+        var usualStep = steps[(int)(steps.Length * 0.99)];
+        // Going from the last sample back to the first must be no rougher than an ordinary step inside the loop,
+        var seam = Math.Abs(s[0] - s[^1]);
+        Assert.True(seam <= usualStep, $"{name} jumps by {seam:0.000} at its loop point (99% of inner steps are below {usualStep:0.000})");
+        // and the loudness must carry on across it.
+        var window = clip.SampleRate / 20;
+        var end = Rms(s.AsSpan(s.Length - window));
+        var start = Rms(s.AsSpan(0, window));
+        Assert.InRange(end / start, 0.67, 1.5);
         Assert.InRange(s.Select(Math.Abs).Average(), 0.05, 0.8);
+    }
+
+    private static double Rms(ReadOnlySpan<float> samples)
+    {
+        double sum = 0;
+        foreach (var v in samples) sum += v * v;
+        return Math.Sqrt(sum / samples.Length);
     }
 }
