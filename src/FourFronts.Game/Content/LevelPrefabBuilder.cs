@@ -20,10 +20,19 @@ public static class LevelPrefabBuilder
     public const int DecorationOrder = -60;
     public const int SpotOrder = -55;
 
-    /// <summary>How far each road strip reaches past its waypoints, so the bends close without gaps.</summary>
-    private const float StripOverlap = 0.14f;
-
     private const float RoadEdgeWidth = LevelField.RoadWidth + 0.16f;
+    /// <summary>
+    /// The shoulder of a road in each world's ground, opaque so that the strips can overlap
+    /// at the bends without darker marks; any other ground gets a soft shade.
+    /// </summary>
+    private static readonly Dictionary<string, Colour> RoadEdgeByTerrain = new(StringComparer.Ordinal)
+    {
+        ["Ground_World_1"] = Colour.FromBytes(58, 86, 34),
+        ["Ground_World_2"] = Colour.FromBytes(150, 164, 178),
+        ["Ground_World_3"] = Colour.FromBytes(38, 28, 26),
+        ["Ground_World_4"] = Colour.FromBytes(150, 116, 70),
+    };
+
     private static readonly Colour RoadEdgeShade = new(0f, 0f, 0f, 0.35f);
 
     public static Prefab ToPrefab(string name, LevelAsset asset) => new(name, root => Build(root, asset));
@@ -36,7 +45,7 @@ public static class LevelPrefabBuilder
         Terrain(ground, asset.terrain);
         foreach (var road in asset.roads)
         {
-            if (!road.IsAirRoad) RoadStrips(ground, road, asset.roadTexture);
+            if (!road.IsAirRoad) RoadStrips(ground, road, asset.roadTexture, RoadEdgeByTerrain.GetValueOrDefault(asset.terrain, RoadEdgeShade));
             Road(root, road);
         }
 
@@ -79,22 +88,41 @@ public static class LevelPrefabBuilder
                 TowerArt.SpriteChild(ground, "Terrain_" + index++, terrain, new Vector2(x, y), TerrainOrder);
     }
 
-    /// <summary>A road drawn as a strip per stretch between waypoints, over a soft dark shoulder.</summary>
-    private static void RoadStrips(SceneObject ground, LevelRoadAsset road, string texture)
+    /// <summary>
+    /// A road drawn as a strip per stretch between waypoints, over its shoulder. Each strip
+    /// reaches past its ends just far enough to close the outside of the bend there, so
+    /// neighbouring strips overlap as little as possible.
+    /// </summary>
+    private static void RoadStrips(SceneObject ground, LevelRoadAsset road, string texture, Colour shoulder)
     {
         var surface = new LineMaterial(TowerArt.Sprite(texture), Colour.White);
-        var edge = new LineMaterial(null, RoadEdgeShade);
+        var edge = new LineMaterial(null, shoulder);
         var strips = Child(ground, road.name + "_Ground", Vector2.Zero);
-        for (int i = 0; i + 1 < road.waypoints.Count; i++)
+        var points = road.waypoints;
+        for (int i = 0; i + 1 < points.Count; i++)
         {
-            var a = ToVector(road.waypoints[i]);
-            var b = ToVector(road.waypoints[i + 1]);
+            var a = ToVector(points[i]);
+            var b = ToVector(points[i + 1]);
             var along = b - a;
             if (along.LengthSquared() < 1e-8f) continue;
-            along = Vector2.Normalize(along) * StripOverlap;
-            Strip(strips, "Edge_" + i, a - along, b + along, RoadEdgeWidth, edge, RoadEdgeOrder);
-            Strip(strips, "Surface_" + i, a - along, b + along, LevelField.RoadWidth, surface, RoadOrder);
+            along = Vector2.Normalize(along);
+            float before = i > 0 ? JointReach(ToVector(points[i - 1]), a, b) : 0f;
+            float after = i + 2 < points.Count ? JointReach(a, b, ToVector(points[i + 2])) : 0f;
+            Strip(strips, "Edge_" + i, a - along * (before * RoadEdgeWidth), b + along * (after * RoadEdgeWidth), RoadEdgeWidth, edge, RoadEdgeOrder);
+            Strip(strips, "Surface_" + i, a - along * (before * LevelField.RoadWidth), b + along * (after * LevelField.RoadWidth),
+                LevelField.RoadWidth, surface, RoadOrder);
         }
+    }
+
+    /// <summary>How far, in strip widths, a strip must reach past the bend at <paramref name="joint"/> to close it.</summary>
+    private static float JointReach(Vector2 from, Vector2 joint, Vector2 to)
+    {
+        var inward = joint - from;
+        var outward = to - joint;
+        if (inward.LengthSquared() < 1e-8f || outward.LengthSquared() < 1e-8f) return 0f;
+        float cos = Math.Clamp(Vector2.Dot(Vector2.Normalize(inward), Vector2.Normalize(outward)), -1f, 1f);
+        float halfTurn = MathF.Acos(cos) * 0.5f;
+        return 0.5f * MathF.Min(MathF.Tan(halfTurn), 1f) + 0.02f;
     }
 
     private static void Strip(SceneObject parent, string name, Vector2 from, Vector2 to, float width, LineMaterial material, int order)
