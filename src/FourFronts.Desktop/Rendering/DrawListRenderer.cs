@@ -22,7 +22,6 @@ internal sealed class DrawListRenderer : IDisposable
     private readonly RasterizerState _scissored = new() { CullMode = CullMode.None, ScissorTestEnable = true };
     private readonly ImagePiece[] _pieces = new ImagePiece[ImagePieces.MaxPieces];
 
-
     private AtlasTexture _page;
     private bool _batchOpen;
     private float _scale;
@@ -116,18 +115,21 @@ internal sealed class DrawListRenderer : IDisposable
         var pivot = new Vector2(command.Origin.X * width, command.Origin.Y * height);
 
         var sprite = command.Sprite;
+        int count;
         if (sprite is null)
         {
-            var solid = new ImagePiece { Source = _page.White, X1 = width, Y1 = height };
-            DrawPiece(_page.Texture, solid, command.Position, pivot, command.Rotation, flipX, flipY, colour);
-            return;
+            // A plain rectangle still honours its fill: a health bar may be nothing but colour.
+            count = ImagePieces.BuildSolid(command, _page.White, _pieces);
+        }
+        else
+        {
+            var page = _textures.Get(sprite.Texture);
+            if (page is null) return;
+            _page = page;
+            count = ImagePieces.Build(command, sprite, _pieces);
         }
 
-        var page = _textures.Get(sprite.Texture);
-        if (page is null) return;
-        _page = page;
-        var count = ImagePieces.Build(command, sprite, _pieces);
-        for (var i = 0; i < count; i++) DrawPiece(page.Texture, _pieces[i], command.Position, pivot, command.Rotation, flipX, flipY, colour);
+        for (var i = 0; i < count; i++) DrawPiece(_page.Texture, _pieces[i], command.Position, pivot, command.Rotation, flipX, flipY, colour);
     }
 
     /// <summary>

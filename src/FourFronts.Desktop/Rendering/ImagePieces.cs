@@ -44,6 +44,42 @@ internal static class ImagePieces
         return 1;
     }
 
+    /// <summary>
+    /// The pieces of a plain rectangle (an image without a sprite) drawn with the
+    /// <paramref name="white"/> texels: the whole of it, or its filled part. Every texel
+    /// of the block is the same white, so each piece may show all of it at any size.
+    /// </summary>
+    public static int BuildSolid(in DrawCommand command, Rectangle white, Span<ImagePiece> into)
+    {
+        var width = MathF.Abs(command.Size.X);
+        var height = MathF.Abs(command.Size.Y);
+        if (width <= 0f || height <= 0f) return 0;
+        if (command.Fill == FillMethod.None || command.FillAmount >= 1f)
+        {
+            into[0] = new ImagePiece { Source = white, X1 = width, Y1 = height };
+            return 1;
+        }
+
+        Span<UnitRect> parts = stackalloc UnitRect[RadialFill.MaxPieces(MaxRadialStrips)];
+        var count = FillShape(command, width, height, parts);
+        var written = 0;
+        for (var i = 0; i < count; i++)
+        {
+            var part = parts[i];
+            if (part.IsEmpty) continue;
+            into[written++] = new ImagePiece
+            {
+                Source = white,
+                X0 = part.X0 * width,
+                X1 = part.X1 * width,
+                Y0 = part.Y0 * height,
+                Y1 = part.Y1 * height,
+            };
+        }
+
+        return written;
+    }
+
     private static int FillShape(in DrawCommand command, float width, float height, Span<UnitRect> into)
     {
         var amount = Math.Clamp(command.FillAmount, 0f, 1f);

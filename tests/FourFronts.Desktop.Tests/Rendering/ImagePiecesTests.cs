@@ -74,6 +74,40 @@ public class ImagePiecesTests
         Assert.Equal(((x - 100) * 2f, (y - 200) * 2f, (x - 100 + w) * 2f, (y - 200 + h) * 2f), (piece.X0, piece.Y0, piece.X1, piece.Y1));
     }
 
+    [Theory]
+    // method, origin, amount, expected drawn part of a 120 × 80 plain rectangle
+    [InlineData(FillMethod.Horizontal, 0, 0.5f, 0f, 0f, 60f, 80f)]
+    [InlineData(FillMethod.Horizontal, 1, 0.25f, 90f, 0f, 120f, 80f)]
+    [InlineData(FillMethod.Vertical, 0, 0.25f, 0f, 60f, 120f, 80f)]
+    [InlineData(FillMethod.None, 0, 0.25f, 0f, 0f, 120f, 80f)]
+    public void A_plain_rectangle_shows_only_its_filled_share(FillMethod method, int origin, float amount, float x0, float y0, float x1, float y1)
+    {
+        var white = new Rectangle(1, 7, 2, 2);
+        var command = Image(120, 80);
+        command.Fill = method;
+        command.FillOrigin = origin;
+        command.FillAmount = amount;
+        var buffer = new ImagePiece[ImagePieces.MaxPieces];
+        var piece = Assert.Single(buffer[..ImagePieces.BuildSolid(command, white, buffer)]);
+
+        Assert.Equal(white, piece.Source);
+        Assert.Equal((x0, y0, x1, y1), (piece.X0, piece.Y0, piece.X1, piece.Y1));
+    }
+
+    [Fact]
+    public void A_plain_dial_a_quarter_full_covers_the_top_right_quarter_only()
+    {
+        var command = Image(100, 100);
+        command.Fill = FillMethod.Radial360;
+        command.FillClockwise = true;
+        command.FillAmount = 0.25f;
+        var buffer = new ImagePiece[ImagePieces.MaxPieces];
+        var pieces = buffer[..ImagePieces.BuildSolid(command, new Rectangle(1, 1, 2, 2), buffer)];
+
+        Assert.NotEmpty(pieces);
+        Assert.All(pieces, p => Assert.True(p.X0 >= 50f - 1e-3f && p.Y1 <= 50f + 1e-3f, $"piece {p.X0},{p.Y0}-{p.X1},{p.Y1} leaves the quarter"));
+    }
+
     [Fact]
     public void An_empty_fill_or_a_zero_size_draws_nothing()
     {
@@ -82,5 +116,7 @@ public class ImagePiecesTests
         empty.FillAmount = 0f;
         Assert.Empty(Build(empty, Panel));
         Assert.Empty(Build(Image(0, 80), Panel));
+        var buffer = new ImagePiece[ImagePieces.MaxPieces];
+        Assert.Equal(0, ImagePieces.BuildSolid(empty, new Rectangle(1, 1, 2, 2), buffer));
     }
 }
