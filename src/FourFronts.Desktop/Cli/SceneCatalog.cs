@@ -7,15 +7,21 @@ namespace FourFronts.Desktop.Cli;
 /// <summary>Every scene a run can show, and the one it opens with.</summary>
 internal static class SceneCatalog
 {
-    /// <summary>The game's first scene; until the game has it, a run opens on the showcase.</summary>
-    private const string GameStart = "Slash";
+    /// <summary>
+    /// The scenes a plain run opens with, best first: the splash screen once the menus
+    /// exist, until then straight into a level (the world, level and difficulty options
+    /// pick which), and the showcase when the game registers neither.
+    /// </summary>
+    private static readonly string[] StartScenes = ["Slash", "Gameplay"];
 
     /// <summary>Registers the scenes and returns the name of the first one.</summary>
     public static string Register(Engine engine)
     {
         engine.RegisterScene(ShowcaseScene.Name, ShowcaseScene.Build);
         GameScenes.Register(engine);
-        return engine.HasScene(GameStart) ? GameStart : ShowcaseScene.Name;
+        foreach (var scene in StartScenes)
+            if (engine.HasScene(scene)) return scene;
+        return ShowcaseScene.Name;
     }
 
     /// <summary>Loads <paramref name="requested"/> (or the first scene) and says which it was.</summary>
