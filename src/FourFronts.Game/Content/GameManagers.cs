@@ -26,6 +26,7 @@ public static class GameManagers
             ui.AddComponent<Canvas>().SortingOrder = PopupCanvasOrder;
             PopupTowerShop.BuildShop(ui);
             PopupTowerShop.BuildNote(ui);
+            SuccessOverlay.Build(ui);
             ui.AddComponent<TheUIManager>();
         }
 

@@ -160,6 +160,9 @@ public sealed class TheGameStatus : Component
     public void HandleShowPopup()
     {
         if (m_eGamestatus is GAME_STATUS.Winning or GAME_STATUS.Losing) return;
+        // The reward overlay never counts as showing, so nothing would ever thaw the level
+        // behind it: only a popup that holds the game freezes time.
+        if (TheUIManager.Instance is { isShowing: false }) return;
         float current = TheDataManager.TIME_SCALE;
         if (current != 0f) fCurrentTimeScale = current;
         TheDataManager.TIME_SCALE = 0f;

@@ -63,6 +63,24 @@ public sealed class TheUIManagerTests
     }
 
     [Fact]
+    public void The_reward_overlay_does_not_hold_a_level_and_goes_away_by_itself_even_while_time_stands_still()
+    {
+        using var game = TestGame.Custom(TestGame.StraightLevel());
+        game.PressStart();
+        var overlay = TheUIManager.Instance!.GetPoup(TheUIManager.SCREEN.success)!;
+        TheUIManager.Instance.ShowPopup(TheUIManager.SCREEN.success);
+        Assert.True(overlay.SceneObject.ActiveSelf);
+        Assert.False(TheUIManager.Instance.isShowing);
+        Assert.Equal(1f, TheDataManager.TIME_SCALE);
+
+        TheUIManager.Instance.HidePopup(TheUIManager.SCREEN.success);
+        TheUIManager.Instance.ShowPopup(TheUIManager.SCREEN.success);
+        TheDataManager.TIME_SCALE = 0f;
+        game.StepSeconds(FourFronts.Game.Content.SuccessOverlay.Seconds + 0.1f);
+        Assert.False(overlay.SceneObject.ActiveSelf);
+    }
+
+    [Fact]
     public void The_close_button_hides_its_popup_with_the_back_sound()
     {
         using var game = TestGame.Custom(TestGame.StraightLevel());
