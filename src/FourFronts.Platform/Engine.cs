@@ -186,15 +186,19 @@ public sealed class Engine : IDisposable
         Objects.BroadcastApplicationPause(paused);
     }
 
-    /// <summary>Destroys everything, survivors included, and stops being current.</summary>
+    /// <summary>
+    /// Destroys everything, survivors included, and stops being current; an engine that was
+    /// current before (a newer one, when an older run is disposed late) stays current.
+    /// </summary>
     public void Dispose()
     {
         if (_disposed) return;
+        var previous = _current;
         _current = this;
         Objects.DestroyEverything();
         Audio.StopAll();
         _disposed = true;
-        if (_current == this) _current = null;
+        _current = previous == this ? null : previous;
     }
 
     internal void ReportComponentError(Component component, string step, Exception error)

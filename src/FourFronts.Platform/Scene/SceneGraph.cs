@@ -12,6 +12,9 @@ internal sealed class SceneGraph
 {
     private static readonly ConcurrentDictionary<Type, bool> UpdatesByType = new();
 
+    /// <summary>Teardown rounds before giving up on objects that make more objects each time they go.</summary>
+    private const int TeardownPasses = 8;
+
     private readonly Engine _engine;
     private readonly List<SceneObject> _objects = [];
     private readonly List<Component> _updating = [];
@@ -169,23 +172,38 @@ internal sealed class SceneGraph
     }
 
     /// <summary>At a scene swap: every root that is neither a survivor nor a template goes, now.</summary>
-    public void DestroySceneObjects()
-    {
-        for (var i = 0; i < _objects.Count; i++)
-        {
-            var o = _objects[i];
-            if (o.Parent is null && !o._survives && !o.IsTemplateRoot) Destroy(o);
-        }
-
-        Flush();
-    }
+    public void DestroySceneObjects() => TearDown(keepSurvivors: true);
 
     public void DestroyEverything()
     {
-        for (var i = 0; i < _objects.Count; i++)
-            if (_objects[i].Parent is null) Destroy(_objects[i]);
-        Flush();
+        TearDown(keepSurvivors: false);
         _startQueue.Clear();
+    }
+
+    /// <summary>
+    /// Destroys the roots and flushes, again and again while the dying make new objects (a
+    /// unit that leaves an explosion in its OnDestroy), so nothing born during a teardown
+    /// outlives it and keeps a handler on the event bus.
+    /// </summary>
+    private void TearDown(bool keepSurvivors)
+    {
+        for (var pass = 0; pass < TeardownPasses; pass++)
+        {
+            var marked = false;
+            for (var i = 0; i < _objects.Count; i++)
+            {
+                var o = _objects[i];
+                if (o.Parent is not null || o._destroying || o._removed) continue;
+                if (keepSurvivors && (o._survives || o.IsTemplateRoot)) continue;
+                Destroy(o);
+                marked = true;
+            }
+
+            Flush();
+            if (!marked) return;
+        }
+
+        _engine.Log.Write($"Objects kept making new objects while being destroyed; gave up after {TeardownPasses} passes.");
     }
 
     public void BroadcastApplicationPause(bool paused)

@@ -68,11 +68,51 @@ public sealed class SceneLoadTests
     }
 
     [Fact]
+    public void Objects_made_while_the_scene_or_the_engine_is_torn_down_are_destroyed_with_it()
+    {
+        StepRecorder.Log.Clear();
+        var engine = TestEngine.Create();
+        engine.RegisterScene("Gameplay", _ => new SceneObject("Enemy").AddComponent<SpawnOnDestroy>());
+        engine.RegisterScene("Menu", _ => { });
+        engine.LoadScene("Gameplay");
+        engine.Step();
+
+        // The scene swap: the effect born in the enemy's OnDestroy does not leak into the menu.
+        engine.LoadScene("Menu");
+        engine.Step();
+        Assert.Null(SceneObject.Find("Explosion"));
+        Assert.Equal("Explosion.Awake, Explosion.OnEnable, Explosion.OnDisable, Explosion.OnDestroy", string.Join(", ", StepRecorder.Log));
+
+        // The end of the run: a survivor that spawns on its way out leaves nothing behind either.
+        StepRecorder.Log.Clear();
+        SceneObject.DontDestroyOnLoad(new SceneObject("Manager").AddComponent<SpawnOnDestroy>().SceneObject);
+        engine.Dispose();
+        Assert.Equal("Explosion.Awake, Explosion.OnEnable, Explosion.OnDisable, Explosion.OnDestroy", string.Join(", ", StepRecorder.Log));
+    }
+
+    [Fact]
+    public void Disposing_an_older_engine_leaves_the_newer_one_current()
+    {
+        var older = TestEngine.Create();
+        using var newer = TestEngine.Create();
+
+        older.Dispose();
+
+        Assert.Same(newer, Engine.CurrentOrNull);
+    }
+
+    [Fact]
     public void An_unknown_scene_is_refused_with_its_name()
     {
         using var engine = TestEngine.Create();
         var error = Assert.Throws<ArgumentException>(() => engine.LoadScene("Nowhere"));
         Assert.Contains("Nowhere", error.Message, StringComparison.Ordinal);
+    }
+
+    /// <summary>Leaves an effect behind when it goes, as a dying unit does.</summary>
+    private sealed class SpawnOnDestroy : Component
+    {
+        protected override void OnDestroy() => new SceneObject("Explosion").AddComponent<StepRecorder>();
     }
 
     private sealed class LoadOnUpdate : Component
