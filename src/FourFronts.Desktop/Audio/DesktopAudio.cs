@@ -193,14 +193,33 @@ internal sealed class DesktopAudio : IAudioBackend, IDisposable
         }
     }
 
+    /// <remarks>
+    /// Runs inside an exception filter, where a second exception would be swallowed and let
+    /// the first one through; so every release here is guarded. The music is closed too,
+    /// or its file would stay open for the rest of the run.
+    /// </remarks>
     private void GoSilent()
     {
         if (IsSilent) return;
         IsSilent = true;
         _log.Write("Audio: no sound device found; the game runs without sound");
-        foreach (var voice in _loops.Values) voice.Dispose();
+        foreach (var voice in _loops.Values) Release(voice);
         _loops.Clear();
+        var music = _music;
         _music = null;
+        Release(music);
+    }
+
+    private static void Release(IDisposable? voice)
+    {
+        try
+        {
+            voice?.Dispose();
+        }
+        catch (Exception e) when (e is NoAudioHardwareException or InvalidOperationException or ObjectDisposedException)
+        {
+            // The device is gone already; there is nothing left to stop.
+        }
     }
 
     public void Dispose()

@@ -57,8 +57,15 @@ internal sealed class OggMusic : IDisposable
 
     public void Dispose()
     {
-        _voice.Stop();
-        _voice.Dispose();
-        _stream.Dispose();
+        // The file is closed even when a lost device refuses to stop the voice.
+        try
+        {
+            _voice.Stop();
+            _voice.Dispose();
+        }
+        finally
+        {
+            _stream.Dispose();
+        }
     }
 }
