@@ -185,12 +185,14 @@ public sealed class TestGame : IDisposable
         public DateTime UtcNow => new(2025, 7, 1, 9, 30, 0, DateTimeKind.Utc);
     }
 
-    private sealed class ListLog(List<string> lines) : ILog
+    /// <summary>A log the test can read.</summary>
+    public sealed class ListLog(List<string> lines) : ILog
     {
         public void Write(string message) => lines.Add(message);
     }
 
-    private sealed class QuietOs : IOsServices
+    /// <summary>An operating system that opens and quits nothing.</summary>
+    public sealed class QuietOs : IOsServices
     {
         public void OpenUrl(string url) { }
 

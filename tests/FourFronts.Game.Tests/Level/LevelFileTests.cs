@@ -1,3 +1,4 @@
+using FourFronts.Game.Level;
 using FourFronts.Game.Level.Asset;
 
 namespace FourFronts.Game.Tests.Level;
@@ -18,10 +19,33 @@ public sealed class LevelFileTests
 
     [Theory]
     [MemberData(nameof(AllLevels))]
-    public void Every_level_file_keeps_every_rule(int world, int level)
+    public void Every_level_file_loads_and_keeps_every_rule(int world, int level)
     {
         var asset = Read(world, level);
         Assert.Empty(LevelAssetChecks.Problems(asset));
+
+        // through the game's own loader, into the level's objects (built, never woken)
+        using var engine = new FourFronts.Platform.Engine(new FourFronts.Platform.EngineServices
+        {
+            ContentRoot = ContentFolder.Root,
+            DataFolder = Path.GetTempPath(),
+            Clock = new FourFronts.Platform.Os.SystemClock(),
+            Log = new TestGame.ListLog([]),
+            Os = new TestGame.QuietOs(),
+        });
+        var prefab = LevelLoader.Load(engine, $"Data/Levels/World_{world}/Level_{level}");
+        Assert.NotNull(prefab);
+        var template = prefab.Template;
+        var controller = template.GetComponent<ThePrefabLevel>()!;
+        Assert.Equal(asset.iTotalWave, controller.iTotalWave);
+        Assert.Equal(asset.m_iCurrentHeart, controller.m_iCurrentHeart);
+        var roads = new List<isRoad>();
+        template.GetComponentsInChildren(roads, includeInactive: true);
+        Assert.Equal(asset.roads.Count, roads.Count);
+        var spots = new List<ThePlayerPos>();
+        template.GetComponentsInChildren(spots, includeInactive: true);
+        Assert.Equal(asset.buildSpots.Count, spots.Count);
+        Assert.NotNull(template.GetComponentInChildren<TheHomeOfLevel>(includeInactive: true));
     }
 
     [Fact]

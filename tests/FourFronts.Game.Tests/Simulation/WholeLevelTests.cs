@@ -29,8 +29,8 @@ public sealed class WholeLevelTests
         ContentRoot = ContentFolder.Root,
         DataFolder = folder,
         Clock = new SystemClock(),
-        Log = new SilentLog(),
-        Os = new SilentOs(),
+        Log = new TestGame.ListLog([]),
+        Os = new TestGame.QuietOs(),
         Seed = seed,
     };
 
@@ -74,23 +74,5 @@ public sealed class WholeLevelTests
         {
             folder.Delete(recursive: true);
         }
-    }
-
-    private sealed class SilentLog : ILog
-    {
-        public void Write(string message) { }
-    }
-
-    private sealed class SilentOs : IOsServices
-    {
-        public void OpenUrl(string url) { }
-
-        public void Quit() { }
-
-        public string Version => "test";
-
-        public int TargetFrameRate { get; set; }
-
-        public bool KeepScreenAwake { get; set; }
     }
 }
