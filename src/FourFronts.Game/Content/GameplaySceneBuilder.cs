@@ -2,6 +2,7 @@ using System.Numerics;
 using FourFronts.Game.Enemies;
 using FourFronts.Game.Gameplay;
 using FourFronts.Game.Level.Asset;
+using FourFronts.Game.Towers;
 using FourFronts.Platform;
 using FourFronts.Platform.Assets;
 using FourFronts.Platform.Audio;
@@ -67,6 +68,9 @@ public static partial class GameplaySceneBuilder
         camera.OrthographicSize = LevelField.CameraHalfHeight;
         camera.IsMain = true;
         camera.ClearColour = FieldClear;
+        // the towers' hits and the bombardment shake it; the 16:9 fit keeps the field whole on any screen
+        obj.AddComponent<EffectCamera>();
+        obj.AddComponent<SetViewOfCamera>();
         return camera;
     }
 
@@ -139,8 +143,9 @@ public static partial class GameplaySceneBuilder
         status.m_buPause = pause;
         status.sprPlay = Sprite("Icon_Play");
         status.sprPause = Sprite("Icon_Pause");
-        status.objStartWaveNote = Label(canvas, "StartWaveNote", "Press start when you are ready", BottomLeft,
-            new Vector2(570f, -100f), new Vector2(440f, 60f), 30f, TextAlign.Left).SceneObject;
+        // in the top bar, beside the counters, so it covers nothing of the field
+        status.objStartWaveNote = Label(canvas, "StartWaveNote", "Press start when you are ready", TopLeft,
+            new Vector2(1340f, 60f), new Vector2(560f, 60f), 32f, TextAlign.Left).SceneObject;
         var paused = Label(canvas, "PauseNote", "PAUSED", Centre, Vector2.Zero, new Vector2(600f, 140f), 110f, font: FontFace.Display);
         paused.SceneObject.SetActive(false);
         status.txtPause = paused.SceneObject;
