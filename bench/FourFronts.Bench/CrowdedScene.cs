@@ -11,7 +11,9 @@ namespace FourFronts.Bench;
 
 /// <summary>
 /// A crowded frame: 2,000 turning, tinted sprites from two atlas pages under one camera
-/// and 200 UI elements (panels, labels and buttons) on a canvas.
+/// and 200 UI elements (panels, labels and buttons) on a canvas. Mixed, the sprites come
+/// in no particular drawing order and at scattered depths, as units and effects of a
+/// level in play do, so the frame's sort has real work.
 /// </summary>
 internal static class CrowdedScene
 {
@@ -19,7 +21,7 @@ internal static class CrowdedScene
     public const int Sprites = 2000;
     public const int UiElements = 200;
 
-    public static Engine Create(string dataFolder)
+    public static Engine Create(string dataFolder, bool mixed = false)
     {
         var engine = new Engine(new EngineServices
         {
@@ -30,12 +32,12 @@ internal static class CrowdedScene
             Os = new BenchOs(),
             Seed = 3,
         });
-        engine.RegisterScene(Name, _ => Build());
+        engine.RegisterScene(Name, _ => Build(mixed));
         engine.LoadScene(Name);
         return engine;
     }
 
-    private static void Build()
+    private static void Build(bool mixed)
     {
         var camera = new SceneObject("Camera").AddComponent<Camera>();
         camera.OrthographicSize = 5.4f;
@@ -52,7 +54,8 @@ internal static class CrowdedScene
             var renderer = obj.AddComponent<SpriteRenderer>();
             // Sorted runs by page, as layers of one kind (all tanks, then all towers) are.
             renderer.Sprite = art[i * art.Length / Sprites];
-            renderer.SortingOrder = i * art.Length / Sprites;
+            renderer.SortingOrder = mixed ? i * 7 % art.Length : i * art.Length / Sprites;
+            if (mixed) obj.Transform.LocalPosition = obj.Transform.LocalPosition with { Z = FourFronts.Platform.Random.Range(-1f, 1f) };
             var spinner = obj.AddComponent<Spinner>();
             spinner.DegreesPerSecond = FourFronts.Platform.Random.Range(-90f, 90f);
             spinner.To = new Colour(1f, 0.6f, 0.6f, 0.8f);

@@ -6,7 +6,8 @@ namespace FourFronts.Bench;
 
 /// <summary>
 /// The engine's share of one crowded frame (2,000 sprites, 200 UI elements): a game step
-/// plus building the draw list. Once warm it must allocate nothing.
+/// plus building the draw list, with the sprites in drawing order or mixed. Once warm it
+/// must allocate nothing.
 /// </summary>
 public class FrameBenchmarks
 {
@@ -14,11 +15,15 @@ public class FrameBenchmarks
     private string _dataFolder = null!;
     private Engine _engine = null!;
 
+    /// <summary>Sprites at scattered depths and sorting orders, as in a level in play.</summary>
+    [Params(false, true)]
+    public bool Mixed { get; set; }
+
     [GlobalSetup]
     public void Setup()
     {
         _dataFolder = Directory.CreateTempSubdirectory("fourfronts-bench-").FullName;
-        _engine = CrowdedScene.Create(_dataFolder);
+        _engine = CrowdedScene.Create(_dataFolder, Mixed);
         // The scene loads on the first step; a few more let every list grow to size.
         for (var i = 0; i < 10; i++) StepAndDrawList();
     }

@@ -11,7 +11,11 @@ namespace FourFronts.Platform.Drawing;
 internal sealed class DrawListBuilder
 {
     private Camera[] _cameras = new Camera[4];
-    private Entry[] _entries = new Entry[256];
+    private WorldRenderer[] _gathered = new WorldRenderer[256];
+    private ulong[] _keys = new ulong[256];
+    private int[] _order = new int[256];
+    private ulong[] _spareKeys = new ulong[256];
+    private int[] _spareOrder = new int[256];
 
     public static void Build(Engine engine, DrawList list) => engine.DrawBuilder.Fill(engine, list);
 
@@ -28,8 +32,8 @@ internal sealed class DrawListBuilder
             begin.ClearColour = camera.ClearColour;
             var view = new CameraView(camera);
             var count = GatherRenderers(renderers, camera.CullingMask.Value);
-            for (var j = 0; j < count; j++) _entries[j].Renderer.Emit(list, view);
-            Array.Clear(_entries, 0, count);
+            for (var j = 0; j < count; j++) _gathered[_order[j]].Emit(list, view);
+            Array.Clear(_gathered, 0, count);
         }
 
         Array.Clear(_cameras, 0, cameraCount);
@@ -51,30 +55,48 @@ internal sealed class DrawListBuilder
         return n;
     }
 
+    /// <summary>
+    /// Gathers the camera's renderers and leaves their drawing order in <see cref="_order"/>.
+    /// The engine's renderer list is in creation order, so a stable sort on (sorting order,
+    /// depth) keeps the older first among equals without comparing ages.
+    /// </summary>
     private int GatherRenderers(List<WorldRenderer> all, int mask)
     {
         var n = 0;
         foreach (var r in all)
         {
             if (!r.IsActiveAndEnabled || (mask & (1 << r.SceneObject.Layer)) == 0) continue;
-            if (n == _entries.Length) Array.Resize(ref _entries, n * 2);
-            _entries[n++] = new Entry(r, r.SortingOrder, r.Transform.Position.Z, r.Serial);
+            if (n == _gathered.Length) Grow();
+            _gathered[n] = r;
+            _keys[n] = SortKey(r.SortingOrder, r.Transform.Position.Z);
+            _order[n] = n;
+            n++;
         }
 
-        _entries.AsSpan(0, n).Sort(EntryOrder);
+        RenderOrder.Sort(_keys.AsSpan(0, n), _order.AsSpan(0, n), _spareKeys.AsSpan(0, n), _spareOrder.AsSpan(0, n));
         return n;
     }
 
-    private readonly record struct Entry(WorldRenderer Renderer, int SortingOrder, float Z, long Serial);
-
-    // Cached delegates: sorting through a comparer object would allocate a delegate per sort.
-    private static readonly Comparison<Entry> EntryOrder = static (a, b) =>
+    /// <summary>Sorting order in the high half, depth in the low half (farther, larger z, first), as unsigned.</summary>
+    private static ulong SortKey(int sortingOrder, float z)
     {
-        if (a.SortingOrder != b.SortingOrder) return a.SortingOrder.CompareTo(b.SortingOrder);
-        if (a.Z != b.Z) return b.Z.CompareTo(a.Z);
-        return a.Serial.CompareTo(b.Serial);
-    };
+        // -0 and 0 are the same depth; their bit patterns are not.
+        var bits = BitConverter.SingleToUInt32Bits(z == 0f ? 0f : z);
+        var nearerFirst = (bits & 0x8000_0000u) != 0 ? ~bits : bits | 0x8000_0000u;
+        return ((ulong)(uint)(sortingOrder ^ int.MinValue) << 32) | ~nearerFirst;
+    }
 
+    private void Grow()
+    {
+        var size = _gathered.Length * 2;
+        Array.Resize(ref _gathered, size);
+        Array.Resize(ref _keys, size);
+        Array.Resize(ref _order, size);
+        Array.Resize(ref _spareKeys, size);
+        Array.Resize(ref _spareOrder, size);
+    }
+
+    // A cached delegate: sorting through a comparer object would allocate a delegate per sort.
     private static readonly Comparison<Camera> CameraOrder = static (a, b) =>
     {
         var c = a.Depth.CompareTo(b.Depth);

@@ -26,6 +26,25 @@ public sealed class DrawOrderTests
     }
 
     [Fact]
+    public void A_crowd_of_sprites_with_many_ties_keeps_every_rule_and_creation_order_among_equals()
+    {
+        using var engine = TestEngine.Create();
+        MakeCamera("Main", depth: 0);
+        float[] depths = [3f, 0f, -0f, -2f, 0.5f, -0.5f];
+        var made = new List<(string Name, int Order, float Z, int Age)>();
+        for (var i = 0; i < 60; i++)
+        {
+            var order = i * 7 % 3 - 1;
+            var z = depths[i * 5 % depths.Length];
+            Sprite("S" + i, order, z);
+            made.Add(("S" + i, order, z, i));
+        }
+
+        var expected = made.OrderBy(s => s.Order).ThenByDescending(s => s.Z).ThenBy(s => s.Age).Select(s => s.Name);
+        Assert.Equal("camera Main | " + string.Join(" ", expected), Describe(engine));
+    }
+
+    [Fact]
     public void Cameras_draw_by_depth_each_showing_only_its_layers_and_the_ui_comes_last_in_hierarchy_order()
     {
         using var engine = TestEngine.Create();
