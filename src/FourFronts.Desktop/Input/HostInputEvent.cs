@@ -13,7 +13,4 @@ internal enum HostInputKind : byte
 }
 
 /// <summary>One thing the player did, as the window reported it; pointer positions in canvas pixels.</summary>
-internal readonly record struct HostInputEvent(HostInputKind Kind, Vector2 Position, Key Key = Key.None)
-{
-    public bool IsPointer => Kind is HostInputKind.PointerMove or HostInputKind.PointerDown or HostInputKind.PointerUp;
-}
+internal readonly record struct HostInputEvent(HostInputKind Kind, Vector2 Position, Key Key = Key.None);

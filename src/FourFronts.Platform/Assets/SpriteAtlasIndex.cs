@@ -18,8 +18,6 @@ internal sealed class SpriteAtlasIndex
         foreach (var file in files) ReadAtlas(file, origin);
     }
 
-    public int Count => _sprites.Count;
-
     public bool TryGet(string name, out Sprite sprite) => _sprites.TryGetValue(name, out sprite!);
 
     private void ReadAtlas(string file, Dictionary<string, string> origin)
