@@ -6,7 +6,8 @@ namespace FourFronts.Game.Gameplay;
 
 /// <summary>
 /// Keyboard extras of a level: Space presses start / halt, F fast-forward, Esc closes the
-/// popup in front (as its close button would) or, with none showing, opens the pause menu.
+/// popup in front (as its close button would), else the build or tower menu, or, with
+/// nothing open, opens the pause menu.
 /// Each key goes through the very button the mouse would press.
 /// </summary>
 public sealed class GameStatusShortcuts : Component
@@ -20,7 +21,7 @@ public sealed class GameStatusShortcuts : Component
         if (Input.GetKeyDown(Key.Escape))
         {
             if (popupInTheWay) CloseFrontPopup(ui!);
-            else status.m_buPause?.Click();
+            else if (!TowerShortcuts.CloseTowerMenus()) status.m_buPause?.Click();
             return;
         }
 
