@@ -1,0 +1,56 @@
+using BenchmarkDotNet.Attributes;
+using FourFronts.Game;
+using FourFronts.Game.Gameplay;
+using FourFronts.Game.Simulation.Bots;
+using FourFronts.Platform;
+
+namespace FourFronts.Bench;
+
+/// <summary>
+/// One step of a crowded level with towers firing: the strong bot builds through the first
+/// waves, then the measured steps run with rockets, lasers and bullets in the air. Each
+/// iteration replays the same opening, so every measured step sits at the same point of the
+/// level and never at its end. Once warm it should allocate nothing.
+/// </summary>
+[MemoryDiagnoser]
+[InvocationCount(600)]
+public class LevelBattleStepBenchmarks
+{
+    /// <summary>Game seconds played before measuring: towers are up and the roads are full.</summary>
+    private const int WarmSeconds = 120;
+
+    private string _dataFolder = null!;
+    private Engine? _engine;
+
+    [GlobalSetup]
+    public void Setup() => _dataFolder = Directory.CreateTempSubdirectory("fourfronts-bench-battle-").FullName;
+
+    [IterationSetup]
+    public void StartBattle()
+    {
+        _engine?.Dispose();
+        var settings = new Dictionary<string, string> { ["world"] = "4", ["level"] = "26", ["difficulty"] = "Hard", ["start"] = "auto" };
+        _engine = new Engine(LevelServices.For(_dataFolder, settings));
+        GameScenes.Register(_engine);
+        _engine.LoadScene("Gameplay");
+        var bot = TowerBot.Create("strong")!;
+        for (var i = 0; i < WarmSeconds * 60; i++)
+        {
+            bot.Tick(1f / 60f);
+            _engine.Step();
+        }
+
+        if (Main_Gameplay.Instance is not { LIST_TOWER_IN_GAMEPLAY.Count: > 0 })
+            throw new InvalidOperationException("the bot built no tower before the measured steps");
+    }
+
+    [Benchmark(Description = "one step of World 4 level 26 with towers firing")]
+    public void StepInBattle() => _engine!.Step();
+
+    [GlobalCleanup]
+    public void Cleanup()
+    {
+        _engine?.Dispose();
+        Directory.Delete(_dataFolder, recursive: true);
+    }
+}
