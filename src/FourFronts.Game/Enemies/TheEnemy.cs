@@ -54,6 +54,11 @@ public sealed class TheEnemy : Component
     /// <summary>Chance in a hundred that a carrier's life carries soldiers.</summary>
     public const int CarrierChance = 40;
 
+    /// <summary>The short pause before a new life takes its health and its turn; one for every unit.</summary>
+    private static readonly Wait LifeSetUpDelay = Wait.Seconds(0.05f);
+
+    private TheEnemyManager? _hearingFrom;
+
     public Vector2 POS
     {
         get
@@ -88,16 +93,15 @@ public sealed class TheEnemy : Component
     protected override void OnEnable()
     {
         StartCoroutine(IeInit());
-        TheEventManager.OnKillEnemyToRevive += HandleDestroyEnemyToRevive;
-        TheEventManager.OnUsingSkillHomeDefense += HandleSupportExplosionDefense;
-        TheEventManager.OnHitWithRocket += HandleHitWithRocket;
+        // Bombs, rocket blasts and the revive's sweep reach the unit through the registry while it is on the field.
+        _hearingFrom = TheEnemyManager.Instance;
+        _hearingFrom?.Listeners.Join(this);
     }
 
     protected override void OnDisable()
     {
-        TheEventManager.OnKillEnemyToRevive -= HandleDestroyEnemyToRevive;
-        TheEventManager.OnUsingSkillHomeDefense -= HandleSupportExplosionDefense;
-        TheEventManager.OnHitWithRocket -= HandleHitWithRocket;
+        _hearingFrom?.Listeners.Leave(this);
+        _hearingFrom = null;
         if (m_oApplicationQuitting || Main_Gameplay.Instance is null) return;
         IsFromBringer = false;
         m_tranThis.Position = ThePrefabLevel.ParkingPoint;
@@ -106,7 +110,7 @@ public sealed class TheEnemy : Component
     /// <summary>Each life: full health, maybe a load of soldiers, and a turn in the group's departures.</summary>
     public IEnumerator IeInit()
     {
-        yield return Wait.Seconds(0.05f);
+        yield return LifeSetUpDelay;
         SetBar(Vector2.One);
         var level = ThePrefabLevel.Instance;
         int blood = level is null ? m_EnemyData.iOriginalBlood : m_EnemyData.GetBlood(level.m_iCurrentWave, level.iTotalWave);

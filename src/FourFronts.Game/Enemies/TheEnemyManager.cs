@@ -33,6 +33,15 @@ public sealed class TheEnemyManager : Component
 
     public int LeakCount { get; private set; }
 
+    /// <summary>The units that hear the bombardment, rocket blasts and the revive's sweep.</summary>
+    internal FieldListeners Listeners { get; } = new();
+
+    private TheEventManager.EnemyEvent? _destroyEnemy;
+    private TheEventManager.GameEvent? _soundTurnOnOff;
+    private TheEventManager.MySkill? _bomb;
+    private TheEventManager.Rocket? _rocketBlast;
+    private TheEventManager.GameEvent? _sweepBeforeRevive;
+
     protected override void Awake()
     {
         Instance ??= this;
@@ -42,8 +51,16 @@ public sealed class TheEnemyManager : Component
     protected override void OnEnable()
     {
         Instance ??= this;
-        TheEventManager.OnEnemyWasDestroy += DestroyEnemy;
-        TheEventManager.OnSoundTurnOnOff += HandleSoundPlay;
+        _destroyEnemy ??= DestroyEnemy;
+        _soundTurnOnOff ??= HandleSoundPlay;
+        _bomb ??= Listeners.Bomb;
+        _rocketBlast ??= Listeners.RocketBlast;
+        _sweepBeforeRevive ??= Listeners.SweepBeforeRevive;
+        TheEventManager.OnEnemyWasDestroy += _destroyEnemy;
+        TheEventManager.OnSoundTurnOnOff += _soundTurnOnOff;
+        TheEventManager.OnUsingSkillHomeDefense += _bomb;
+        TheEventManager.OnHitWithRocket += _rocketBlast;
+        TheEventManager.OnKillEnemyToRevive += _sweepBeforeRevive;
         objAudioOfTank?.SetActive(false);
         objAudioOfCar?.SetActive(false);
         objAudioOfAirplane?.SetActive(false);
@@ -51,8 +68,11 @@ public sealed class TheEnemyManager : Component
 
     protected override void OnDisable()
     {
-        TheEventManager.OnEnemyWasDestroy -= DestroyEnemy;
-        TheEventManager.OnSoundTurnOnOff -= HandleSoundPlay;
+        TheEventManager.OnEnemyWasDestroy -= _destroyEnemy;
+        TheEventManager.OnSoundTurnOnOff -= _soundTurnOnOff;
+        TheEventManager.OnUsingSkillHomeDefense -= _bomb;
+        TheEventManager.OnHitWithRocket -= _rocketBlast;
+        TheEventManager.OnKillEnemyToRevive -= _sweepBeforeRevive;
         if (Instance == this) Instance = null;
     }
 

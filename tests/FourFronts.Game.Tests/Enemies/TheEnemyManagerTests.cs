@@ -68,6 +68,39 @@ public sealed class TheEnemyManagerTests
     }
 
     [Fact]
+    public void A_blast_reaches_the_units_in_the_order_they_came_on_and_not_the_soldiers_it_lets_out()
+    {
+        using var game = TestGame.Custom(Mixed());
+        var tank = game.Release(ENEMY_TYPE.Tank_1, new(0f, 0.1f));
+        var carrier = game.Release(ENEMY_TYPE.Car_1, new(0f, 0f));
+        carrier.m_EnemyData = new EnemyData { eEnemy = ENEMY_TYPE.Car_1, iSoldierToBring = 3, iCoin = 7 };
+        carrier.bContainSoldiers = true;
+        tank.m_iCurrentHeart = carrier.m_iCurrentHeart = 1;
+        var departures = new List<TheEnemy>();
+        TheEventManager.OnEnemyWasDestroy += Record;
+        try
+        {
+            TheEventManager.RocketEvent_Explosion(Vector2.Zero, 7);
+        }
+        finally
+        {
+            TheEventManager.OnEnemyWasDestroy -= Record;
+        }
+
+        Assert.Equal([tank, carrier], departures);
+        // The soldiers jump out inside the blast while it is passed on, and it does not reach them.
+        var soldiers = TestGame.TheLevel.POOL_OF_ENEMY.Where(e => e.isLive && e.eEnemy == ENEMY_TYPE.Soldier).ToList();
+        Assert.Equal(3, soldiers.Count);
+
+        // Once on the field they hear the next one.
+        game.Step(4);
+        TheEventManager.PostEvent_UsingSkillHomeDefense(Vector2.Zero);
+        Assert.DoesNotContain(TestGame.TheLevel.POOL_OF_ENEMY, e => e.isLive);
+
+        void Record(TheEnemy e) => departures.Add(e);
+    }
+
+    [Fact]
     public void While_the_coin_skill_runs_a_kill_pays_its_gold_times_the_factor()
     {
         using var game = TestGame.Custom(Mixed());
