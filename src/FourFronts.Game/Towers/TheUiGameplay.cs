@@ -1,4 +1,3 @@
-using System.Globalization;
 using FourFronts.Game.Gameplay;
 using FourFronts.Game.Level;
 using FourFronts.Game.Model;
@@ -28,6 +27,9 @@ public sealed class TheUiGameplay : Component, ILevelBoard
     public Text m_txtCurrentCoin = null!;
     public Text m_txtCurrentHeart = null!;
 
+    private readonly CounterText _heartText = new();
+    private readonly CounterText _coinText = new();
+    private readonly CounterText _waveText = new();
     private TheEventManager.GameEvent? _updateBoard;
     private Action? _callSupporter;
 
@@ -60,15 +62,10 @@ public sealed class TheUiGameplay : Component, ILevelBoard
     {
         var level = ThePrefabLevel.Instance;
         if (level is null) return;
-        var culture = CultureInfo.InvariantCulture;
-        m_txtCurrentHeart.Value = level.m_iCurrentHeart.ToString(culture);
-        m_txtCurrentCoin.Value = level.m_iCurrentCoin.ToString(culture);
-        m_txtWave.Value = WaveLabel(level.m_iCurrentWave, level.iTotalWave);
+        _heartText.Show(m_txtCurrentHeart, level.m_iCurrentHeart);
+        _coinText.Show(m_txtCurrentCoin, level.m_iCurrentCoin);
+        _waveText.ShowOutOf(m_txtWave, level.m_iCurrentWave, level.iTotalWave);
     }
-
-    /// <summary>"n / N" with n the wave in play counted from 1.</summary>
-    public static string WaveLabel(int currentWave, int totalWave) =>
-        string.Create(CultureInfo.InvariantCulture, $"{currentWave + 1} / {totalWave}");
 
     public void ShowTextStartWave() => ShowBanner(sprStartWave);
 
