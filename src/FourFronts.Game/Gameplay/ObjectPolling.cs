@@ -40,7 +40,8 @@ public sealed class ObjectPolling : Component
     public POOL_CONFIG GetPool(POOL ePool)
     {
         int index = (int)ePool;
-        return index >= 0 && index < LIST_POOL.Count ? LIST_POOL[index] : new POOL_CONFIG(ePool, null, 0);
+        // No list of copies: it hands out nothing and costs nothing when asked again and again.
+        return index >= 0 && index < LIST_POOL.Count ? LIST_POOL[index] : new POOL_CONFIG { eKindOfPool = ePool };
     }
 
     /// <summary>
