@@ -12,6 +12,9 @@ public sealed partial class ThePrefabLevel
     /// <summary>Set when the first wave was asked for before the waves were drawn; served as soon as they are.</summary>
     private bool _waveAskedBeforeDrawn;
 
+    /// <summary>The beat of a wave's release: preview, group, next group; kept, since a wait holds no state.</summary>
+    private static readonly Wait OneSecond = Wait.Seconds(1f);
+
     /// <summary>Draws every wave of the level: more groups at once as the level goes on, on more roads.</summary>
     public void ConfigWave()
     {
@@ -104,7 +107,7 @@ public sealed partial class ThePrefabLevel
         {
             var group = groups[g];
             ShowTrailOfRoad(group.mKindOfEnemy, group.mRoad);
-            yield return Wait.Seconds(1f);
+            yield return OneSecond;
             for (int n = 0; n < group.iNumber; n++)
             {
                 if (TheEnemyManager.Instance is { } registry) registry.iTotalEnemyInWave++;
@@ -113,10 +116,10 @@ public sealed partial class ThePrefabLevel
                 enemy.SceneObject.SetActive(true);
             }
 
-            yield return Wait.Seconds(1f);
+            yield return OneSecond;
         }
 
-        yield return Wait.Seconds(1f);
+        yield return OneSecond;
         isLoadWave = false;
         // Every enemy already released may be gone before the routine's last wait is over;
         // that request was dropped, so look again now instead of waiting for ever.

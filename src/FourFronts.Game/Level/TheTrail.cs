@@ -19,6 +19,9 @@ public sealed class TheTrail : Component
     public const float Depth = -8f;
     public const float EchoInterval = 0.07f;
 
+    /// <summary>How long a preview stays at the home base before it goes back to its pool.</summary>
+    private static readonly Wait LingerAtHome = Wait.Seconds(1f);
+
     public float fSpeed = 7f;
     public bool bAllowMove;
     public float fTimeToEcho = 0.02f;
@@ -102,7 +105,7 @@ public sealed class TheTrail : Component
 
     public IEnumerator IeTimelife()
     {
-        yield return Wait.Seconds(1f);
+        yield return LingerAtHome;
         SceneObject.SetActive(false);
     }
 
