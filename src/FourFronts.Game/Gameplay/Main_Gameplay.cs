@@ -171,5 +171,8 @@ public sealed class Main_Gameplay : Component
         yield return Wait.RealSeconds(0.5f);
         TheDataManager.TIME_SCALE = 1f;
         if (TheGameStatus.Instance is { } status) status.m_eGamestatus = TheGameStatus.GAME_STATUS.Playing;
+        // A wave routine that was still releasing at the sweep may have ended meanwhile, while
+        // the level was lost, and left its request for the replay unmade: make it now.
+        ThePrefabLevel.Instance?.ReloadWaveIfFieldIsClear();
     }
 }

@@ -82,4 +82,24 @@ public sealed class ThePrefabLevelTests
         Assert.Equal(3, level.m_iOriginalHeart);
         Assert.Equal(3, TestGame.Gameplay.GetStar());
     }
+
+    [Fact]
+    public void A_revive_that_sweeps_the_field_as_the_wave_routine_ends_still_replays_the_wave()
+    {
+        using var game = TestGame.Custom(TestGame.StraightLevel(waves: 3, hearts: 3));
+        game.StepSeconds(0.5f);
+        game.PressStart();
+        // One group: released at 1 s, the routine ends at 3 s. The sweep comes at 2.95 s and
+        // play resumes half a second later, so the routine ends while the level is still lost.
+        game.StepSeconds(2.75f);
+        Assert.True(TestGame.TheLevel.isLoadWave);
+        TestGame.Status.m_eGamestatus = TheGameStatus.GAME_STATUS.Losing;
+        TestGame.Gameplay.Revive();
+        game.StepSeconds(1f);
+        Assert.Equal(TheGameStatus.GAME_STATUS.Playing, TestGame.Status.m_eGamestatus);
+
+        game.StepSeconds(2f);
+        Assert.Equal(0, TestGame.TheLevel.m_iCurrentWave);
+        Assert.Equal(10, TestGame.Registry.iTotalEnemyInWave);
+    }
 }
