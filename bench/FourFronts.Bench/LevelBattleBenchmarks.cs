@@ -7,17 +7,17 @@ using FourFronts.Platform;
 namespace FourFronts.Bench;
 
 /// <summary>
-/// One step of a crowded level with towers firing: the strong bot builds through the first
-/// waves, then the measured steps run with rockets, lasers and bullets in the air. Each
+/// One step of a crowded level with towers firing: the strong bot builds through four minutes of
+/// waves, then thirty seconds of steps are measured with rockets, lasers and bullets in the air. Each
 /// iteration replays the same opening, so every measured step sits at the same point of the
 /// level and never at its end. Once warm it should allocate nothing.
 /// </summary>
 [MemoryDiagnoser]
-[InvocationCount(600)]
+[InvocationCount(1800)]
 public class LevelBattleStepBenchmarks
 {
     /// <summary>Game seconds played before measuring: towers are up and the roads are full.</summary>
-    private const int WarmSeconds = 120;
+    private const int WarmSeconds = 240;
 
     private string _dataFolder = null!;
     private Engine? _engine;
