@@ -13,30 +13,34 @@ internal sealed class RoutineRunner
     private const double Slack = 1e-6;
 
     private readonly Engine _engine;
-    private readonly List<Routine> _running = [];
+    private readonly List<RoutineNode> _running = [];
+
+    /// <summary>Records of finished routines, handed out again so that starting one allocates nothing once warm.</summary>
+    private readonly Stack<RoutineNode> _free = new();
 
     public RoutineRunner(Engine engine) => _engine = engine;
 
     public Routine Start(Component owner, IEnumerator body)
     {
-        var routine = new Routine(owner, body);
         if (owner.IsDestroyed || !owner.SceneObject.ActiveInHierarchy)
         {
-            routine.IsRunning = false;
             _engine.Log.Write($"Routine of {owner.GetType().Name} not started: \"{owner.SceneObject.Name}\" is inactive.");
-            return routine;
+            return new Routine(owner, null, 0);
         }
 
+        var node = _free.Count > 0 ? _free.Pop() : new RoutineNode();
+        node.Begin(owner, body);
+        var handle = new Routine(owner, node, node.Generation);
         owner.RoutineCount++;
-        _running.Add(routine);
-        Advance(routine);
-        return routine;
+        _running.Add(node);
+        Advance(node);
+        return handle;
     }
 
     public void Stop(Component owner, Routine? routine)
     {
-        if (routine is null || routine.Owner != owner || !routine.IsRunning) return;
-        Finish(routine);
+        if (routine is not { } handle || handle.Owner != owner || handle.Live is not { } node) return;
+        Finish(node);
     }
 
     public void Stop(Component owner, IEnumerator? body)
@@ -64,9 +68,10 @@ internal sealed class RoutineRunner
         Compact();
     }
 
-    public void Compact() => _running.RemoveAll(static r => !r.IsRunning);
+    /// <summary>Drops finished routines from the list and puts their records back on the free list.</summary>
+    public void Compact() => Recycling.Compact(_running, _free);
 
-    private bool IsReady(Routine r)
+    private bool IsReady(RoutineNode r)
     {
         if (r.YieldFrame >= _engine.Time.FrameCount) return false;
         switch (r.WaitKind)
@@ -82,12 +87,12 @@ internal sealed class RoutineRunner
                     return false;
                 }
 
-            default: return r.WaitFor is null || !r.WaitFor.IsRunning;
+            default: return r.WaitFor is null || r.WaitFor.Generation != r.WaitForGeneration || !r.WaitFor.IsRunning;
         }
     }
 
     /// <summary>Runs the routine's body up to its next yield and records what it waits for.</summary>
-    private void Advance(Routine r)
+    private void Advance(RoutineNode r)
     {
         object? yielded;
         try
@@ -124,7 +129,10 @@ internal sealed class RoutineRunner
                     ? _engine.Time.RealTime + w.Duration
                     : _engine.Time.GameTime + w.Duration;
                 break;
-            case Routine other: r.WaitFor = other; break;
+            case Routine other:
+                r.WaitFor = other.Live;
+                r.WaitForGeneration = other.Generation;
+                break;
             case IEnumerator inner:
                 (r.Nested ??= new Stack<IEnumerator>()).Push(inner);
                 Advance(r);
@@ -135,7 +143,7 @@ internal sealed class RoutineRunner
         }
     }
 
-    private static void Finish(Routine r)
+    private static void Finish(RoutineNode r)
     {
         if (!r.IsRunning) return;
         r.IsRunning = false;

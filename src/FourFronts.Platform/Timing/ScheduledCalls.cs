@@ -14,6 +14,9 @@ internal sealed class ScheduledCalls
     private readonly Engine _engine;
     private readonly List<Entry> _entries = [];
 
+    /// <summary>Entries of calls that are done or cancelled, handed out again so that scheduling allocates nothing once warm.</summary>
+    private readonly Stack<Entry> _free = new();
+
     public ScheduledCalls(Engine engine) => _engine = engine;
 
     public void Add(Component owner, Action action, float delay, float repeatRate)
@@ -26,7 +29,14 @@ internal sealed class ScheduledCalls
         }
 
         owner.ScheduledCount++;
-        _entries.Add(new Entry(owner, action, _engine.Time.GameTime + Math.Max(0f, delay), repeatRate, _engine.Time.FrameCount));
+        var entry = _free.Count > 0 ? _free.Pop() : new Entry();
+        entry.Owner = owner;
+        entry.Action = action;
+        entry.Due = _engine.Time.GameTime + Math.Max(0f, delay);
+        entry.RepeatRate = repeatRate;
+        entry.AddedFrame = _engine.Time.FrameCount;
+        entry.Live = true;
+        _entries.Add(entry);
     }
 
     /// <summary>Cancels the owner's calls to <paramref name="action"/>, or all of them when null.</summary>
@@ -79,15 +89,25 @@ internal sealed class ScheduledCalls
         Compact();
     }
 
-    public void Compact() => _entries.RemoveAll(static e => !e.Live);
+    /// <summary>Drops finished and cancelled calls from the list and puts their entries back on the free list.</summary>
+    public void Compact() => Recycling.Compact(_entries, _free);
 
-    private sealed class Entry(Component owner, Action action, double due, float repeatRate, int addedFrame)
+    /// <summary>One pending call; reused once it is done or cancelled (nothing outside this class holds one).</summary>
+    private sealed class Entry : IRecycled
     {
-        public Component Owner { get; } = owner;
-        public Action Action { get; } = action;
-        public float RepeatRate { get; } = repeatRate;
-        public int AddedFrame { get; } = addedFrame;
-        public double Due { get; set; } = due;
-        public bool Live { get; set; } = true;
+        public Component Owner = null!;
+        public Action Action = null!;
+        public float RepeatRate;
+        public int AddedFrame;
+        public double Due;
+        public bool Live;
+
+        public bool InUse => Live;
+
+        public void Recycle()
+        {
+            Owner = null!;
+            Action = null!;
+        }
     }
 }

@@ -94,6 +94,33 @@ public sealed class RoutineTests
         Assert.Equal(["inner 0.5 s done", "nested done", "outer done"], order);
     }
 
+    [Fact]
+    public void A_handle_of_a_finished_routine_reaches_neither_the_routine_that_reuses_its_record_nor_its_waiters()
+    {
+        using var engine = TestEngine.Create();
+        var host = new SceneObject("Host").AddComponent<Host>();
+
+        var stale = host.StartCoroutine(EveryStep([], 0)); // over at once
+        engine.Step();
+        var frames = new List<int>();
+        var later = host.StartCoroutine(EveryStep(frames, 100));
+        host.StopCoroutine(stale);
+        engine.Step();
+        Assert.False(stale.IsRunning);
+        Assert.True(later.IsRunning);
+        Assert.Equal(2, frames.Count);
+
+        // The waited-for routine ends in the step where its waiter has already looked; its
+        // record then goes to a new routine before the waiter looks again.
+        var order = new List<string>();
+        host.StartCoroutine(WaitForInner(host, order));
+        engine.StepSeconds(0.5f);
+        Assert.Equal(["inner 0.5 s done"], order);
+        host.StartCoroutine(EveryStep([], 100));
+        engine.Step();
+        Assert.Equal(["inner 0.5 s done", "waiter done"], order);
+    }
+
     private static IEnumerator WaitThen(Wait wait, Action then)
     {
         yield return wait;
@@ -114,6 +141,12 @@ public sealed class RoutineTests
         yield return host.StartCoroutine(WaitThen(Wait.Seconds(0.5f), () => order.Add("inner 0.5 s done")));
         yield return Nested(order);
         order.Add("outer done");
+    }
+
+    private static IEnumerator WaitForInner(Host host, List<string> order)
+    {
+        yield return host.StartCoroutine(WaitThen(Wait.Seconds(0.5f), () => order.Add("inner 0.5 s done")));
+        order.Add("waiter done");
     }
 
     private static IEnumerator Nested(List<string> order)

@@ -56,6 +56,27 @@ public sealed class ScheduledCallTests
         Assert.False(tower.IsInvoking());
     }
 
+    [Fact]
+    public void A_call_scheduled_after_earlier_ones_ended_keeps_its_own_delay_and_rate()
+    {
+        using var engine = TestEngine.Create();
+        var tower = new SceneObject("Tower").AddComponent<Counter>();
+        tower.Invoke(tower.Count, 0f);
+        tower.InvokeRepeating(tower.Count, 0f, 0.1f);
+        engine.Step();
+        tower.CancelInvoke(tower.Count);
+        engine.Step();
+        Assert.Equal(2, tower.Calls);
+
+        tower.InvokeRepeating(tower.Other, 0.5f, 0.3f); // first at 0.5 s, then 0.8, 1.1, 1.4
+        engine.StepSeconds(1.5f);
+
+        Assert.Equal(2, tower.Calls);
+        Assert.Equal(4, tower.OtherCalls);
+        Assert.True(tower.IsInvoking(tower.Other));
+        Assert.False(tower.IsInvoking(tower.Count));
+    }
+
     private sealed class Counter : Component
     {
         public int Calls;
