@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using FourFronts.Game.Gameplay;
 using FourFronts.Game.Level;
@@ -59,6 +58,9 @@ public sealed class TheEnemy : Component
 
     private TheEnemyManager? _hearingFrom;
 
+    /// <summary>The set-up of each life, made with the first life and reused by every later one.</summary>
+    private ReusableRoutine? _lifeSetUp;
+
     public Vector2 POS
     {
         get
@@ -92,7 +94,7 @@ public sealed class TheEnemy : Component
 
     protected override void OnEnable()
     {
-        StartCoroutine(IeInit());
+        (_lifeSetUp ??= new ReusableRoutine(this, LifeSetUpDelay, SetUpLife)).Start();
         // Bombs, rocket blasts and the revive's sweep reach the unit through the registry while it is on the field.
         _hearingFrom = TheEnemyManager.Instance;
         _hearingFrom?.Listeners.Join(this);
@@ -107,10 +109,9 @@ public sealed class TheEnemy : Component
         m_tranThis.Position = ThePrefabLevel.ParkingPoint;
     }
 
-    /// <summary>Each life: full health, maybe a load of soldiers, and a turn in the group's departures.</summary>
-    public IEnumerator IeInit()
+    /// <summary>Each life, a moment after it begins: full health, maybe a load of soldiers, and a turn in the group's departures.</summary>
+    private void SetUpLife()
     {
-        yield return LifeSetUpDelay;
         SetBar(Vector2.One);
         var level = ThePrefabLevel.Instance;
         int blood = level is null ? m_EnemyData.iOriginalBlood : m_EnemyData.GetBlood(level.m_iCurrentWave, level.iTotalWave);

@@ -1,4 +1,3 @@
-using System.Collections;
 using FourFronts.Game.Services;
 using FourFronts.Platform.Timing;
 
@@ -10,26 +9,33 @@ public sealed class SoldierGunmachine : ThePlayer
     /// <summary>The pause between the two hits of a burst (game time), made once with the tower.</summary>
     public Wait _wait = Wait.Seconds(0.2f);
 
+    /// <summary>The bursts, made with the first shot and reused by every later one.</summary>
+    private ReusableRoutine? _burst;
+
     public override void Shot()
     {
         if (!IsPlaying) return;
-        StartCoroutine(Burst());
+        (_burst ??= new ReusableRoutine(this, _wait, SecondHit, FirstHit)).Start();
     }
 
-    private IEnumerator Burst()
+    /// <summary>The burst's opening hit; false when there is nothing to fire at.</summary>
+    private bool FirstHit()
     {
         if (!IsInRange())
         {
             CURRENT_ENEMY = null;
-            yield break;
+            return false;
         }
 
-        if (!IsAimed()) yield break;
+        if (!IsAimed()) return false;
         TheSoundManager.PlaySound(TheSoundManager.SOUND.soldier_machine_shot);
         CURRENT_ENEMY?.HitButllet(iDamage);
-        yield return _wait;
+        return true;
+    }
 
-        // The second hit goes to whatever is the target now, in range or not.
+    // The second hit goes to whatever is the target now, in range or not.
+    private void SecondHit()
+    {
         CURRENT_ENEMY?.HitButllet(iDamage);
         ShowMuzzleFlash();
     }
