@@ -1,4 +1,5 @@
 using System.Numerics;
+using FourFronts.Game.Enemies;
 using FourFronts.Game.Level;
 using FourFronts.Game.Towers;
 using static FourFronts.Game.Model.TheEnumManager;
@@ -13,6 +14,9 @@ namespace FourFronts.Game.Simulation.Bots;
 public sealed class SpotSurvey
 {
     private const float SampleStep = 0.25f;
+
+    /// <summary>A unit this close to a road's samples is on that road.</summary>
+    private const float OnRoadDistance = 0.5f;
 
     private readonly List<RoadSamples> _roads = [];
 
@@ -51,17 +55,50 @@ public sealed class SpotSurvey
     /// A road that none of <paramref name="towers"/> can shoot at any point of, or null when every
     /// road is watched. Ground roads come first: most waves come by road.
     /// </summary>
-    public RoadSamples? Unwatched(List<ThePlayer> towers)
+    public RoadSamples? Unwatched(List<ThePlayer> towers) => Unwatched(towers, null);
+
+    /// <summary>
+    /// As <see cref="Unwatched(List{ThePlayer})"/>, but a road with one of <paramref name="enemies"/>
+    /// on it comes before the others: what is already on its way is seen to first.
+    /// </summary>
+    public RoadSamples? Unwatched(List<ThePlayer> towers, List<TheEnemy>? enemies)
     {
-        RoadSamples? unwatchedAir = null;
+        RoadSamples? unwatchedGround = null, unwatchedAir = null;
         foreach (var road in _roads)
         {
             if (Watched(road, towers)) continue;
-            if (!road.IsAir) return road;
-            unwatchedAir ??= road;
+            if (enemies is not null && Busy(road, enemies)) return road;
+            if (road.IsAir) unwatchedAir ??= road;
+            else unwatchedGround ??= road;
         }
 
-        return unwatchedAir;
+        return unwatchedGround ?? unwatchedAir;
+    }
+
+    /// <summary>True when a live unit of the road's kind (aircraft on a flight path) is on it.</summary>
+    private static bool Busy(RoadSamples road, List<TheEnemy> enemies)
+    {
+        foreach (var enemy in enemies)
+        {
+            if (!enemy.isLive || (enemy.eKindOfEnemy == KIND_OF_ENEMY.airforce) != road.IsAir) continue;
+            if (CountWithin(road.Points, enemy.POS, OnRoadDistance * OnRoadDistance) > 0) return true;
+        }
+
+        return false;
+    }
+
+    /// <summary>How many ground roads and flight paths none of <paramref name="towers"/> can shoot at yet.</summary>
+    public (int Ground, int Air) UnwatchedCount(List<ThePlayer> towers)
+    {
+        int ground = 0, air = 0;
+        foreach (var road in _roads)
+        {
+            if (Watched(road, towers)) continue;
+            if (road.IsAir) air++;
+            else ground++;
+        }
+
+        return (ground, air);
     }
 
     /// <summary>Samples of <paramref name="road"/> within <paramref name="range"/> of <paramref name="spot"/>.</summary>

@@ -8,7 +8,8 @@ using static FourFronts.Game.Model.TheEnumManager;
 namespace FourFronts.Game.Simulation.Bots;
 
 /// <summary>
-/// A careful player: weighs every build and upgrade by the damage per second it adds
+/// A careful player: waits to see which road the first wave takes and watches that one
+/// first; weighs every build and upgrade by the damage per second it adds
 /// on the road it covers, per coin, and saves up for the best one; keeps anti-aircraft
 /// towers on maps with a flight path; and spends support items when the home base is
 /// pressed.
@@ -28,7 +29,9 @@ public sealed class StrongBot : TowerBot
 
         var towers = Main_Gameplay.Instance!.LIST_TOWER_IN_GAMEPLAY;
         var records = TheDataManager.Instance!.LIST_CONFIG_SOLDIER_DATA;
-        if (survey.Unwatched(towers) is { } road)
+        // the opening gold is spent where the first wave is seen coming, not on a guess
+        if (towers.Count == 0 && !AnyEnemyInSight()) return;
+        if (survey.Unwatched(towers, Enemies) is { } road)
         {
             WatchRoad(track, road, records);
             return;

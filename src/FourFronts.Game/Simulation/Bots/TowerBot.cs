@@ -113,6 +113,19 @@ public abstract class TowerBot
         return count;
     }
 
+    /// <summary>The units on the field, as the screen shows them; empty before the level has its registry.</summary>
+    protected static List<TheEnemy> Enemies => TheEnemyManager.Instance?.LIST_ENEMY_ON_GAMEPLAY ?? NoEnemies;
+
+    private static readonly List<TheEnemy> NoEnemies = [];
+
+    /// <summary>True when at least one live unit is on the field.</summary>
+    protected static bool AnyEnemyInSight()
+    {
+        foreach (var enemy in Enemies)
+            if (enemy.isLive) return true;
+        return false;
+    }
+
     /// <summary>Towers standing that can shoot aircraft.</summary>
     protected static int AirDefenders() => Defenders(air: true);
 
