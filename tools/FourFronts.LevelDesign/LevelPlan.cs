@@ -71,6 +71,8 @@ public sealed record LevelPlan(
         string[] enemies = newcomer != null ? IntroductionMix(newcomer, known, random) : Mix(world, level, known, random);
         // the heaviest of each family take two hearts each: such a level holds more of them
         if (Array.Exists(enemies, HeavyTypes.Contains)) hearts += 4;
+        // and a first wave of ten Fortress Tanks, each with soldiers aboard, leaves a few hearts more to spare
+        if (Array.IndexOf(enemies, "Tank_6") >= 0) hearts += 4;
         int spots = Math.Clamp(7 + roads * 2 + (world - 1) + level / 10, LevelField.MinSpots + 1, LevelField.MaxSpots - 1);
         return new LevelPlan(world, level, waves, hearts, roads, enemies, newcomer, spots);
     }
