@@ -9,6 +9,14 @@ namespace FourFronts.Game.Towers;
 /// </summary>
 public sealed class CounterText
 {
+    /// <summary>Numbers below this are written once and kept: gold runs into the thousands and changes on every kill.</summary>
+    public const int KeptNumbers = 100_000;
+
+    private const int BlockSize = 1000;
+
+    /// <summary>Kept number texts in blocks of a thousand, each made when a number in it is first shown (shared by every counter).</summary>
+    private static readonly string?[]?[] NumberBlocks = new string?[KeptNumbers / BlockSize][];
+
     private string? _text;
     private int _first;
     private int _second;
@@ -17,7 +25,15 @@ public sealed class CounterText
     public void Show(Text label, int value)
     {
         if (IsShowing(label, value, 0)) return;
-        Remember(label, value, 0, value.ToString(CultureInfo.InvariantCulture));
+        Remember(label, value, 0, NumberText(value));
+    }
+
+    /// <summary>The text of <paramref name="value"/>, the same string each time for numbers from 0 to <see cref="KeptNumbers"/> - 1.</summary>
+    public static string NumberText(int value)
+    {
+        if ((uint)value >= KeptNumbers) return value.ToString(CultureInfo.InvariantCulture);
+        var block = NumberBlocks[value / BlockSize] ??= new string?[BlockSize];
+        return block[value % BlockSize] ??= value.ToString(CultureInfo.InvariantCulture);
     }
 
     /// <summary>Shows "n / N": <paramref name="current"/> counted from 0, so the first shows as 1.</summary>

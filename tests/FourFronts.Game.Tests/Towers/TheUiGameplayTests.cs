@@ -29,4 +29,19 @@ public sealed class TheUiGameplayTests
         Assert.Same(coin, board.m_txtCurrentCoin.Value);
         Assert.Equal("9", board.m_txtCurrentHeart.Value);
     }
+
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(1234, true)]
+    [InlineData(99_999, true)]
+    [InlineData(100_000, false)]
+    [InlineData(-5, false)]
+    [InlineData(int.MinValue, false)]
+    public void A_counter_number_reads_as_written_and_up_to_99999_is_the_same_text_each_time(int value, bool kept)
+    {
+        var text = CounterText.NumberText(value);
+
+        Assert.Equal(value.ToString(System.Globalization.CultureInfo.InvariantCulture), text);
+        Assert.Equal(kept, ReferenceEquals(text, CounterText.NumberText(value)));
+    }
 }
