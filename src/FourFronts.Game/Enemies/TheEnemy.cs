@@ -58,8 +58,10 @@ public sealed class TheEnemy : Component
 
     private TheEnemyManager? _hearingFrom;
 
-    /// <summary>The set-up of each life, made with the first life and reused by every later one.</summary>
-    private ReusableRoutine? _lifeSetUp;
+    /// <summary>The set-up of each life, made with the unit when its pool is filled and reused by every life.</summary>
+    private readonly ReusableRoutine _lifeSetUp;
+
+    public TheEnemy() => _lifeSetUp = new ReusableRoutine(this, LifeSetUpDelay, SetUpLife);
 
     public Vector2 POS
     {
@@ -94,7 +96,7 @@ public sealed class TheEnemy : Component
 
     protected override void OnEnable()
     {
-        (_lifeSetUp ??= new ReusableRoutine(this, LifeSetUpDelay, SetUpLife)).Start();
+        _lifeSetUp.Start();
         // Bombs, rocket blasts and the revive's sweep reach the unit through the registry while it is on the field.
         _hearingFrom = TheEnemyManager.Instance;
         _hearingFrom?.Listeners.Join(this);

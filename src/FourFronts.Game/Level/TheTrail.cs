@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using FourFronts.Game.Enemies;
 using FourFronts.Game.Gameplay;
@@ -22,6 +21,9 @@ public sealed class TheTrail : Component
     /// <summary>How long a preview stays at the home base before it goes back to its pool.</summary>
     private static readonly Wait LingerAtHome = Wait.Seconds(1f);
 
+    /// <summary>The linger at the home base, made with the preview when its pool is filled and reused by every run of it.</summary>
+    private readonly ReusableRoutine _linger;
+
     public float fSpeed = 7f;
     public bool bAllowMove;
     public float fTimeToEcho = 0.02f;
@@ -37,6 +39,8 @@ public sealed class TheTrail : Component
     public Vector3 vCurrentPos;
     public float _angleZ;
     public Vector2 p_vMoveDirection;
+
+    public TheTrail() => _linger = new ReusableRoutine(this, LingerAtHome, GoBackToPool);
 
     protected override void Awake() => m_tranThis = Transform;
 
@@ -70,7 +74,7 @@ public sealed class TheTrail : Component
             else
             {
                 bAllowMove = false;
-                StartCoroutine(IeTimelife());
+                _linger.Start();
             }
         }
 
@@ -103,11 +107,7 @@ public sealed class TheTrail : Component
         return MathF.Atan2(p_vMoveDirection.Y, p_vMoveDirection.X) * VectorMath.RadToDeg + 90f;
     }
 
-    public IEnumerator IeTimelife()
-    {
-        yield return LingerAtHome;
-        SceneObject.SetActive(false);
-    }
+    private void GoBackToPool() => SceneObject.SetActive(false);
 
     private static Vector3 AtDepth(Vector3 p) => new(p.X, p.Y, Depth);
 }

@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using FourFronts.Platform.Drawing;
 using FourFronts.Platform.Scene;
@@ -17,7 +16,12 @@ public sealed class TheWavePoint : Component
 
     private readonly Wait _wait02 = Wait.Seconds(2f);
 
-    protected override void OnEnable() => StartCoroutine(IeHide());
+    /// <summary>The hiding after each appearance, made with the marker and reused by every appearance.</summary>
+    private readonly ReusableRoutine _hide;
+
+    public TheWavePoint() => _hide = new ReusableRoutine(this, _wait02, Hide);
+
+    protected override void OnEnable() => _hide.Start();
 
     protected override void Start() => objGameobject = SceneObject;
 
@@ -27,9 +31,5 @@ public sealed class TheWavePoint : Component
         return new Vector2(p.X, p.Y);
     }
 
-    private IEnumerator IeHide()
-    {
-        yield return _wait02;
-        SceneObject.SetActive(false);
-    }
+    private void Hide() => SceneObject.SetActive(false);
 }

@@ -15,7 +15,10 @@ public sealed class ReusableRoutine
     private readonly Func<bool>? _before;
     private readonly Wait _wait;
     private readonly Action _after;
-    private readonly List<Run> _runs = [];
+    private readonly Run _first;
+
+    /// <summary>Runs for starts that overlap the first one (a fast tower's bursts); made when first needed.</summary>
+    private List<Run>? _more;
 
     public ReusableRoutine(Component owner, Wait wait, Action after, Func<bool>? before = null)
     {
@@ -26,24 +29,13 @@ public sealed class ReusableRoutine
         _wait = wait;
         _after = after;
         _before = before;
+        _first = new Run(this);
     }
 
     /// <summary>Starts one run, exactly as <see cref="Component.StartCoroutine"/> would start the same iterator.</summary>
     public Routine Start()
     {
-        Run? run = null;
-        foreach (var r in _runs)
-        {
-            if (r.Starting || r.Handle.IsRunning) continue;
-            run = r;
-            break;
-        }
-
-        if (run is null)
-        {
-            run = new Run(this);
-            _runs.Add(run);
-        }
+        var run = FreeRun();
 
         run.Step = 0;
         run.Starting = true;
@@ -53,11 +45,25 @@ public sealed class ReusableRoutine
         return run.Handle;
     }
 
+    private Run FreeRun()
+    {
+        if (!_first.InUse) return _first;
+        _more ??= [];
+        foreach (var r in _more)
+            if (!r.InUse) return r;
+
+        var run = new Run(this);
+        _more.Add(run);
+        return run;
+    }
+
     private sealed class Run(ReusableRoutine routine) : IEnumerator
     {
         public int Step;
         public bool Starting;
         public Routine Handle;
+
+        public bool InUse => Starting || Handle.IsRunning;
 
         public object? Current { get; private set; }
 
