@@ -87,6 +87,6 @@ internal static class Program
             if (SweepEntry.Parse(line) is { } entry) return entry;
 
         Console.Error.WriteLine($"World {world} level {level} {run.Label} gave no result: {errors.Result.Trim()}");
-        return new SweepEntry(world, level, run.Difficulty, run.Bot, "crashed", 0, 0, 0, 0, 0, 1);
+        return new SweepEntry(world, level, run.Difficulty, run.Bot, "crashed", 0, 0, 0, 0, 0, 1, 0);
     }
 }

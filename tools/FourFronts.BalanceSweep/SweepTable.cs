@@ -10,7 +10,7 @@ internal static class SweepTable
     {
         var c = CultureInfo.InvariantCulture;
         var text = new StringBuilder();
-        text.Append(c, $"Seed {options.Seed}. A cell reads stars and hearts left for a win, or the wave reached for a defeat.\n\n");
+        text.Append(c, $"Seed {options.Seed}. A cell reads stars and hearts left for a win (\"w3\": hearts were first lost in wave 3), or the wave reached for a defeat.\n\n");
         text.Append("| run | won | 3★ | 2★ | 1★ |\n|---|---|---|---|---|\n");
         foreach (var run in options.Runs)
         {

@@ -77,18 +77,24 @@ public sealed record LevelPlan(
         return new LevelPlan(world, level, waves, hearts, roads, enemies, newcomer, spots);
     }
 
-    /// <summary>From 3 waves on the first level to 30 on the last; every fifth level is a longer stand.</summary>
+    /// <summary>
+    /// From 4 waves on the first level to 26 on World 3's last; every fifth level is a longer
+    /// stand. World 4 is shorter than World 3's end, because its heavy mixes on four roads
+    /// over more than about 25 waves outgrow any board on Hard, where the per-wave health
+    /// bonus is largest.
+    /// </summary>
     private static int WaveCount(int world, int level)
     {
-        (int from, int to) = world switch { 1 => (3, 12), 2 => (8, 18), 3 => (12, 24), _ => (15, 28) };
+        (int from, int to) = world switch { 1 => (4, 16), 2 => (9, 21), 3 => (12, 24), _ => (14, 23) };
         int waves = from + (int)MathF.Round((to - from) * (level - 1) / 29f);
         if (level % 5 == 0) waves += 2;
         return Math.Min(waves, 30);
     }
 
+    /// <summary>World 4 keeps World 3's hearts: its late Hard waves do take some, and a loss should be rare.</summary>
     private static int HeartCount(int world, int level)
     {
-        int hearts = world switch { 1 => 20, 2 => 18, 3 => 15, _ => 12 };
+        int hearts = world switch { 1 => 20, 2 => 18, _ => 15 };
         if (level > 20) hearts -= 2;
         if (level % 5 == 0) hearts += 3;
         return hearts;

@@ -38,16 +38,23 @@ public static class LevelRun
         engine.Step();
         TheGameStatus.Instance?.m_buStartGame?.Click();
         float ended = -1f;
+        var firstLeakWave = 0;
         while (Time.GameTime < timeLimit)
         {
             bot?.Tick(Time.DeltaTime);
+            var hearts = ThePrefabLevel.Instance?.m_iCurrentHeart ?? 0;
             engine.Step();
+            if (firstLeakWave == 0 && ThePrefabLevel.Instance is { } prefab && prefab.m_iCurrentHeart < hearts)
+                firstLeakWave = prefab.m_iCurrentWave + 1;
             if (ended < 0f && IsOver()) ended = Time.GameTime;
             if (ended >= 0f && Time.GameTime - ended >= Epilogue) break;
             if (TheGameStatus.Instance is null) break;
         }
 
-        return Summary(engine, world, level, difficulty, services.Seed, bot?.Name ?? "none", watch.ElapsedMilliseconds);
+        return Summary(engine, world, level, difficulty, services.Seed, bot?.Name ?? "none", watch.ElapsedMilliseconds) with
+        {
+            FirstLeakWave = firstLeakWave,
+        };
     }
 
     private static bool IsOver() =>

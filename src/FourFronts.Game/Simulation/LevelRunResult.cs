@@ -23,6 +23,9 @@ public sealed record LevelRunResult(
     int ComponentErrors,
     int Stars = 0)
 {
+    /// <summary>The wave (1-based) in which the home base first lost hearts; 0 when it never did.</summary>
+    public int FirstLeakWave { get; init; }
+
     public bool Won => Result == "Winning";
 
     /// <summary>The summary, one fact a line; only the last line (wall time) changes between runs of one seed.</summary>
@@ -37,6 +40,7 @@ public sealed record LevelRunResult(
         yield return string.Create(c, $"gold: {Gold}");
         yield return string.Create(c, $"kills: {Kills}");
         yield return string.Create(c, $"leaks: {Leaks}");
+        if (FirstLeakWave > 0) yield return string.Create(c, $"first leak in wave: {FirstLeakWave}");
         yield return string.Create(c, $"game seconds: {GameSeconds:0.00}");
         if (ComponentErrors > 0) yield return string.Create(c, $"errors: {ComponentErrors}");
         yield return string.Create(c, $"wall milliseconds: {WallMilliseconds}");

@@ -42,6 +42,7 @@ public sealed class WholeLevelTests
         Assert.Contains("result: Losing", first);
         Assert.Contains("hearts: 0 / 18", first);
         Assert.Contains("kills: 0", first);
+        Assert.Contains("first leak in wave: 1", first);
         Assert.Equal(first, again);
     }
 
