@@ -8,7 +8,8 @@ namespace FourFronts.Game.Tests.Simulation;
 
 /// <summary>
 /// A quick sample of the balance sweep: a few levels, one from each world and kind of
-/// opening, that the plain bot must win on Easy with the balance records as shipped.
+/// opening, that the plain bot must win on Easy with the balance records as shipped, and
+/// one long level where Hard must cost the careful bot stars late.
 /// The full table is the sweep tool's.
 /// </summary>
 public sealed class BalanceSampleTests
@@ -50,7 +51,21 @@ public sealed class BalanceSampleTests
     }
 
     [Fact]
-    public void With_nobody_building_the_same_level_is_lost()
+    public void Hard_presses_the_careful_bot_late_where_easy_leaves_the_plain_bot_untouched()
+    {
+        // the difficulties differ in the health every wave adds, so Hard must tell in the
+        // second half of a long level, not only in its opening
+        var hard = Play(WORLD.World_3, 25, DIFFICUFT.Hard, "strong");
+        Assert.True(hard.Won, string.Join("; ", hard.Lines()));
+        Assert.InRange(hard.Stars, 1, 2);
+        Assert.True(hard.FirstLeakWave > hard.TotalWaves / 2, string.Join("; ", hard.Lines()));
+
+        var easy = Play(WORLD.World_3, 25, DIFFICUFT.Easy, "greedy");
+        Assert.Equal(3, easy.Stars);
+    }
+
+    [Fact]
+    public void With_nobody_building_world_3_level_1_is_lost()
     {
         var result = Play(WORLD.World_3, 1, DIFFICUFT.Easy, "none");
         Assert.False(result.Won);
