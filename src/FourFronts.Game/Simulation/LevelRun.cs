@@ -51,16 +51,14 @@ public static class LevelRun
             if (TheGameStatus.Instance is null) break;
         }
 
-        return Summary(engine, world, level, difficulty, services.Seed, bot?.Name ?? "none", watch.ElapsedMilliseconds) with
-        {
-            FirstLeakWave = firstLeakWave,
-        };
+        return Summary(engine, world, level, difficulty, services.Seed, bot?.Name ?? "none", watch.ElapsedMilliseconds, firstLeakWave);
     }
 
     private static bool IsOver() =>
         TheGameStatus.Instance?.m_eGamestatus is TheGameStatus.GAME_STATUS.Winning or TheGameStatus.GAME_STATUS.Losing;
 
-    private static LevelRunResult Summary(Engine engine, WORLD world, int level, DIFFICUFT difficulty, int seed, string bot, long wall)
+    private static LevelRunResult Summary(Engine engine, WORLD world, int level, DIFFICUFT difficulty, int seed, string bot, long wall,
+        int firstLeakWave)
     {
         var prefab = ThePrefabLevel.Instance;
         var registry = TheEnemyManager.Instance;
@@ -75,6 +73,9 @@ public static class LevelRun
             (prefab?.m_iCurrentWave ?? -1) + 1, prefab?.iTotalWave ?? 0,
             prefab?.m_iCurrentHeart ?? 0, prefab?.m_iOriginalHeart ?? 0, prefab?.m_iCurrentCoin ?? 0,
             registry?.KillCount ?? 0, registry?.LeakCount ?? 0, Time.GameTime, wall, engine.ComponentErrorCount,
-            state == TheGameStatus.GAME_STATUS.Winning ? Main_Gameplay.Instance?.GetStar() ?? 0 : 0);
+            state == TheGameStatus.GAME_STATUS.Winning ? Main_Gameplay.Instance?.GetStar() ?? 0 : 0)
+        {
+            FirstLeakWave = firstLeakWave,
+        };
     }
 }
