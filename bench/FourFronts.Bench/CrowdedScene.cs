@@ -3,7 +3,7 @@ using FourFronts.Desktop.Showcase;
 using FourFronts.Platform;
 using FourFronts.Platform.Assets;
 using FourFronts.Platform.Drawing;
-using FourFronts.Platform.Os;
+using FourFronts.Platform.Headless;
 using FourFronts.Platform.Scene;
 using FourFronts.Platform.Ui;
 
@@ -23,15 +23,7 @@ internal static class CrowdedScene
 
     public static Engine Create(string dataFolder, bool mixed = false)
     {
-        var engine = new Engine(new EngineServices
-        {
-            ContentRoot = FourFronts.Desktop.Hosting.HostSetup.ContentRoot,
-            DataFolder = dataFolder,
-            Clock = new SystemClock(),
-            Log = new SilentLog(),
-            Os = new BenchOs(),
-            Seed = 3,
-        });
+        var engine = new Engine(HeadlessServices.Create(FourFronts.Desktop.Hosting.HostSetup.ContentRoot, dataFolder, seed: 3) with { Log = ListLog.Discard() });
         engine.RegisterScene(Name, _ => Build(mixed));
         engine.LoadScene(Name);
         return engine;

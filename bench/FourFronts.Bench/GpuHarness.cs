@@ -2,6 +2,7 @@ using System.Diagnostics;
 using FourFronts.Desktop.Hosting;
 using FourFronts.Desktop.Rendering;
 using FourFronts.Platform.Drawing;
+using FourFronts.Platform.Headless;
 using Microsoft.Xna.Framework.Graphics;
 
 namespace FourFronts.Bench;
@@ -50,7 +51,7 @@ internal static class GpuHarness
         try
         {
             using var engine = CrowdedScene.Create(dataFolder);
-            using var renderer = new GameRenderer(graphics.Device, HostSetup.ContentRoot, new SilentLog());
+            using var renderer = new GameRenderer(graphics.Device, HostSetup.ContentRoot, ListLog.Discard());
             using var target = new RenderTarget2D(graphics.Device, (int)DrawList.CanvasWidth, (int)DrawList.CanvasHeight);
             var list = new DrawList();
             using var sync = new FrameSync(graphics.Device);

@@ -2,7 +2,7 @@ using BenchmarkDotNet.Attributes;
 using FourFronts.Game;
 using FourFronts.Game.Simulation;
 using FourFronts.Platform;
-using FourFronts.Platform.Os;
+using FourFronts.Platform.Headless;
 using static FourFronts.Game.Model.TheEnumManager;
 
 namespace FourFronts.Bench;
@@ -61,14 +61,6 @@ public class LevelStepBenchmarks
 
 internal static class LevelServices
 {
-    public static EngineServices For(string dataFolder, Dictionary<string, string>? settings = null) => new()
-    {
-        ContentRoot = FourFronts.Desktop.Hosting.HostSetup.ContentRoot,
-        DataFolder = dataFolder,
-        Clock = new SystemClock(),
-        Log = new SilentLog(),
-        Os = new BenchOs(),
-        Seed = 7,
-        Settings = settings ?? [],
-    };
+    public static EngineServices For(string dataFolder, Dictionary<string, string>? settings = null) =>
+        HeadlessServices.Create(FourFronts.Desktop.Hosting.HostSetup.ContentRoot, dataFolder, seed: 7, settings) with { Log = ListLog.Discard() };
 }

@@ -2,6 +2,7 @@ using System.Numerics;
 using FourFronts.Desktop.Hosting;
 using FourFronts.Desktop.Rendering;
 using FourFronts.Platform.Drawing;
+using FourFronts.Platform.Headless;
 using Microsoft.Xna.Framework.Graphics;
 using XnaColor = Microsoft.Xna.Framework.Color;
 using XnaRectangle = Microsoft.Xna.Framework.Rectangle;
@@ -31,7 +32,7 @@ internal sealed class SpriteFrame : IDisposable
     {
         _device = device;
         _sync = new FrameSync(device);
-        _renderer = new GameRenderer(device, HostSetup.ContentRoot, new SilentLog());
+        _renderer = new GameRenderer(device, HostSetup.ContentRoot, ListLog.Discard());
         _target = new RenderTarget2D(device, (int)DrawList.CanvasWidth, (int)DrawList.CanvasHeight);
         _batch = new SpriteBatch(device);
 

@@ -6,8 +6,6 @@ using FourFronts.Game.Level;
 using FourFronts.Game.Level.Asset;
 using FourFronts.Game.Model;
 using FourFronts.Platform;
-using FourFronts.Platform.Audio;
-using FourFronts.Platform.Os;
 using FourFronts.Platform.Scene;
 using static FourFronts.Game.Model.TheEnumManager;
 
@@ -26,17 +24,7 @@ public sealed class TestGame : IDisposable
     {
         DataFolder = Directory.CreateTempSubdirectory("fourfronts-game-").FullName;
         Audio = new RecordingAudio();
-        Engine = new Engine(new EngineServices
-        {
-            ContentRoot = ContentFolder.Root,
-            DataFolder = DataFolder,
-            Clock = new FixedClock(),
-            Log = new ListLog(Log),
-            Os = new QuietOs(),
-            Audio = Audio,
-            Seed = seed,
-            Settings = settings,
-        });
+        Engine = new Engine(HeadlessServices.Create(ContentFolder.Root, DataFolder, seed, settings) with { Log = new ListLog(Log), Audio = Audio });
         Engine.RethrowComponentErrors = true;
         GameScenes.Register(Engine);
         if (custom is not null)
@@ -178,30 +166,5 @@ public sealed class TestGame : IDisposable
         catch (IOException)
         {
         }
-    }
-
-    private sealed class FixedClock : IClock
-    {
-        public DateTime UtcNow => new(2025, 7, 1, 9, 30, 0, DateTimeKind.Utc);
-    }
-
-    /// <summary>A log the test can read.</summary>
-    public sealed class ListLog(List<string> lines) : ILog
-    {
-        public void Write(string message) => lines.Add(message);
-    }
-
-    /// <summary>An operating system that opens and quits nothing.</summary>
-    public sealed class QuietOs : IOsServices
-    {
-        public void OpenUrl(string url) { }
-
-        public void Quit() { }
-
-        public string Version => "0.0.0-test";
-
-        public int TargetFrameRate { get; set; }
-
-        public bool KeepScreenAwake { get; set; }
     }
 }

@@ -1,8 +1,7 @@
 using System.Globalization;
 using FourFronts.Game.Simulation;
 using FourFronts.Game.Simulation.Bots;
-using FourFronts.Platform;
-using FourFronts.Platform.Os;
+using FourFronts.Platform.Headless;
 using static FourFronts.Game.Model.TheEnumManager;
 
 namespace FourFronts.BalanceSweep;
@@ -26,15 +25,7 @@ internal static class OneLevel
         var folder = Directory.CreateTempSubdirectory("fourfronts-sweep-");
         try
         {
-            var services = new EngineServices
-            {
-                ContentRoot = content,
-                DataFolder = folder.FullName,
-                Clock = new SystemClock(),
-                Log = new QuietLog(),
-                Os = new QuietOs(),
-                Seed = seed,
-            };
+            var services = HeadlessServices.Create(content, folder.FullName, seed) with { Log = ListLog.Discard() };
             var result = LevelRun.Play(services, world, level, difficulty, TowerBot.Create(args[4]));
             Console.WriteLine(SweepEntry.Format(result));
             return 0;
@@ -43,23 +34,5 @@ internal static class OneLevel
         {
             folder.Delete(recursive: true);
         }
-    }
-
-    private sealed class QuietLog : ILog
-    {
-        public void Write(string message) { }
-    }
-
-    private sealed class QuietOs : IOsServices
-    {
-        public void OpenUrl(string url) { }
-
-        public void Quit() { }
-
-        public string Version => "sweep";
-
-        public int TargetFrameRate { get; set; }
-
-        public bool KeepScreenAwake { get; set; }
     }
 }

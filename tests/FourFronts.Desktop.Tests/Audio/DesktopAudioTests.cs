@@ -1,6 +1,5 @@
 using FourFronts.Desktop.Audio;
 using FourFronts.Desktop.Hosting;
-using FourFronts.Platform.Os;
 
 namespace FourFronts.Desktop.Tests.Audio;
 
@@ -11,13 +10,6 @@ namespace FourFronts.Desktop.Tests.Audio;
 /// </summary>
 public sealed class DesktopAudioTests : IDisposable
 {
-    private sealed class ListLog : ILog
-    {
-        public List<string> Lines { get; } = [];
-
-        public void Write(string message) => Lines.Add(message);
-    }
-
     private const string NoDevice = "no sound device";
 
     private readonly string _emptyContent = Directory.CreateTempSubdirectory("fourfronts-audio-").FullName;

@@ -25,14 +25,7 @@ public sealed class LevelFileTests
         Assert.Empty(LevelAssetChecks.Problems(asset));
 
         // through the game's own loader, into the level's objects (built, never woken)
-        using var engine = new FourFronts.Platform.Engine(new FourFronts.Platform.EngineServices
-        {
-            ContentRoot = ContentFolder.Root,
-            DataFolder = Path.GetTempPath(),
-            Clock = new FourFronts.Platform.Os.SystemClock(),
-            Log = new TestGame.ListLog([]),
-            Os = new TestGame.QuietOs(),
-        });
+        using var engine = new FourFronts.Platform.Engine(HeadlessServices.Create(ContentFolder.Root, Path.GetTempPath()));
         var prefab = LevelLoader.Load(engine, $"Data/Levels/World_{world}/Level_{level}");
         Assert.NotNull(prefab);
         var template = prefab.Template;

@@ -1,6 +1,5 @@
 using FourFronts.Game.Model;
 using FourFronts.Platform;
-using FourFronts.Platform.Os;
 using FourFronts.Platform.Scene;
 
 namespace FourFronts.Game.Tests.Model;
@@ -27,7 +26,7 @@ internal sealed class SaveStoreFixture : IDisposable
 
     public List<string> Log { get; } = [];
 
-    public Clock Time { get; } = new(new DateTime(2025, 7, 1, 9, 30, 0, DateTimeKind.Utc));
+    public FixedClock Time { get; } = new();
 
     public Engine Engine => _engine!;
 
@@ -58,38 +57,7 @@ internal sealed class SaveStoreFixture : IDisposable
 
     private void Start()
     {
-        _engine = new Engine(new EngineServices
-        {
-            ContentRoot = ContentFolder.Root,
-            DataFolder = DataFolder,
-            Clock = Time,
-            Log = new ListLog(Log),
-            Os = new QuietOs(),
-            Settings = _settings,
-        });
+        _engine = new Engine(HeadlessServices.Create(ContentFolder.Root, DataFolder, settings: _settings) with { Clock = Time, Log = new ListLog(Log) });
         _engine.RethrowComponentErrors = true;
-    }
-
-    internal sealed class Clock(DateTime utcNow) : IClock
-    {
-        public DateTime UtcNow { get; set; } = utcNow;
-    }
-
-    private sealed class ListLog(List<string> lines) : ILog
-    {
-        public void Write(string message) => lines.Add(message);
-    }
-
-    private sealed class QuietOs : IOsServices
-    {
-        public void OpenUrl(string url) { }
-
-        public void Quit() { }
-
-        public string Version => "0.0.0-test";
-
-        public int TargetFrameRate { get; set; }
-
-        public bool KeepScreenAwake { get; set; }
     }
 }

@@ -1,5 +1,4 @@
 using FourFronts.Game.Model;
-using FourFronts.Platform.Os;
 using static FourFronts.Game.Model.TheEnumManager;
 
 namespace FourFronts.Game.Tests.Model;
@@ -170,7 +169,7 @@ public sealed class ThePlayerDataTests
     [Fact]
     public void The_daily_gift_opens_once_a_day()
     {
-        var clock = new DayClock(new DateTime(2025, 6, 15, 8, 0, 0, DateTimeKind.Utc));
+        var clock = new FixedClock(new DateTime(2025, 6, 15, 8, 0, 0, DateTimeKind.Utc));
         var player = new ThePlayerData();
 
         Assert.True(player.AllowCheckin(clock));
@@ -193,12 +192,7 @@ public sealed class ThePlayerDataTests
     public void The_check_in_compares_the_date_field_by_field(int y, int m, int d, int ty, int tm, int td, bool opens)
     {
         var player = new ThePlayerData { iYear = y, iMonth = m, iDate = d };
-        Assert.Equal(opens, player.AllowCheckin(new DayClock(new DateTime(ty, tm, td, 12, 0, 0, DateTimeKind.Utc))));
+        Assert.Equal(opens, player.AllowCheckin(new FixedClock(new DateTime(ty, tm, td, 12, 0, 0, DateTimeKind.Utc))));
         Assert.Equal(opens ? (ty, tm, td) : (y, m, d), (player.iYear, player.iMonth, player.iDate));
-    }
-
-    private sealed class DayClock(DateTime utcNow) : IClock
-    {
-        public DateTime UtcNow { get; set; } = utcNow;
     }
 }

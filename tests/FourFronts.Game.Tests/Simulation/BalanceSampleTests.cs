@@ -1,7 +1,5 @@
 using FourFronts.Game.Simulation;
 using FourFronts.Game.Simulation.Bots;
-using FourFronts.Platform;
-using FourFronts.Platform.Os;
 using static FourFronts.Game.Model.TheEnumManager;
 
 namespace FourFronts.Game.Tests.Simulation;
@@ -19,15 +17,7 @@ public sealed class BalanceSampleTests
         var folder = Directory.CreateTempSubdirectory("fourfronts-sample-");
         try
         {
-            var services = new EngineServices
-            {
-                ContentRoot = ContentFolder.Root,
-                DataFolder = folder.FullName,
-                Clock = new SystemClock(),
-                Log = new QuietLog(),
-                Os = new QuietOs(),
-                Seed = 7,
-            };
+            var services = HeadlessServices.Create(ContentFolder.Root, folder.FullName, seed: 7);
             return LevelRun.Play(services, world, level, difficulty, TowerBot.Create(bot));
         }
         finally
@@ -71,23 +61,5 @@ public sealed class BalanceSampleTests
         Assert.False(result.Won);
         Assert.Equal(0, result.Hearts);
         Assert.Equal(0, result.Stars);
-    }
-
-    private sealed class QuietLog : ILog
-    {
-        public void Write(string message) { }
-    }
-
-    private sealed class QuietOs : IOsServices
-    {
-        public void OpenUrl(string url) { }
-
-        public void Quit() { }
-
-        public string Version => "0.0.0-test";
-
-        public int TargetFrameRate { get; set; }
-
-        public bool KeepScreenAwake { get; set; }
     }
 }

@@ -1,6 +1,5 @@
 using FourFronts.Game.Simulation;
 using FourFronts.Platform;
-using FourFronts.Platform.Os;
 using static FourFronts.Game.Model.TheEnumManager;
 
 namespace FourFronts.Game.Tests.Simulation;
@@ -24,15 +23,7 @@ public sealed class WholeLevelTests
         }
     }
 
-    private static EngineServices Services(string folder, int seed) => new()
-    {
-        ContentRoot = ContentFolder.Root,
-        DataFolder = folder,
-        Clock = new SystemClock(),
-        Log = new TestGame.ListLog([]),
-        Os = new TestGame.QuietOs(),
-        Seed = seed,
-    };
+    private static EngineServices Services(string folder, int seed) => HeadlessServices.Create(ContentFolder.Root, folder, seed);
 
     [Fact]
     public void A_seeded_level_with_no_towers_is_lost_and_plays_the_same_twice()

@@ -5,7 +5,7 @@ namespace FourFronts.Platform.Tests.Os;
 
 public sealed class FileLogTests
 {
-    private static readonly SetClock Clock = new(new DateTime(2025, 1, 2, 3, 4, 5, 678, DateTimeKind.Utc));
+    private static readonly FixedClock Clock = new(new DateTime(2025, 1, 2, 3, 4, 5, 678, DateTimeKind.Utc));
 
     [Fact]
     public void Lines_are_stamped_in_UTC_and_go_to_the_file_and_the_echo()

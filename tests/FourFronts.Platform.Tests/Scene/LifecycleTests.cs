@@ -158,7 +158,7 @@ public sealed class LifecycleTests
     [Fact]
     public void A_step_that_throws_is_logged_and_the_others_still_run_when_errors_are_not_rethrown()
     {
-        var log = new TestLog();
+        var log = new ListLog();
         using var engine = TestEngine.Create(log: log);
         engine.RethrowComponentErrors = false;
         StepRecorder.Log.Clear();

@@ -8,7 +8,7 @@ public sealed class CorruptFileTests
     public void Two_bad_files_in_the_same_second_are_both_kept()
     {
         using var temp = new TempFolder();
-        var clock = new SetClock(new DateTime(2024, 12, 31, 23, 59, 58, DateTimeKind.Utc));
+        var clock = new FixedClock(new DateTime(2024, 12, 31, 23, 59, 58, DateTimeKind.Utc));
         var log = new ListLog();
         var path = temp.File("PlayerData.xml");
 

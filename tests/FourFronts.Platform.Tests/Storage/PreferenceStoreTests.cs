@@ -4,7 +4,7 @@ namespace FourFronts.Platform.Tests.Storage;
 
 public sealed class PreferenceStoreTests
 {
-    private static readonly SetClock Clock = new(new DateTime(2025, 3, 4, 5, 6, 7, DateTimeKind.Utc));
+    private static readonly FixedClock Clock = new(new DateTime(2025, 3, 4, 5, 6, 7, DateTimeKind.Utc));
 
     [Fact]
     public void Integers_and_strings_survive_a_restart()

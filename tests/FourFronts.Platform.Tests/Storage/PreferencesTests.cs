@@ -1,4 +1,3 @@
-using FourFronts.Platform.Os;
 using FourFronts.Platform.Storage;
 
 namespace FourFronts.Platform.Tests.Storage;
@@ -9,9 +8,9 @@ public sealed class PreferencesTests
     {
         ContentRoot = dataFolder,
         DataFolder = dataFolder,
-        Clock = new SetClock(new DateTime(2025, 1, 1, 0, 0, 0, DateTimeKind.Utc)),
+        Clock = new FixedClock(new DateTime(2025, 1, 1, 0, 0, 0, DateTimeKind.Utc)),
         Log = new ListLog(),
-        Os = new NoOs(),
+        Os = new NullOsServices(),
     });
 
     [Fact]
@@ -29,18 +28,5 @@ public sealed class PreferencesTests
         Assert.Equal("off", Preferences.GetString("Music"));
         Assert.Equal(1, Preferences.GetInt("GameDiffcult"));
         Assert.Equal(temp.File(PreferenceStore.FileName), Preferences.Store.FilePath);
-    }
-
-    private sealed class NoOs : IOsServices
-    {
-        public void OpenUrl(string url) { }
-
-        public void Quit() { }
-
-        public string Version => "test";
-
-        public int TargetFrameRate { get; set; }
-
-        public bool KeepScreenAwake { get; set; }
     }
 }

@@ -1,20 +1,4 @@
-using FourFronts.Platform.Os;
-
 namespace FourFronts.Platform.Tests.Storage;
-
-/// <summary>A clock that says what the test tells it.</summary>
-internal sealed class SetClock(DateTime utcNow) : IClock
-{
-    public DateTime UtcNow { get; set; } = utcNow;
-}
-
-/// <summary>A log that keeps its lines for the test to read.</summary>
-internal sealed class ListLog : ILog
-{
-    public List<string> Lines { get; } = [];
-
-    public void Write(string message) => Lines.Add(message);
-}
 
 /// <summary>A fresh folder under the system's temporary folder, removed afterwards.</summary>
 internal sealed class TempFolder : IDisposable

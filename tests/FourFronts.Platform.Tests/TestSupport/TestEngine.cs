@@ -1,49 +1,22 @@
 using FourFronts.Platform.Audio;
-using FourFronts.Platform.Os;
 
 namespace FourFronts.Platform.Tests.TestSupport;
 
-/// <summary>An engine with fake services, a temporary content folder and component errors rethrown.</summary>
+/// <summary>An engine with the headless kit's services, a temporary content folder and component errors rethrown.</summary>
 internal static class TestEngine
 {
-    public static Engine Create(int seed = 1, string? contentRoot = null, IAudioBackend? audio = null, TestLog? log = null)
+    /// <summary>The moment the engine's clock shows.</summary>
+    public static readonly DateTime Now = new(2026, 1, 1, 12, 0, 0, DateTimeKind.Utc);
+
+    public static Engine Create(int seed = 1, string? contentRoot = null, IAudioBackend? audio = null, ListLog? log = null)
     {
-        var engine = new Engine(new EngineServices
+        var engine = new Engine(HeadlessServices.Create(contentRoot ?? Path.GetTempPath(), Path.GetTempPath(), seed) with
         {
-            ContentRoot = contentRoot ?? Path.GetTempPath(),
-            DataFolder = Path.GetTempPath(),
-            Clock = new FixedClock(),
-            Log = log ?? new TestLog(),
-            Os = new QuietOs(),
+            Clock = new FixedClock(Now),
+            Log = log ?? new ListLog(),
             Audio = audio ?? new NullAudioBackend(),
-            Seed = seed,
         });
         engine.RethrowComponentErrors = true;
         return engine;
     }
-
-    private sealed class FixedClock : IClock
-    {
-        public DateTime UtcNow => new(2026, 1, 1, 12, 0, 0, DateTimeKind.Utc);
-    }
-
-    private sealed class QuietOs : IOsServices
-    {
-        public void OpenUrl(string url) { }
-
-        public void Quit() { }
-
-        public string Version => "0.0.0-test";
-
-        public int TargetFrameRate { get; set; }
-
-        public bool KeepScreenAwake { get; set; }
-    }
-}
-
-internal sealed class TestLog : ILog
-{
-    public List<string> Lines { get; } = [];
-
-    public void Write(string message) => Lines.Add(message);
 }
