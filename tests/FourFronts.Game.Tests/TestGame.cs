@@ -5,6 +5,7 @@ using FourFronts.Game.Gameplay;
 using FourFronts.Game.Level;
 using FourFronts.Game.Level.Asset;
 using FourFronts.Game.Model;
+using FourFronts.Game.Towers;
 using FourFronts.Platform;
 using FourFronts.Platform.Scene;
 using static FourFronts.Game.Model.TheEnumManager;
@@ -63,6 +64,13 @@ public sealed class TestGame : IDisposable
 
     public static Main_Gameplay Gameplay => Main_Gameplay.Instance!;
 
+    public static TrackOfBuildingPlayer Track => TrackOfBuildingPlayer.Instance!;
+
+    /// <summary>The free build spots of the level.</summary>
+    public static List<ThePlayerPos> Spots => Gameplay.LIST_PlAYER_POS_IN_GAMEPLAY;
+
+    public static List<ThePlayer> Towers => Gameplay.LIST_TOWER_IN_GAMEPLAY;
+
     /// <summary>
     /// A shipped level ("World_2", 7), set up and with its waves drawn, not started.
     /// <paramref name="alsoBuild"/> adds objects to the scene as it is built, before its first frame.
@@ -72,6 +80,18 @@ public sealed class TestGame : IDisposable
     {
         var game = new TestGame(seed, Choice(Enum.Parse<WORLD>(world), level, difficulty), null, alsoBuild);
         if (drawWaves) game.StepSeconds(WavesDrawnAfter);
+        return game;
+    }
+
+    /// <summary>
+    /// World 1 level 3 in play with its waves not started: no enemy comes unless the test puts
+    /// one on the field (<see cref="Hold"/>), and towers are built with <see cref="Build"/>.
+    /// </summary>
+    public static TestGame TowerLevel()
+    {
+        var game = Level("World_1", 3, drawWaves: false);
+        game.Step();
+        Status.m_eGamestatus = TheGameStatus.GAME_STATUS.Playing;
         return game;
     }
 
@@ -148,6 +168,34 @@ public sealed class TestGame : IDisposable
         Registry.iTotalEnemyInWave++;
         enemy.SceneObject.SetActive(true);
         Step(4);
+        enemy.m_tranThis.Position = new Vector3(at, 0f);
+        return enemy;
+    }
+
+    /// <summary>Taps build spot <paramref name="spot"/> and presses the buy button of <paramref name="kind"/>.</summary>
+    public ThePlayer Build(KIND_OF_PLAYER kind, int spot = 0)
+    {
+        var count = Towers.Count;
+        TheEventManager.PostEvent_InputPlayer(Spots[spot].GetPos());
+        foreach (var entry in Track.LIST_BUTTON_BUY_PLAYER)
+            if (entry.m_SoldierData.eKindOfPlayer == kind) entry.buBuy.Click();
+        Step();
+        Assert.Equal(count + 1, Towers.Count);
+        return Towers[^1];
+    }
+
+    /// <summary>
+    /// Puts an enemy of <paramref name="type"/> at <paramref name="at"/>, alive with its full
+    /// health and holding its place (it never departs), counted in the wave.
+    /// </summary>
+    public TheEnemy Hold(ENEMY_TYPE type, Vector2 at)
+    {
+        var enemy = TheLevel.GetEnemyFromPool(type);
+        enemy.Init(TheLevel.LIST_ROAD_IN_LELVE[0], 0);
+        Registry.iTotalEnemyInWave++;
+        enemy.SceneObject.SetActive(true);
+        Step(5); // its life starts after 0.05 s
+        enemy.fTimeDelayToMove = float.MaxValue;
         enemy.m_tranThis.Position = new Vector3(at, 0f);
         return enemy;
     }

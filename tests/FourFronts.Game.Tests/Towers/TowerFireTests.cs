@@ -9,9 +9,9 @@ namespace FourFronts.Game.Tests.Towers;
 /// <summary>Towers choosing, aiming at and hitting enemies, and rockets on their way.</summary>
 public sealed class TowerFireTests : IDisposable
 {
-    private readonly TowerLevelFixture _level = new();
+    private readonly TestGame _level = TestGame.TowerLevel();
 
-    public TowerFireTests() => TowerLevelFixture.Level.m_iCurrentCoin = 100000;
+    public TowerFireTests() => TestGame.TheLevel.m_iCurrentCoin = 100000;
 
     public void Dispose() => _level.Dispose();
 
@@ -21,9 +21,9 @@ public sealed class TowerFireTests : IDisposable
     public void A_rocket_hits_the_tank_it_was_fired_at()
     {
         var tower = _level.Build(KIND_OF_PLAYER.rocket);
-        var tank = _level.Release(ENEMY_TYPE.Tank_1, Beside(tower, 1.5f));
+        var tank = _level.Hold(ENEMY_TYPE.Tank_1, Beside(tower, 1.5f));
         var full = tank.m_iCurrentHeart;
-        _level.Play(1.5f + tower.fReload + 1.2f);
+        _level.StepSeconds(1.5f + tower.fReload + 1.2f);
         Assert.True(tank.m_iCurrentHeart < full, "the first rocket should have landed");
     }
 
@@ -31,13 +31,13 @@ public sealed class TowerFireTests : IDisposable
     public void A_target_that_leaves_the_range_is_dropped_on_the_next_firing_tick()
     {
         var tower = _level.Build(KIND_OF_PLAYER.soldier_normal);
-        var soldier = _level.Release(ENEMY_TYPE.Soldier, Beside(tower, 1f));
+        var soldier = _level.Hold(ENEMY_TYPE.Soldier, Beside(tower, 1f));
         soldier.m_iCurrentHeart = 100000;
-        _level.Play(1.5f);
+        _level.StepSeconds(1.5f);
         Assert.Same(soldier, tower.CURRENT_ENEMY);
 
         soldier.m_tranThis.Position = new Vector3(Beside(tower, tower.fRange + 0.5f), 0f);
-        _level.Play(tower.fReload + 0.05f);
+        _level.StepSeconds(tower.fReload + 0.05f);
         Assert.Null(tower.CURRENT_ENEMY);
     }
 
@@ -45,19 +45,19 @@ public sealed class TowerFireTests : IDisposable
     public void An_upgrade_in_the_middle_of_the_cadence_holds_the_next_shot_for_a_second()
     {
         var tower = _level.Build(KIND_OF_PLAYER.cannon);
-        var tank = _level.Release(ENEMY_TYPE.Tank_1, Beside(tower, 1f));
+        var tank = _level.Hold(ENEMY_TYPE.Tank_1, Beside(tower, 1f));
         tank.m_iCurrentHeart = 100000;
         for (var i = 0; i < 300 && tank.m_iCurrentHeart == 100000; i++) _level.Engine.Step();
         Assert.True(tank.m_iCurrentHeart < 100000, "the first shot should have been fired");
-        _level.Play(0.5f);
+        _level.StepSeconds(0.5f);
 
         TheEventManager.PostEvent_InputPlayer(tower.POS);
-        TowerLevelFixture.Track.buUpgradePlayer.Click();
+        TestGame.Track.buUpgradePlayer.Click();
         Assert.Equal(LEVEL.level_2, tower.eLevel);
         var afterFirst = tank.m_iCurrentHeart;
-        _level.Play(0.95f);
+        _level.StepSeconds(0.95f);
         Assert.Equal(afterFirst, tank.m_iCurrentHeart);
-        _level.Play(0.1f);
+        _level.StepSeconds(0.1f);
         Assert.Equal(afterFirst - tower.iDamage, tank.m_iCurrentHeart);
     }
 
@@ -65,7 +65,7 @@ public sealed class TowerFireTests : IDisposable
     public void A_body_turns_toward_its_target_six_degrees_a_frame()
     {
         var tower = _level.Build(KIND_OF_PLAYER.cannon);
-        var tank = _level.Release(ENEMY_TYPE.Tank_1, Beside(tower, 1f));
+        var tank = _level.Hold(ENEMY_TYPE.Tank_1, Beside(tower, 1f));
         tower.CURRENT_ENEMY = tank;
         // A target straight to the right is faced at -90 degrees; start half a turn away.
         tower.m_tranPlayerRender.Rotation = 90f;
