@@ -1,6 +1,7 @@
 using System.Numerics;
 using FourFronts.Desktop.Hosting;
 using FourFronts.Desktop.Rendering;
+using FourFronts.Platform.Assets;
 using FourFronts.Platform.Drawing;
 using FourFronts.Platform.Headless;
 using Microsoft.Xna.Framework.Graphics;
@@ -36,8 +37,8 @@ internal sealed class SpriteFrame : IDisposable
         _target = new RenderTarget2D(device, (int)DrawList.CanvasWidth, (int)DrawList.CanvasHeight);
         _batch = new SpriteBatch(device);
 
-        var enemies = AtlasIndex.Load(HostSetup.ContentRoot, "Enemies");
-        var towers = AtlasIndex.Load(HostSetup.ContentRoot, "Towers");
+        var enemies = Atlas("Enemies");
+        var towers = Atlas("Towers");
         var random = new Random(7);
         for (var i = 0; i < SpriteCount; i++)
         {
@@ -110,5 +111,12 @@ internal sealed class SpriteFrame : IDisposable
         _batch.Dispose();
         _target.Dispose();
         _renderer.Dispose();
+    }
+
+    /// <summary>Every sprite of one atlas of the shipped content.</summary>
+    private static List<Sprite> Atlas(string name)
+    {
+        var atlas = AtlasIndex.Read(Path.Combine(HostSetup.ContentRoot, "Sprites", name + ".json"));
+        return atlas.Sprites.Select(atlas.ToSprite).ToList();
     }
 }

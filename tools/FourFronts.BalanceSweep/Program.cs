@@ -16,6 +16,12 @@ internal static class Program
     public static int Main(string[] args)
     {
         if (args.Length > 0 && args[0] == OneLevel.Verb) return OneLevel.Run(args[1..]);
+        if (args.Length > 0 && args[0] is "--help" or "-h")
+        {
+            Console.WriteLine("usage: " + SweepOptions.Usage);
+            return 0;
+        }
+
         SweepOptions options;
         try
         {

@@ -1,4 +1,5 @@
 using System.Globalization;
+using FourFronts.Platform.Headless;
 using static FourFronts.Game.Model.TheEnumManager;
 
 namespace FourFronts.BalanceSweep;
@@ -20,7 +21,7 @@ internal sealed record SweepOptions(
     string? Output)
 {
     public const string Usage =
-        "FourFronts.BalanceSweep [--runs Easy:greedy,Hard:strong] [--worlds 1-4] [--levels 1-30] [--seed 7] " +
+        "FourFronts.BalanceSweep [--runs Easy:greedy,Hard:strong] [--world all|1-4|1,3] [--level all|1-30|2,5-7] [--seed 7] " +
         "[--jobs N] [--content DIR] [--out FILE.md]";
 
     public static SweepOptions Parse(string[] args)
@@ -38,8 +39,9 @@ internal sealed record SweepOptions(
             switch (name)
             {
                 case "--runs": runs = ParseRuns(value); break;
-                case "--worlds": worlds = ParseList(value, 1, 4, name); break;
-                case "--levels": levels = ParseList(value, 1, 30, name); break;
+                // --worlds and --levels are the older spellings, still understood
+                case "--world" or "--worlds": worlds = ParseList(value, 1, 4, name); break;
+                case "--level" or "--levels": levels = ParseList(value, 1, 30, name); break;
                 case "--seed": seed = Number(value, int.MinValue, int.MaxValue, name); break;
                 case "--jobs": jobs = Number(value, 1, 256, name); break;
                 case "--content": content = value; break;
@@ -48,8 +50,9 @@ internal sealed record SweepOptions(
             }
         }
 
-        content ??= FindContent(Directory.GetCurrentDirectory())
-            ?? throw new FormatException("no content folder found here or above; pass --content DIR");
+        content ??= RepositoryFolder.TryRoot() is { } root
+            ? Path.Combine(root, "content")
+            : throw new FormatException($"no checkout ({RepositoryFolder.SolutionFile}) above this program or this folder; pass --content DIR");
         return new SweepOptions(runs, worlds, levels, seed, jobs, Path.GetFullPath(content), output);
     }
 
@@ -68,9 +71,10 @@ internal sealed record SweepOptions(
         return runs;
     }
 
-    /// <summary>"1-4", "2" or "1,3,5-7".</summary>
+    /// <summary>"all", "1-4", "2" or "1,3,5-7".</summary>
     private static List<int> ParseList(string value, int min, int max, string name)
     {
+        if (value == "all") return Span(min, max);
         var list = new List<int>();
         foreach (var part in value.Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries))
         {
@@ -93,19 +97,7 @@ internal sealed record SweepOptions(
     private static int Number(string value, int min, int max, string name)
     {
         if (!int.TryParse(value, NumberStyles.Integer, CultureInfo.InvariantCulture, out var n) || n < min || n > max)
-            throw new FormatException($"{name} needs whole numbers from {min} to {max}, not \"{value}\"");
+            throw new FormatException($"{name} needs all or whole numbers from {min} to {max}, not \"{value}\"");
         return n;
-    }
-
-    /// <summary>The repository's content folder, so edits to the balance records count without a rebuild.</summary>
-    private static string? FindContent(string start)
-    {
-        for (var dir = new DirectoryInfo(start); dir is not null; dir = dir.Parent)
-        {
-            var candidate = Path.Combine(dir.FullName, "content");
-            if (Directory.Exists(Path.Combine(candidate, "Data", "Config"))) return candidate;
-        }
-
-        return null;
     }
 }

@@ -6,9 +6,12 @@ namespace FourFronts.ContentGen;
 /// <summary>Draws and packs every atlas, checks that names are unique, and writes the contact sheets.</summary>
 internal static class SpriteStep
 {
-    public static void Run(string content, string root)
+    /// <param name="source">The checkout's content folder: fonts and level files are read there.</param>
+    /// <param name="content">The content folder the atlases are written into.</param>
+    /// <param name="root">The checkout, where the contact sheets go.</param>
+    public static void Run(string source, string content, string root)
     {
-        Fonts.Load(content);
+        Fonts.Load(source);
         var folder = Path.Combine(content, "Sprites");
         Directory.CreateDirectory(folder);
         var seen = new HashSet<string>(StringComparer.Ordinal);
@@ -36,7 +39,7 @@ internal static class SpriteStep
         var preview = new ScenePreview(drawn);
         for (var world = 1; world <= 4; world++)
         {
-            var level = Path.Combine(content, "Data", "Levels", $"World_{world}", "Level_12.json");
+            var level = Path.Combine(source, "Data", "Levels", $"World_{world}", "Level_12.json");
             if (!File.Exists(level)) continue;
             preview.Write(level, world, Path.Combine(sheets, $"contact-sheet-preview-world-{world}.png"));
             if (world == 1) preview.Write(level, world, Path.Combine(sheets, "contact-sheet-preview-freeze.png"), "Fx_Freeze");

@@ -2,26 +2,55 @@ using System.Text.RegularExpressions;
 using FourFronts.Game.Level.Asset;
 using FourFronts.LevelDesign;
 
-// Designs the 120 levels of the game and writes them as level files.
-//   dotnet run --project tools/FourFronts.LevelDesign -- [--seed N] [--out DIR] [--world W] [--level N] [--preview DIR]
+// Designs the 120 levels of the game and writes them as level files into the checkout's
+// content/Data/Levels (or --out DIR), from any working folder.
+//   dotnet run --project tools/FourFronts.LevelDesign -- [--seed N] [--out DIR] [--world 1..4|all] [--level 1..30|all] [--preview DIR]
 // --preview also draws each level as a PNG into DIR, for a quick look at the layout.
 // The same seed writes the same files, byte for byte.
+const string Usage = "usage: FourFronts.LevelDesign [--seed N] [--out DIR] [--world 1..4|all] [--level 1..30|all] [--preview DIR]";
 int seed = 2024;
-string output = Path.Combine("content", "Data", "Levels");
+string? output = null;
 int onlyWorld = 0, onlyLevel = 0;
 string? preview = null;
-for (int i = 0; i + 1 < args.Length; i += 2)
+for (int i = 0; i < args.Length; i++)
 {
-    switch (args[i])
+    string name = args[i];
+    if (name is "--help" or "-h")
     {
-        case "--seed": seed = int.Parse(args[i + 1], System.Globalization.CultureInfo.InvariantCulture); break;
-        case "--out": output = args[i + 1]; break;
-        case "--world": onlyWorld = int.Parse(args[i + 1], System.Globalization.CultureInfo.InvariantCulture); break;
-        case "--preview": preview = args[i + 1]; break;
-        case "--level": onlyLevel = int.Parse(args[i + 1], System.Globalization.CultureInfo.InvariantCulture); break;
-        default: Console.Error.WriteLine($"unknown option {args[i]}"); return 2;
+        Console.WriteLine(Usage);
+        return 0;
+    }
+
+    if (!name.StartsWith("--", StringComparison.Ordinal)) return Refuse($"unexpected \"{name}\"");
+    if (i + 1 >= args.Length) return Refuse($"{name} needs a value");
+    string value = args[++i];
+    switch (name)
+    {
+        case "--seed":
+            if (!int.TryParse(value, System.Globalization.NumberStyles.Integer, System.Globalization.CultureInfo.InvariantCulture, out seed))
+                return Refuse($"--seed needs a whole number, not \"{value}\"");
+            break;
+        case "--out": output = value; break;
+        case "--world":
+            if (!Choice(value, 4, out onlyWorld)) return Refuse($"--world is 1 to 4 or all, not \"{value}\"");
+            break;
+        case "--level":
+            if (!Choice(value, 30, out onlyLevel)) return Refuse($"--level is 1 to 30 or all, not \"{value}\"");
+            break;
+        case "--preview": preview = value; break;
+        default: return Refuse($"unknown option {name}");
     }
 }
+
+if (output is null)
+{
+    var root = RepositoryFolder.TryRoot();
+    if (root is null) return Refuse($"no checkout ({RepositoryFolder.SolutionFile}) above this program or this folder; pass --out DIR");
+    output = Path.Combine(root, "content", "Data", "Levels");
+}
+
+output = Path.GetFullPath(output);
+Console.Error.WriteLine($"levels: writing into {output}");
 
 for (int world = 1; world <= 4; world++)
 {
@@ -49,6 +78,22 @@ for (int world = 1; world <= 4; world++)
 }
 
 return 0;
+
+static int Refuse(string message)
+{
+    Console.Error.WriteLine($"levels: {message}");
+    Console.Error.WriteLine(Usage);
+    return 2;
+}
+
+// "all" is 0 (every one); otherwise a whole number from 1 to max
+static bool Choice(string value, int max, out int chosen)
+{
+    chosen = 0;
+    if (value == "all") return true;
+    return int.TryParse(value, System.Globalization.NumberStyles.Integer, System.Globalization.CultureInfo.InvariantCulture, out chosen)
+        && chosen >= 1 && chosen <= max;
+}
 
 // one point per line reads far better than one number per line
 static string Compact(string json) =>

@@ -23,55 +23,24 @@ internal sealed class SpriteAtlasIndex
     private void ReadAtlas(string file, Dictionary<string, string> origin)
     {
         var atlasName = Path.GetFileName(file);
-        AtlasFile? atlas;
+        AtlasIndex atlas;
         try
         {
-            atlas = JsonSerializer.Deserialize<AtlasFile>(File.ReadAllText(file), AtlasJson.Options);
+            atlas = AtlasIndex.Read(file);
         }
-        catch (JsonException e)
+        catch (Exception e) when (e is JsonException or InvalidDataException)
         {
             throw new InvalidDataException($"Sprite atlas index \"Sprites/{atlasName}\" is not valid: {e.Message}", e);
         }
 
-        if (atlas?.texture is null || atlas.sprites is null)
-            throw new InvalidDataException($"Sprite atlas index \"Sprites/{atlasName}\" has no texture or no sprite list.");
-        var ppu = atlas.pixelsPerUnit > 0f ? atlas.pixelsPerUnit : 100f;
-        foreach (var s in atlas.sprites)
+        foreach (var s in atlas.Sprites)
         {
-            if (string.IsNullOrEmpty(s.name))
+            if (string.IsNullOrEmpty(s.Name))
                 throw new InvalidDataException($"Sprite atlas index \"Sprites/{atlasName}\" has a sprite without a name.");
-            if (origin.TryGetValue(s.name, out var other))
-                throw new InvalidDataException($"Sprite \"{s.name}\" is in both \"Sprites/{other}\" and \"Sprites/{atlasName}\"; names must be unique.");
-            origin[s.name] = atlasName;
-            var b = s.border is { Length: 4 } ? new SpriteBorder(s.border[0], s.border[1], s.border[2], s.border[3]) : default;
-            _sprites[s.name] = new Sprite(s.name, "Sprites/" + atlas.texture, s.x, s.y, s.w, s.h,
-                s.pivotX ?? 0.5f, s.pivotY ?? 0.5f, ppu, b);
+            if (origin.TryGetValue(s.Name, out var other))
+                throw new InvalidDataException($"Sprite \"{s.Name}\" is in both \"Sprites/{other}\" and \"Sprites/{atlasName}\"; names must be unique.");
+            origin[s.Name] = atlasName;
+            _sprites[s.Name] = atlas.ToSprite(s);
         }
-    }
-
-#pragma warning disable CA1812, IDE1006 // built by the JSON reader; field names follow the file
-    private sealed class AtlasFile
-    {
-        public string? texture { get; set; }
-        public float pixelsPerUnit { get; set; }
-        public List<AtlasSprite>? sprites { get; set; }
-    }
-
-    private sealed class AtlasSprite
-    {
-        public string? name { get; set; }
-        public int x { get; set; }
-        public int y { get; set; }
-        public int w { get; set; }
-        public int h { get; set; }
-        public float? pivotX { get; set; }
-        public float? pivotY { get; set; }
-        public int[]? border { get; set; }
-    }
-#pragma warning restore CA1812, IDE1006
-
-    private static class AtlasJson
-    {
-        public static readonly JsonSerializerOptions Options = new() { ReadCommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true };
     }
 }

@@ -45,7 +45,7 @@ public sealed partial class FontCoverageTests
     /// <summary>String literals of the game's code and every string of its balance records.</summary>
     private static IEnumerable<string> GameTexts()
     {
-        foreach (var (_, code) in RepositoryFolder.GameSources())
+        foreach (var (_, code) in GameSourceFiles.All())
             foreach (Match m in StringLiteral().Matches(code))
                 yield return Unescape(m.Groups[1].Value);
         foreach (var file in Directory.EnumerateFiles(Path.Combine(ContentFolder.Root, "Data", "Config"), "*.json"))

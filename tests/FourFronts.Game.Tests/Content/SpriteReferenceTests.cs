@@ -6,7 +6,7 @@ namespace FourFronts.Game.Tests.Content;
 /// <summary>Every picture that a level file, a balance record or the game's code names is in an atlas.</summary>
 public sealed partial class SpriteReferenceTests
 {
-    private static readonly HashSet<string> Sprites = [.. AtlasFile.Index().Keys];
+    private static readonly HashSet<string> Sprites = [.. ContentAtlas.ByName().Keys];
 
     [Fact]
     public void Every_sprite_a_level_file_names_exists()
@@ -44,7 +44,7 @@ public sealed partial class SpriteReferenceTests
     {
         var missing = new SortedSet<string>(StringComparer.Ordinal);
         var found = 0;
-        foreach (var (file, code) in RepositoryFolder.GameSources())
+        foreach (var (file, code) in GameSourceFiles.All())
         {
             foreach (Match m in SpriteLiteral().Matches(code))
             {

@@ -50,7 +50,7 @@ internal static class Decorations
 
     private static void Tree(SKCanvas c, float m, SKColor leaf, ulong seed)
     {
-        var rng = new Rng(seed);
+        var rng = new ArtRandom(seed);
         using var crown = new SKPath();
         for (var i = 0; i < 9; i++)
         {
@@ -105,7 +105,7 @@ internal static class Decorations
 
     private static void Rock(SKCanvas c, float m, SKColor stone, ulong seed)
     {
-        using var rock = Blob(m, new Rng(seed), 9, 0.62f, 0.82f, 0.85f);
+        using var rock = Blob(m, new ArtRandom(seed), 9, 0.62f, 0.82f, 0.85f);
         Shadow(c, rock, 6, 9, 6, 120);
         Body(c, rock, stone, 3f, 0.35f, -0.45f);
         using var facet = Polygon(P(m - m * 0.3f, m - m * 0.35f), P(m + m * 0.2f, m - m * 0.42f), P(m + m * 0.05f, m));
@@ -114,7 +114,7 @@ internal static class Decorations
     }
 
     /// <summary>An irregular round outline around (m, m): corners at random radii, squashed vertically.</summary>
-    private static SKPath Blob(float m, Rng rng, int corners, float minRadius, float maxRadius, float squash)
+    private static SKPath Blob(float m, ArtRandom rng, int corners, float minRadius, float maxRadius, float squash)
     {
         var pts = Enumerable.Range(0, corners).Select(i =>
         {
@@ -138,7 +138,7 @@ internal static class Decorations
 
     private static void Flowers(SKCanvas c, float m)
     {
-        var rng = new Rng(17);
+        var rng = new ArtRandom(17);
         for (var i = 0; i < 9; i++)
         {
             var x = m + rng.Range(-32f, 32f);
@@ -184,7 +184,7 @@ internal static class Decorations
 
     private static void Pool(SKCanvas c, float m, SKColor deep, SKColor light, bool glow, ulong seed)
     {
-        using var rough = Blob(m, new Rng(seed), 12, 0.6f, 0.8f, 0.75f);
+        using var rough = Blob(m, new ArtRandom(seed), 12, 0.6f, 0.8f, 0.75f);
         using var effect = SKPathEffect.CreateCorner(30);
         using var smoother = new SKPaint { PathEffect = effect };
         using var pool = new SKPath();
@@ -229,7 +229,7 @@ internal static class Decorations
 
     private static void Embers(SKCanvas c, float m, int count, float spread)
     {
-        var rng = new Rng(77);
+        var rng = new ArtRandom(77);
         for (var i = 0; i < count; i++)
         {
             var x = m + rng.Range(-spread, spread);

@@ -45,7 +45,7 @@ internal static class EffectArt
     /// </summary>
     public static void Explosion(SKCanvas c, int size, float t, ulong seed)
     {
-        var rng = new Rng(seed);
+        var rng = new ArtRandom(seed);
         var m = size / 2f;
         var fade = t < 0.5f ? 1f : Math.Max(0, 1 - (t - 0.5f) / 0.5f);
         // Smoke behind everything, growing and rising as the fire dies.
@@ -123,7 +123,7 @@ internal static class EffectArt
 
     private static void Smoke(SKCanvas c, float t)
     {
-        var rng = new Rng(41);
+        var rng = new ArtRandom(41);
         for (var i = 0; i < 10; i++)
         {
             var a = i * Math.PI * 2 / 10 + rng.Range(-0.2f, 0.2f);
@@ -175,7 +175,7 @@ internal static class EffectArt
     /// <summary>White, so the game's black tint with fading opacity makes the scorch mark.</summary>
     private static void Scorch(SKCanvas c)
     {
-        var rng = new Rng(53);
+        var rng = new ArtRandom(53);
         using (var core = Radial(P(90, 90), 80, [SKColors.White.WithAlpha(200), SKColors.White.WithAlpha(120), SKColors.White.WithAlpha(0)], [0f, 0.55f, 1f]))
             c.DrawCircle(90, 90, 80, core);
         using var streak = Stroke(SKColors.White.WithAlpha(150), 5);

@@ -41,7 +41,7 @@ internal static class GroundArt
             var light = Math.Clamp(slope * 2.2f + g * 0.14f, -0.22f, 0.16f);
             return light < 0 ? Lerp(colour, w.ShadowTint, -light * 1.6f) : Shade(colour, light);
         });
-        var rng = new Rng((ulong)(300 + w.Number));
+        var rng = new ArtRandom((ulong)(300 + w.Number));
         switch (w.Number)
         {
             case 1:
@@ -92,7 +92,7 @@ internal static class GroundArt
     }
 
     /// <summary>Places count details at random spots, each drawn wrapped around the tile's edges.</summary>
-    private static void Scatter(SKCanvas c, Rng rng, int count, Action<float, float, float> detail)
+    private static void Scatter(SKCanvas c, ArtRandom rng, int count, Action<float, float, float> detail)
     {
         for (var i = 0; i < count; i++)
         {
@@ -137,7 +137,7 @@ internal static class GroundArt
 
     private static void IceCrack(SKCanvas c, float x, float y, float r, float seed)
     {
-        var rng = new Rng((ulong)(seed * 1000));
+        var rng = new ArtRandom((ulong)(seed * 1000));
         using var s = Stroke(Hex(0x9cbfd8, 170), 1.2f);
         float px = x, py = y;
         var a = rng.Range(0f, 6.28f);
@@ -154,7 +154,7 @@ internal static class GroundArt
     /// <summary>A long glowing fissure with a side branch, dark-rimmed, as if the crust had split over the lava.</summary>
     private static void LavaCrack(SKCanvas c, float x, float y, float r, float seed, WorldLook w)
     {
-        var rng = new Rng((ulong)seed);
+        var rng = new ArtRandom((ulong)seed);
         using var path = new SKPath();
         path.MoveTo(x, y);
         float px = x, py = y;
@@ -195,7 +195,7 @@ internal static class GroundArt
             var rim = d > 0.86f ? (d - 0.86f) / 0.14f * 0.22f : 0f;
             return Shade(colour, -track - rim);
         });
-        var rng = new Rng((ulong)(500 + w.Number));
+        var rng = new ArtRandom((ulong)(500 + w.Number));
         for (var i = 0; i < 22; i++)
         {
             var x = rng.Range(30f, RoadWidth - 30f);

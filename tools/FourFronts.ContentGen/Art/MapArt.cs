@@ -20,7 +20,7 @@ internal static class MapArt
 
     private static void Island(SKCanvas c, WorldLook w)
     {
-        var rng = new Rng((ulong)(600 + w.Number));
+        var rng = new ArtRandom((ulong)(600 + w.Number));
         var pts = Enumerable.Range(0, 16).Select(i =>
         {
             var a = i * Math.PI * 2 / 16;
@@ -90,7 +90,7 @@ internal static class MapArt
     private static void Sea(SKCanvas c)
     {
         using (var fill = Radial(P(480, 250), 620, [Hex(0x4fb6e0), Hex(0x2f86c0), Hex(0x1d5a8e)], [0f, 0.6f, 1f])) c.DrawRect(0, 0, 960, 540, fill);
-        var rng = new Rng(700);
+        var rng = new ArtRandom(700);
         using var wave = Stroke(Hex(0xffffff, 60), 3);
         for (var i = 0; i < 60; i++)
         {

@@ -33,7 +33,7 @@ internal static class OverlayArt
     {
         Vignette(c, Hex(0xd8f4ff, 200), 0.55f);
         using (var tint = Solid(Hex(0x9fdcff, 40))) c.DrawRect(0, 0, 960, 540, tint);
-        var rng = new Rng(800);
+        var rng = new ArtRandom(800);
         using (var bank = Solid(Hex(0xf4fcff, 90)))
         {
             bank.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 14);
@@ -52,7 +52,7 @@ internal static class OverlayArt
     }
 
     /// <summary>A random point on the picture's edge and the angle pointing inwards from it.</summary>
-    private static (float X, float Y, float Angle) EdgePoint(Rng rng)
+    private static (float X, float Y, float Angle) EdgePoint(ArtRandom rng)
     {
         var t = rng.Range(0f, 1f);
         return rng.Range(0, 4) switch
@@ -65,7 +65,7 @@ internal static class OverlayArt
     }
 
     /// <summary>An ice needle, wide at its root and sharp at its tip, with two side shoots.</summary>
-    private static void Crystal(SKCanvas c, float x, float y, float angle, float length, Rng rng)
+    private static void Crystal(SKCanvas c, float x, float y, float angle, float length, ArtRandom rng)
     {
         SKPoint At(float d, float side) => P(x + d * (float)Math.Cos(angle) - side * (float)Math.Sin(angle), y + d * (float)Math.Sin(angle) + side * (float)Math.Cos(angle));
         using var needle = Polygon(At(0, -4), At(length, 0), At(0, 4));

@@ -93,7 +93,7 @@ internal static class TankArt
     /// <summary>Irregular patches of a second colour over the hull.</summary>
     private static void Camouflage(SKCanvas c, SKPath hull, SKColor colour, int seed)
     {
-        var rng = new Rng((ulong)(900 + seed));
+        var rng = new ArtRandom((ulong)(900 + seed));
         var b = hull.Bounds;
         c.Save();
         c.ClipPath(hull, SKClipOperation.Intersect, true);

@@ -14,7 +14,7 @@ internal sealed class TileNoise
 
     public TileNoise(ulong seed, params int[] cellsPerOctave)
     {
-        var rng = new Rng(seed);
+        var rng = new ArtRandom(seed);
         _cells = cellsPerOctave;
         // Each grid point holds a gradient direction, stored as an angle.
         _grids = cellsPerOctave.Select(n => Enumerable.Range(0, n * n).Select(_ => (float)(rng.NextDouble() * Math.PI * 2)).ToArray()).ToArray();

@@ -50,7 +50,7 @@ internal static class EngineLoops
     {
         var total = (int)((LoopSeconds + FadeSeconds) * Synth.Rate) + 1;
         var raw = new float[total];
-        var rng = new Rng(seed);
+        var rng = new ArtRandom(seed);
         foreach (var layer in layers) Synth.Add(raw, layer, rng);
         var length = (int)(LoopSeconds * Synth.Rate);
         var fade = (int)(FadeSeconds * Synth.Rate);

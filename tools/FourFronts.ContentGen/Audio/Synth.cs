@@ -13,13 +13,13 @@ internal static class Synth
     {
         var length = layers.Max(l => l.Delay + l.Duration) + 0.01f;
         var buffer = new float[(int)(length * Rate)];
-        var rng = new Rng(seed);
+        var rng = new ArtRandom(seed);
         foreach (var layer in layers) Add(buffer, layer, rng);
         Normalise(buffer, peak);
         return buffer;
     }
 
-    public static void Add(float[] buffer, Layer layer, Rng rng, float gain = 1f)
+    public static void Add(float[] buffer, Layer layer, ArtRandom rng, float gain = 1f)
     {
         var start = (int)(layer.Delay * Rate);
         var count = (int)(layer.Duration * Rate);

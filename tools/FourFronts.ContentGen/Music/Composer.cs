@@ -19,7 +19,7 @@ internal static class Composer
 
     public static List<NoteEvent> Compose(TrackStyle style)
     {
-        var rng = new Rng(style.Seed * 7919);
+        var rng = new ArtRandom(style.Seed * 7919);
         var notes = new List<NoteEvent>();
         var bars = style.Bars;
         var motif = Enumerable.Range(0, 2).Select(_ => rng.Range(0, Rhythms.Length)).ToArray();

@@ -11,7 +11,7 @@ internal static class Mixer
         var length = (int)Math.Round(style.Bars.Length * style.BarSeconds * Audio.Synth.Rate);
         var dry = new StereoBuffer(length);
         var send = new StereoBuffer(length);
-        var rng = new Rng(style.Seed);
+        var rng = new ArtRandom(style.Seed);
         foreach (var note in notes)
         {
             Voices.Render(dry, note, rng);

@@ -11,7 +11,7 @@ internal static class Voices
 {
     private const int Rate = Synth.Rate;
 
-    public static void Render(StereoBuffer mix, NoteEvent note, Rng rng)
+    public static void Render(StereoBuffer mix, NoteEvent note, ArtRandom rng)
     {
         var start = (long)Math.Round(note.Start * Rate);
         var freq = 440.0 * Math.Pow(2, (note.Midi - 69) / 12.0);
@@ -122,7 +122,7 @@ internal static class Voices
         return f.Process(Saw(p, step), (float)cutoff, 0.8f, FilterKind.LowPass) * swell;
     }
 
-    private static void Drum(StereoBuffer mix, long start, NoteEvent note, Rng rng)
+    private static void Drum(StereoBuffer mix, long start, NoteEvent note, ArtRandom rng)
     {
         var v = note.Velocity;
         switch (note.Instrument)

@@ -1,5 +1,5 @@
-using System.Globalization;
 using System.Text;
+using FourFronts.Platform.Assets;
 using SkiaSharp;
 
 namespace FourFronts.ContentGen.Packing;
@@ -121,22 +121,14 @@ internal static class AtlasPacker
         return bytes;
     }
 
+    /// <summary>The atlas's index record, sprites sorted by name, pivots to three decimals.</summary>
     private static string Index(AtlasDef atlas, List<PackedSprite> packed)
     {
-        var inv = CultureInfo.InvariantCulture;
-        var sb = new StringBuilder();
-        sb.Append("{\n  \"texture\": \"").Append(atlas.Name).Append(".png\",\n");
-        sb.Append("  \"pixelsPerUnit\": ").Append(atlas.PixelsPerUnit.ToString(inv)).Append(",\n  \"sprites\": [\n");
-        var ordered = packed.OrderBy(p => p.Def.Name, StringComparer.Ordinal).ToList();
-        for (var i = 0; i < ordered.Count; i++)
-        {
-            var s = ordered[i];
-            var b = s.Def.Border;
-            sb.Append(inv, $"    {{ \"name\": \"{s.Def.Name}\", \"x\": {s.X}, \"y\": {s.Y}, \"w\": {s.Def.Width}, \"h\": {s.Def.Height}, ");
-            sb.Append(inv, $"\"pivotX\": {s.Def.PivotX:0.###}, \"pivotY\": {s.Def.PivotY:0.###}, \"border\": [{b[0]}, {b[1]}, {b[2]}, {b[3]}] }}");
-            sb.Append(i < ordered.Count - 1 ? ",\n" : "\n");
-        }
-        sb.Append("  ]\n}\n");
-        return sb.ToString();
+        var sprites = packed.OrderBy(p => p.Def.Name, StringComparer.Ordinal)
+            .Select(s => new AtlasIndexSprite(s.Def.Name, s.X, s.Y, s.Def.Width, s.Def.Height, Pivot(s.Def.PivotX), Pivot(s.Def.PivotY), s.Def.Border))
+            .ToList();
+        return new AtlasIndex(atlas.Name + ".png", atlas.PixelsPerUnit, sprites).ToJson();
     }
+
+    private static float Pivot(float value) => (float)Math.Round(value, 3, MidpointRounding.AwayFromZero);
 }
