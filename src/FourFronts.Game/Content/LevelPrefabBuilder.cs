@@ -59,21 +59,7 @@ public static class LevelPrefabBuilder
         level.iTotalWave = asset.iTotalWave;
         level.m_iCurrentHeart = asset.m_iCurrentHeart;
         level.m_iBackgroundIndex = asset.m_iBackgroundIndex;
-        level.m_bSoldier = asset.m_bSoldier;
-        level.m_bAirplane_1 = asset.m_bAirplane_1;
-        level.m_bAirplane_2 = asset.m_bAirplane_2;
-        level.m_bAirplane_3 = asset.m_bAirplane_3;
-        level.m_bAirplane_4 = asset.m_bAirplane_4;
-        level.m_bCar_1 = asset.m_bCar_1;
-        level.m_bCar_2 = asset.m_bCar_2;
-        level.m_bCar_3 = asset.m_bCar_3;
-        level.m_bCar_4 = asset.m_bCar_4;
-        level.m_bTank_1 = asset.m_bTank_1;
-        level.m_bTank_2 = asset.m_bTank_2;
-        level.m_bTank_3 = asset.m_bTank_3;
-        level.m_bTank_4 = asset.m_bTank_4;
-        level.m_bTank_5 = asset.m_bTank_5;
-        level.m_bTank_6 = asset.m_bTank_6;
+        for (int i = 0; i < LevelEnemyFlags.All.Length; i++) LevelFlagFields.Set(level, i, asset.GetFlag(i));
     }
 
     /// <summary>The world's ground, tiled over the whole field.</summary>

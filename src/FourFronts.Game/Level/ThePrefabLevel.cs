@@ -95,21 +95,7 @@ public sealed partial class ThePrefabLevel : Component
     /// <summary>One template and one pool of ten per flagged enemy type, in the order of the flags.</summary>
     public void Init()
     {
-        Use(m_bSoldier, ENEMY_TYPE.Soldier);
-        Use(m_bAirplane_1, ENEMY_TYPE.AirPlane_1);
-        Use(m_bAirplane_2, ENEMY_TYPE.AirPlane_2);
-        Use(m_bAirplane_3, ENEMY_TYPE.AirPlane_3);
-        Use(m_bAirplane_4, ENEMY_TYPE.AirPlane_4);
-        Use(m_bCar_1, ENEMY_TYPE.Car_1);
-        Use(m_bCar_2, ENEMY_TYPE.Car_2);
-        Use(m_bCar_3, ENEMY_TYPE.Car_3);
-        Use(m_bCar_4, ENEMY_TYPE.Car_4);
-        Use(m_bTank_1, ENEMY_TYPE.Tank_1);
-        Use(m_bTank_2, ENEMY_TYPE.Tank_2);
-        Use(m_bTank_3, ENEMY_TYPE.Tank_3);
-        Use(m_bTank_4, ENEMY_TYPE.Tank_4);
-        Use(m_bTank_5, ENEMY_TYPE.Tank_5);
-        Use(m_bTank_6, ENEMY_TYPE.Tank_6);
+        for (int i = 0; i < LevelFlagFields.Count; i++) Use(LevelFlagFields.Get(this, i), LevelFlagFields.Types[i]);
     }
 
     private void Use(bool flagged, ENEMY_TYPE type)

@@ -18,6 +18,7 @@ public sealed class LevelAsset
     /// <summary>Kept with the level for the artists; the game does not read it.</summary>
     public int m_iBackgroundIndex { get; set; } = 1;
 
+    // The enemy flags, as the file names them; their order and meaning are LevelEnemyFlags.All's.
     public bool m_bSoldier { get; set; }
     public bool m_bAirplane_1 { get; set; }
     public bool m_bAirplane_2 { get; set; }
@@ -52,48 +53,12 @@ public sealed class LevelAsset
     public List<LevelDecorationAsset> decorations { get; set; } = [];
 
     /// <summary>The flag of the enemy type at <paramref name="order"/> in <see cref="LevelEnemyFlags.All"/>.</summary>
-    public bool GetFlag(int order) => order switch
-    {
-        0 => m_bSoldier,
-        1 => m_bAirplane_1,
-        2 => m_bAirplane_2,
-        3 => m_bAirplane_3,
-        4 => m_bAirplane_4,
-        5 => m_bCar_1,
-        6 => m_bCar_2,
-        7 => m_bCar_3,
-        8 => m_bCar_4,
-        9 => m_bTank_1,
-        10 => m_bTank_2,
-        11 => m_bTank_3,
-        12 => m_bTank_4,
-        13 => m_bTank_5,
-        14 => m_bTank_6,
-        _ => throw new ArgumentOutOfRangeException(nameof(order)),
-    };
+    public bool GetFlag(int order) => Flag(order).Get(this);
 
-    public void SetFlag(int order, bool value)
-    {
-        switch (order)
-        {
-            case 0: m_bSoldier = value; break;
-            case 1: m_bAirplane_1 = value; break;
-            case 2: m_bAirplane_2 = value; break;
-            case 3: m_bAirplane_3 = value; break;
-            case 4: m_bAirplane_4 = value; break;
-            case 5: m_bCar_1 = value; break;
-            case 6: m_bCar_2 = value; break;
-            case 7: m_bCar_3 = value; break;
-            case 8: m_bCar_4 = value; break;
-            case 9: m_bTank_1 = value; break;
-            case 10: m_bTank_2 = value; break;
-            case 11: m_bTank_3 = value; break;
-            case 12: m_bTank_4 = value; break;
-            case 13: m_bTank_5 = value; break;
-            case 14: m_bTank_6 = value; break;
-            default: throw new ArgumentOutOfRangeException(nameof(order));
-        }
-    }
+    public void SetFlag(int order, bool value) => Flag(order).Set(this, value);
+
+    private static LevelEnemyFlags.Flag Flag(int order) =>
+        (uint)order < (uint)LevelEnemyFlags.All.Length ? LevelEnemyFlags.All[order] : throw new ArgumentOutOfRangeException(nameof(order));
 
     public static readonly JsonSerializerOptions JsonOptions = new()
     {
