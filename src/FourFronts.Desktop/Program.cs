@@ -16,13 +16,16 @@ internal static class Program
     {
         ["play"] = PlayVerb.Run,
         ["screenshot"] = ScreenshotVerb.Run,
-        ["simulate"] = GameVerb((args, services) => SimulateCommand.Run(args, services, Console.Out)),
+        ["simulate"] = GameVerb("simulate", (args, services) => SimulateCommand.Run(args, services, Console.Out, Console.Error)),
     };
 
-    /// <summary>A verb of the game assembly: it gets the arguments after the verb and a silent, windowless run's services.</summary>
-    private static Func<CommandLine, int> GameVerb(Func<string[], EngineServices, int> run) => commandLine =>
+    /// <summary>
+    /// A verb of the game assembly: it gets the arguments after the verb and a silent,
+    /// windowless run's services, with a scratch data folder of its own.
+    /// </summary>
+    private static Func<CommandLine, int> GameVerb(string verb, Func<string[], EngineServices, int> run) => commandLine =>
     {
-        using var setup = HostSetup.Create(commandLine, audio: null, quit: static () => { }, defaultSeed: 1);
+        using var setup = HostSetup.Create(commandLine, audio: null, quit: static () => { }, defaultSeed: 1, verb, scratchData: true);
         return run(commandLine.Arguments, setup.Services);
     };
 

@@ -23,7 +23,7 @@ internal static class ScreenshotVerb
         if (frames < 1) throw new CommandLineException("--frames needs at least 1");
 
         var script = ScreenshotScript.Parse(commandLine);
-        using var setup = HostSetup.Create(commandLine, audio: null, quit: static () => { }, defaultSeed: 1);
+        using var setup = HostSetup.Create(commandLine, audio: null, quit: static () => { }, defaultSeed: 1, verb: "screenshot");
         using var engine = new Engine(setup.Services);
         var scene = SceneCatalog.Load(engine, commandLine.Option("scene"));
         for (var i = 0; i < frames; i++) script.Step(engine, i);

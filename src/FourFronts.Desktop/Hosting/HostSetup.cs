@@ -10,20 +10,26 @@ namespace FourFronts.Desktop.Hosting;
 /// Everything a run of the game gets from this machine: the content folder beside the
 /// program, the player's data folder (--data-dir, else FOURFRONTS_DATA_DIR, else the
 /// desktop's usual place), the log file in it, the wall clock and the desktop's opener.
-/// Command-line options the host does not use itself reach the game as settings.
+/// Command-line options the host does not use itself reach the game as settings. Log lines
+/// go to the log file, and also to standard error with <c>--verbose</c>.
 /// </summary>
 internal sealed class HostSetup : IDisposable
 {
     /// <summary>Options the host consumes; every other option is handed to the game.</summary>
-    private static readonly HashSet<string> HostOptions = new(StringComparer.Ordinal) { "data-dir", "seed", "scene", "frames" };
+    private static readonly HashSet<string> HostOptions = new(StringComparer.Ordinal) { "data-dir", "seed", "scene", "frames", VerboseOption };
+
+    /// <summary>The switch that also echoes the log's lines on standard error.</summary>
+    public const string VerboseOption = "verbose";
 
     private readonly FileLog _log;
+    private readonly string? _scratch;
 
-    private HostSetup(EngineServices services, FileLog log, DesktopOsServices os)
+    private HostSetup(EngineServices services, FileLog log, DesktopOsServices os, string? scratch)
     {
         Services = services;
         _log = log;
         Os = os;
+        _scratch = scratch;
     }
 
     public EngineServices Services { get; }
@@ -37,12 +43,21 @@ internal sealed class HostSetup : IDisposable
     /// <param name="audio">Null for a silent run (screenshots, simulations).</param>
     /// <param name="quit">What "quit" does in this run.</param>
     /// <param name="defaultSeed">Seed when the command line gives none.</param>
-    public static HostSetup Create(CommandLine commandLine, Func<ILog, IAudioBackend>? audio, Action quit, int defaultSeed)
+    /// <param name="verb">The verb being run, for the first line of the log; null for play.</param>
+    /// <param name="scratchData">
+    /// The run keeps its saves, preferences and analytics in a scratch folder of its own,
+    /// removed afterwards, so the player's progress is never touched; the log file stays in
+    /// the data folder.
+    /// </param>
+    public static HostSetup Create(CommandLine commandLine, Func<ILog, IAudioBackend>? audio, Action quit, int defaultSeed,
+        string? verb = null, bool scratchData = false)
     {
         var dataFolder = DataFolder.Resolve(commandLine.Option("data-dir"), Environment.GetEnvironmentVariable(DataFolder.EnvironmentOverride));
         var clock = new SystemClock();
-        var log = new FileLog(dataFolder, clock, Console.Error);
+        var verbose = commandLine.Option(VerboseOption) is { } v && !string.Equals(v, "false", StringComparison.OrdinalIgnoreCase);
+        var log = new FileLog(dataFolder, clock, verbose ? Console.Error : null);
         var os = new DesktopOsServices(quit, typeof(HostSetup).Assembly, log);
+        var scratch = scratchData ? Directory.CreateTempSubdirectory($"fourfronts-{verb ?? "run"}-").FullName : null;
 
         var settings = new Dictionary<string, string>(StringComparer.Ordinal);
         foreach (var (name, value) in commandLine.Options)
@@ -57,7 +72,7 @@ internal sealed class HostSetup : IDisposable
         var services = new EngineServices
         {
             ContentRoot = ContentRoot,
-            DataFolder = dataFolder,
+            DataFolder = scratch ?? dataFolder,
             Clock = clock,
             Log = log,
             Os = os,
@@ -65,13 +80,25 @@ internal sealed class HostSetup : IDisposable
             Seed = commandLine.IntOption("seed", defaultSeed),
             Settings = settings,
         };
-        log.Write($"Four Fronts {os.Version}: data in {dataFolder}");
-        return new HostSetup(services, log, os);
+        var run = verb is null ? $"Four Fronts {os.Version}" : $"Four Fronts {os.Version} {verb}";
+        log.Write(scratch is null
+            ? $"{run}: data in {dataFolder}"
+            : $"{run}: game data in the scratch folder {scratch} (removed afterwards), log in {log.FilePath}");
+        return new HostSetup(services, log, os, scratch);
     }
 
     public void Dispose()
     {
         (Services.Audio as IDisposable)?.Dispose();
         _log.Dispose();
+        if (_scratch is null) return;
+        try
+        {
+            Directory.Delete(_scratch, recursive: true);
+        }
+        catch (IOException)
+        {
+            // a scratch folder left in the temporary folder harms nobody
+        }
     }
 }

@@ -8,17 +8,20 @@ namespace FourFronts.Game.Simulation;
 /// <summary>
 /// <c>simulate --world W --level N --difficulty D --seed S --bot none|greedy|strong</c>: plays a
 /// level headless as fast as the machine allows and prints how it went. <c>--world all</c> or
-/// <c>--level all</c> plays every level of the choice in turn. Runs use a data folder of their
-/// own, so the player's progress is never touched.
+/// <c>--level all</c> plays every level of the choice in turn. The results go to
+/// <paramref name="output"/> only; the game's log lines go to the services' log, and a bad
+/// command line to the error stream. The runs save into the services' data folder, which the
+/// host makes a scratch folder, so the player's progress is never touched.
 /// </summary>
 public static class SimulateCommand
 {
-    public const string Usage = "simulate --world 1..4|all --level 1..30|all --difficulty Easy|Normal|Hard --seed S --bot none|greedy|strong";
+    public const string Usage = "simulate --world 1..4|all --level 1..30|all --difficulty Easy|Normal|Hard --seed S --bot none|greedy|strong [--verbose]";
 
-    public static int Run(string[] args, EngineServices services, TextWriter output)
+    public static int Run(string[] args, EngineServices services, TextWriter output, TextWriter errors)
     {
         ArgumentNullException.ThrowIfNull(services);
         ArgumentNullException.ThrowIfNull(output);
+        ArgumentNullException.ThrowIfNull(errors);
         Options options;
         try
         {
@@ -26,33 +29,24 @@ public static class SimulateCommand
         }
         catch (FormatException e)
         {
-            output.WriteLine($"simulate: {e.Message}");
-            output.WriteLine("usage: " + Usage);
+            errors.WriteLine($"simulate: {e.Message}");
+            errors.WriteLine("usage: " + Usage);
             return 2;
         }
 
-        var folder = Directory.CreateTempSubdirectory("fourfronts-simulate-");
         int failures = 0;
-        try
+        bool first = true;
+        foreach (var world in options.Worlds)
         {
-            bool first = true;
-            foreach (var world in options.Worlds)
+            foreach (var level in options.Levels)
             {
-                foreach (var level in options.Levels)
-                {
-                    var bot = options.Bot == "none" ? null : TowerBot.Create(options.Bot);
-                    var result = LevelRun.Play(services with { DataFolder = folder.FullName, Seed = options.Seed },
-                        world, level, options.Difficulty, bot);
-                    if (!first) output.WriteLine();
-                    first = false;
-                    foreach (var line in result.Lines()) output.WriteLine(line);
-                    if (result.ComponentErrors > 0 || result.Result == "NoLevel") failures++;
-                }
+                var bot = options.Bot == "none" ? null : TowerBot.Create(options.Bot);
+                var result = LevelRun.Play(services with { Seed = options.Seed }, world, level, options.Difficulty, bot);
+                if (!first) output.WriteLine();
+                first = false;
+                foreach (var line in result.Lines()) output.WriteLine(line);
+                if (result.ComponentErrors > 0 || result.Result == "NoLevel") failures++;
             }
-        }
-        finally
-        {
-            folder.Delete(recursive: true);
         }
 
         return failures == 0 ? 0 : 1;
@@ -71,6 +65,13 @@ public static class SimulateCommand
             {
                 string name = args[i];
                 if (!name.StartsWith("--", StringComparison.Ordinal)) throw new FormatException($"unexpected \"{name}\"");
+                if (name == "--verbose")
+                {
+                    // the host's switch (log lines also on the error stream); it may carry true or false
+                    if (i + 1 < args.Length && args[i + 1] is "true" or "false") i++;
+                    continue;
+                }
+
                 if (i + 1 >= args.Length) throw new FormatException($"{name} needs a value");
                 string value = args[++i];
                 switch (name)
@@ -86,7 +87,7 @@ public static class SimulateCommand
                         if (value != "none" && TowerBot.Create(value) is null) throw new FormatException($"there is no bot \"{value}\"");
                         bot = value;
                         break;
-                    case "--data-dir": break; // the host's own option; a simulation keeps a folder of its own
+                    case "--data-dir": break; // the host's own option: where the log file goes
                     default: throw new FormatException($"unknown option {name}");
                 }
             }

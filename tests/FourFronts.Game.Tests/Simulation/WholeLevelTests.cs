@@ -49,18 +49,32 @@ public sealed class WholeLevelTests
     public void The_simulate_command_prints_one_summary_and_refuses_bad_options()
     {
         var output = new StringWriter();
+        var errors = new StringWriter();
         var folder = Directory.CreateTempSubdirectory("fourfronts-run-");
         try
         {
-            var services = Services(folder.FullName, 1);
-            Assert.Equal(0, SimulateCommand.Run(["--world", "1", "--level", "2", "--difficulty", "Hard", "--seed", "5", "--bot", "none"], services, output));
+            var log = new ListLog();
+            var services = Services(folder.FullName, 1) with { Log = log };
+            Assert.Equal(0, SimulateCommand.Run(["--world", "1", "--level", "2", "--difficulty", "Hard", "--seed", "5", "--bot", "none", "--verbose"],
+                services, output, errors));
             var lines = output.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries);
             Assert.Equal("level: World_1/Level_2 Hard seed 5 bot none", lines[0]);
             Assert.Equal("result: Losing", lines[1]);
             Assert.StartsWith("wall milliseconds: ", lines[^1], StringComparison.Ordinal);
+            // only results on the output: the game's own lines went to the log
+            Assert.All(lines, l => Assert.Matches("^[a-z ]+: ", l));
+            Assert.NotEmpty(log.Lines);
+            Assert.DoesNotContain(log.Lines, l => output.ToString().Contains(l, StringComparison.Ordinal));
+            Assert.Equal("", errors.ToString());
 
             foreach (var bad in new[] { new[] { "--world", "5" }, ["--level", "x"], ["--difficulty", "Insane"], ["--bot", "nobody"], ["--colour", "red"] })
-                Assert.Equal(2, SimulateCommand.Run(bad, services, new StringWriter()));
+            {
+                var refused = new StringWriter();
+                var quiet = new StringWriter();
+                Assert.Equal(2, SimulateCommand.Run(bad, services, quiet, refused));
+                Assert.StartsWith("simulate: ", refused.ToString(), StringComparison.Ordinal);
+                Assert.Equal("", quiet.ToString());
+            }
         }
         finally
         {
