@@ -25,16 +25,68 @@ public sealed class TheEventManagerTests
     }
 
     [Fact]
-    public void Posting_to_channels_without_listeners_does_nothing()
+    public void A_listener_that_left_every_channel_hears_no_post_and_posting_to_empty_channels_is_harmless()
     {
-        TheEventManager.PostEvent_UpdateBoard();
-        TheEventManager.PostEvent_UsingSkillFreeze();
-        TheEventManager.PostEvent_BuyItemInShop();
-        TheEventManager.PostEvent_UsingSkillx5Coin();
-        TheEventManager.PostEvent_UsingSkillHomeDefense(Vector2.Zero);
-        TheEventManager.RocketEvent_Explosion(Vector2.One, 5);
-        TheEventManager.EnemyEvent_Destroy(new TheEnemy());
-        TheEventManager.PostEvent_InputPlayer(Vector2.UnitX);
+        var heard = new List<string>();
+        TheEventManager.GameEvent board = () => heard.Add("board");
+        TheEventManager.GameEvent freeze = () => heard.Add("freeze");
+        TheEventManager.GameEvent shop = () => heard.Add("shop");
+        TheEventManager.GameEvent gold = () => heard.Add("x5");
+        TheEventManager.MySkill bomb = _ => heard.Add("bomb");
+        TheEventManager.Rocket rocket = (_, _) => heard.Add("rocket");
+        TheEventManager.EnemyEvent destroyed = _ => heard.Add("destroyed");
+        TheEventManager.InputEvent touch = _ => heard.Add("touch");
+        void Join()
+        {
+            TheEventManager.OnUpdateBoard += board;
+            TheEventManager.OnUsingSkillFreeze += freeze;
+            TheEventManager.OnBuyItemInShop += shop;
+            TheEventManager.OnUsingSkillx5Coin += gold;
+            TheEventManager.OnUsingSkillHomeDefense += bomb;
+            TheEventManager.OnHitWithRocket += rocket;
+            TheEventManager.OnEnemyWasDestroy += destroyed;
+            TheEventManager.OnPlayerTouch += touch;
+        }
+
+        void Leave()
+        {
+            TheEventManager.OnUpdateBoard -= board;
+            TheEventManager.OnUsingSkillFreeze -= freeze;
+            TheEventManager.OnBuyItemInShop -= shop;
+            TheEventManager.OnUsingSkillx5Coin -= gold;
+            TheEventManager.OnUsingSkillHomeDefense -= bomb;
+            TheEventManager.OnHitWithRocket -= rocket;
+            TheEventManager.OnEnemyWasDestroy -= destroyed;
+            TheEventManager.OnPlayerTouch -= touch;
+        }
+
+        void PostAll()
+        {
+            TheEventManager.PostEvent_UpdateBoard();
+            TheEventManager.PostEvent_UsingSkillFreeze();
+            TheEventManager.PostEvent_BuyItemInShop();
+            TheEventManager.PostEvent_UsingSkillx5Coin();
+            TheEventManager.PostEvent_UsingSkillHomeDefense(Vector2.Zero);
+            TheEventManager.RocketEvent_Explosion(Vector2.One, 5);
+            TheEventManager.EnemyEvent_Destroy(new TheEnemy());
+            TheEventManager.PostEvent_InputPlayer(Vector2.UnitX);
+        }
+
+        try
+        {
+            Join();
+            PostAll();
+            Assert.Equal(["board", "freeze", "shop", "x5", "bomb", "rocket", "destroyed", "touch"], heard);
+
+            heard.Clear();
+            Leave();
+            Assert.Null(Record.Exception(PostAll));
+            Assert.Empty(heard);
+        }
+        finally
+        {
+            Leave();
+        }
     }
 
     [Fact]
