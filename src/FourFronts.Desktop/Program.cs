@@ -20,12 +20,12 @@ internal static class Program
     };
 
     /// <summary>
-    /// A verb of the game assembly: it gets the arguments after the verb and a silent,
-    /// windowless run's services, with a scratch data folder of its own.
+    /// A verb of the game assembly: it gets the arguments after the verb and the services of a
+    /// headless run (the platform's kit, the log file, a scratch data folder of its own).
     /// </summary>
     private static Func<CommandLine, int> GameVerb(string verb, Func<string[], EngineServices, int> run) => commandLine =>
     {
-        using var setup = HostSetup.Create(commandLine, audio: null, quit: static () => { }, defaultSeed: 1, verb, scratchData: true);
+        using var setup = HostSetup.Create(commandLine, audio: null, quit: static () => { }, defaultSeed: 1, verb, headless: true);
         return run(commandLine.Arguments, setup.Services);
     };
 

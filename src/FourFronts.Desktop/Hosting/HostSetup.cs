@@ -1,6 +1,7 @@
 using FourFronts.Desktop.Cli;
 using FourFronts.Platform;
 using FourFronts.Platform.Audio;
+using FourFronts.Platform.Headless;
 using FourFronts.Platform.Os;
 using FourFronts.Platform.Storage;
 
@@ -44,20 +45,21 @@ internal sealed class HostSetup : IDisposable
     /// <param name="quit">What "quit" does in this run.</param>
     /// <param name="defaultSeed">Seed when the command line gives none.</param>
     /// <param name="verb">The verb being run, for the first line of the log; null for play.</param>
-    /// <param name="scratchData">
-    /// The run keeps its saves, preferences and analytics in a scratch folder of its own,
-    /// removed afterwards, so the player's progress is never touched; the log file stays in
-    /// the data folder.
+    /// <param name="headless">
+    /// A run without a player (<c>simulate</c>): the platform's headless services
+    /// (<see cref="HeadlessServices"/>: no links opened, silent) with this machine's clock and
+    /// the log file, and its saves, preferences and analytics in a scratch folder of its own,
+    /// removed afterwards, so the player's progress is never touched.
     /// </param>
     public static HostSetup Create(CommandLine commandLine, Func<ILog, IAudioBackend>? audio, Action quit, int defaultSeed,
-        string? verb = null, bool scratchData = false)
+        string? verb = null, bool headless = false)
     {
         var dataFolder = DataFolder.Resolve(commandLine.Option("data-dir"), Environment.GetEnvironmentVariable(DataFolder.EnvironmentOverride));
         var clock = new SystemClock();
         var verbose = commandLine.Option(VerboseOption) is { } v && !string.Equals(v, "false", StringComparison.OrdinalIgnoreCase);
         var log = new FileLog(dataFolder, clock, verbose ? Console.Error : null);
         var os = new DesktopOsServices(quit, typeof(HostSetup).Assembly, log);
-        var scratch = scratchData ? Directory.CreateTempSubdirectory($"fourfronts-{verb ?? "run"}-").FullName : null;
+        var scratch = headless ? Directory.CreateTempSubdirectory($"fourfronts-{verb ?? "run"}-").FullName : null;
 
         var settings = new Dictionary<string, string>(StringComparer.Ordinal);
         foreach (var (name, value) in commandLine.Options)
@@ -69,17 +71,20 @@ internal sealed class HostSetup : IDisposable
         var saveKey = Environment.GetEnvironmentVariable("FOURFRONTS_SAVE_KEY");
         if (!string.IsNullOrEmpty(saveKey)) settings.TryAdd("save-key", saveKey);
 
-        var services = new EngineServices
-        {
-            ContentRoot = ContentRoot,
-            DataFolder = scratch ?? dataFolder,
-            Clock = clock,
-            Log = log,
-            Os = os,
-            Audio = audio?.Invoke(log) ?? new NullAudioBackend(),
-            Seed = commandLine.IntOption("seed", defaultSeed),
-            Settings = settings,
-        };
+        var seed = commandLine.IntOption("seed", defaultSeed);
+        var services = scratch is not null
+            ? HeadlessServices.Create(ContentRoot, scratch, seed, settings) with { Clock = clock, Log = log, Os = new NullOsServices(os.Version) }
+            : new EngineServices
+            {
+                ContentRoot = ContentRoot,
+                DataFolder = dataFolder,
+                Clock = clock,
+                Log = log,
+                Os = os,
+                Audio = audio?.Invoke(log) ?? new NullAudioBackend(),
+                Seed = seed,
+                Settings = settings,
+            };
         var run = verb is null ? $"Four Fronts {os.Version}" : $"Four Fronts {os.Version} {verb}";
         log.Write(scratch is null
             ? $"{run}: data in {dataFolder}"
