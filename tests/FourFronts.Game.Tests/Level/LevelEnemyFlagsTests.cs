@@ -10,22 +10,16 @@ public sealed class LevelEnemyFlagsTests
 {
     private static readonly string[] Names = Array.ConvertAll(LevelEnemyFlags.All, f => f.FlagName);
 
-    [Fact]
-    public void The_level_file_declares_exactly_the_listed_flags_in_the_listed_order()
-    {
-        var declared = typeof(LevelAsset).GetProperties(BindingFlags.Public | BindingFlags.Instance)
-            .Where(p => p.PropertyType == typeof(bool) && p.Name.StartsWith("m_b", StringComparison.Ordinal))
-            .OrderBy(p => p.MetadataToken).Select(p => p.Name).ToArray();
-        Assert.Equal(Names, declared);
-    }
+    /// <summary>The public bool members named m_b…, in the order the source declares them.</summary>
+    private static string[] FlagMembers(IEnumerable<MemberInfo> members, Func<MemberInfo, Type> typeOf) =>
+        members.Where(m => typeOf(m) == typeof(bool) && m.Name.StartsWith("m_b", StringComparison.Ordinal))
+            .OrderBy(m => m.MetadataToken).Select(m => m.Name).ToArray();
 
     [Fact]
-    public void The_running_level_declares_exactly_the_listed_flags_in_the_listed_order()
+    public void The_level_file_and_the_running_level_declare_exactly_the_listed_flags_in_the_listed_order()
     {
-        var declared = typeof(ThePrefabLevel).GetFields(BindingFlags.Public | BindingFlags.Instance)
-            .Where(f => f.FieldType == typeof(bool) && f.Name.StartsWith("m_b", StringComparison.Ordinal))
-            .OrderBy(f => f.MetadataToken).Select(f => f.Name).ToArray();
-        Assert.Equal(Names, declared);
+        Assert.Equal(Names, FlagMembers(typeof(LevelAsset).GetProperties(), m => ((PropertyInfo)m).PropertyType));
+        Assert.Equal(Names, FlagMembers(typeof(ThePrefabLevel).GetFields(), m => ((FieldInfo)m).FieldType));
     }
 
     [Fact]
