@@ -25,7 +25,7 @@ internal static class CrowdedScene
     {
         var engine = new Engine(new EngineServices
         {
-            ContentRoot = FourFronts.Desktop.Hosting.HostSetup.ContentRoot,
+            ContentRoot = Desktop.Hosting.HostSetup.ContentRoot,
             DataFolder = dataFolder,
             Clock = new SystemClock(),
             Log = new SilentLog(),
@@ -50,14 +50,14 @@ internal static class CrowdedScene
         for (var i = 0; i < Sprites; i++)
         {
             var obj = new SceneObject("Unit " + i);
-            obj.Transform.LocalPosition = new Vector3(FourFronts.Platform.Random.Range(-9f, 9f), FourFronts.Platform.Random.Range(-5f, 5f), 0f);
+            obj.Transform.LocalPosition = new Vector3(Platform.Random.Range(-9f, 9f), Platform.Random.Range(-5f, 5f), 0f);
             var renderer = obj.AddComponent<SpriteRenderer>();
             // Sorted runs by page, as layers of one kind (all tanks, then all towers) are.
             renderer.Sprite = art[i * art.Length / Sprites];
             renderer.SortingOrder = mixed ? i * 7 % art.Length : i * art.Length / Sprites;
-            if (mixed) obj.Transform.LocalPosition = obj.Transform.LocalPosition with { Z = FourFronts.Platform.Random.Range(-1f, 1f) };
+            if (mixed) obj.Transform.LocalPosition = obj.Transform.LocalPosition with { Z = Platform.Random.Range(-1f, 1f) };
             var spinner = obj.AddComponent<Spinner>();
-            spinner.DegreesPerSecond = FourFronts.Platform.Random.Range(-90f, 90f);
+            spinner.DegreesPerSecond = Platform.Random.Range(-90f, 90f);
             spinner.To = new Colour(1f, 0.6f, 0.6f, 0.8f);
         }
 

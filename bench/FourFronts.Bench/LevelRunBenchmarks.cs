@@ -63,7 +63,7 @@ internal static class LevelServices
 {
     public static EngineServices For(string dataFolder, Dictionary<string, string>? settings = null) => new()
     {
-        ContentRoot = FourFronts.Desktop.Hosting.HostSetup.ContentRoot,
+        ContentRoot = Desktop.Hosting.HostSetup.ContentRoot,
         DataFolder = dataFolder,
         Clock = new SystemClock(),
         Log = new SilentLog(),

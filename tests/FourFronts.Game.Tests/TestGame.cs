@@ -6,9 +6,7 @@ using FourFronts.Game.Level;
 using FourFronts.Game.Level.Asset;
 using FourFronts.Game.Model;
 using FourFronts.Platform;
-using FourFronts.Platform.Audio;
 using FourFronts.Platform.Os;
-using FourFronts.Platform.Scene;
 using static FourFronts.Game.Model.TheEnumManager;
 
 namespace FourFronts.Game.Tests;
@@ -36,8 +34,10 @@ public sealed class TestGame : IDisposable
             Audio = Audio,
             Seed = seed,
             Settings = settings,
-        });
-        Engine.RethrowComponentErrors = true;
+        })
+        {
+            RethrowComponentErrors = true
+        };
         GameScenes.Register(Engine);
         if (custom is not null)
         {
@@ -109,7 +109,7 @@ public sealed class TestGame : IDisposable
             homeBase = new LevelHomeAsset { position = new(5f, 0f) },
         };
         level.roads.Add(Road("Road_1", (-7f, 0f), (-2f, 0f), (2f, 0f), (5f, 0f)));
-        for (int i = 0; i < 9; i++) level.buildSpots.Add(new(-6f + i * 1.2f, 1.2f));
+        for (var i = 0; i < 9; i++) level.buildSpots.Add(new(-6f + i * 1.2f, 1.2f));
         return level;
     }
 
@@ -129,7 +129,7 @@ public sealed class TestGame : IDisposable
 
     public void Step(int steps = 1)
     {
-        for (int i = 0; i < steps; i++) Engine.Step();
+        for (var i = 0; i < steps; i++) Engine.Step();
     }
 
     public void StepSeconds(float seconds) => Engine.StepSeconds(seconds);
@@ -137,8 +137,8 @@ public sealed class TestGame : IDisposable
     /// <summary>Steps until <paramref name="done"/> holds; fails after <paramref name="maxSeconds"/> of real steps.</summary>
     public void StepUntil(Func<bool> done, float maxSeconds = 600f)
     {
-        int limit = (int)(maxSeconds * 60f);
-        for (int i = 0; i < limit; i++)
+        var limit = (int)(maxSeconds * 60f);
+        for (var i = 0; i < limit; i++)
         {
             if (done()) return;
             Engine.Step();

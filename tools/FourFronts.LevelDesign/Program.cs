@@ -6,11 +6,11 @@ using FourFronts.LevelDesign;
 //   dotnet run --project tools/FourFronts.LevelDesign -- [--seed N] [--out DIR] [--world W] [--level N] [--preview DIR]
 // --preview also draws each level as a PNG into DIR, for a quick look at the layout.
 // The same seed writes the same files, byte for byte.
-int seed = 2024;
-string output = Path.Combine("content", "Data", "Levels");
+var seed = 2024;
+var output = Path.Combine("content", "Data", "Levels");
 int onlyWorld = 0, onlyLevel = 0;
 string? preview = null;
-for (int i = 0; i + 1 < args.Length; i += 2)
+for (var i = 0; i + 1 < args.Length; i += 2)
 {
     switch (args[i])
     {
@@ -23,12 +23,12 @@ for (int i = 0; i + 1 < args.Length; i += 2)
     }
 }
 
-for (int world = 1; world <= 4; world++)
+for (var world = 1; world <= 4; world++)
 {
     if (onlyWorld != 0 && world != onlyWorld) continue;
-    string folder = Path.Combine(output, $"World_{world}");
+    var folder = Path.Combine(output, $"World_{world}");
     Directory.CreateDirectory(folder);
-    for (int level = 1; level <= 30; level++)
+    for (var level = 1; level <= 30; level++)
     {
         if (onlyLevel != 0 && level != onlyLevel) continue;
         var (asset, attempts) = LevelDesigner.Design(seed, world, level);
@@ -40,7 +40,7 @@ for (int world = 1; world <= 4; world++)
         }
 
         var types = new List<string>();
-        for (int f = 0; f < LevelEnemyFlags.All.Length; f++)
+        for (var f = 0; f < LevelEnemyFlags.All.Length; f++)
             if (asset.GetFlag(f)) types.Add(LevelEnemyFlags.All[f].EnemyTypeName);
         Console.WriteLine(
             $"World_{world}/Level_{level,-2}  waves {asset.iTotalWave,2}  hearts {asset.m_iCurrentHeart,2}  roads {asset.roads.Count}  " +

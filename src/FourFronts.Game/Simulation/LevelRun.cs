@@ -37,7 +37,7 @@ public static class LevelRun
         engine.LoadScene(Content.GameplaySceneBuilder.SceneName);
         engine.Step();
         TheGameStatus.Instance?.m_buStartGame?.Click();
-        float ended = -1f;
+        var ended = -1f;
         var firstLeakWave = 0;
         while (Time.GameTime < timeLimit)
         {
@@ -63,7 +63,7 @@ public static class LevelRun
         var prefab = ThePrefabLevel.Instance;
         var registry = TheEnemyManager.Instance;
         var state = TheGameStatus.Instance?.m_eGamestatus;
-        string result = state switch
+        var result = state switch
         {
             TheGameStatus.GAME_STATUS.Winning or TheGameStatus.GAME_STATUS.Losing => state.ToString()!,
             _ when prefab is null => "NoLevel",

@@ -32,10 +32,10 @@ public static class SimulateCommand
         }
 
         var folder = Directory.CreateTempSubdirectory("fourfronts-simulate-");
-        int failures = 0;
+        var failures = 0;
         try
         {
-            bool first = true;
+            var first = true;
             foreach (var world in options.Worlds)
             {
                 foreach (var level in options.Levels)
@@ -65,14 +65,14 @@ public static class SimulateCommand
             WORLD[] worlds = [WORLD.World_1];
             int[] levels = [1];
             var difficulty = DIFFICUFT.Easy;
-            int seed = defaultSeed;
-            string bot = "none";
-            for (int i = 0; i < args.Length; i++)
+            var seed = defaultSeed;
+            var bot = "none";
+            for (var i = 0; i < args.Length; i++)
             {
-                string name = args[i];
+                var name = args[i];
                 if (!name.StartsWith("--", StringComparison.Ordinal)) throw new FormatException($"unexpected \"{name}\"");
                 if (i + 1 >= args.Length) throw new FormatException($"{name} needs a value");
-                string value = args[++i];
+                var value = args[++i];
                 switch (name)
                 {
                     case "--world": worlds = value == "all" ? Enum.GetValues<WORLD>() : [(WORLD)(Number(name, value, 1, 4) - 1)]; break;
@@ -96,7 +96,7 @@ public static class SimulateCommand
 
         private static int Number(string name, string value, int min, int max)
         {
-            if (!int.TryParse(value, NumberStyles.Integer, CultureInfo.InvariantCulture, out int n) || n < min || n > max)
+            if (!int.TryParse(value, NumberStyles.Integer, CultureInfo.InvariantCulture, out var n) || n < min || n > max)
                 throw new FormatException($"{name} needs a whole number from {min} to {max}, not \"{value}\"");
             return n;
         }

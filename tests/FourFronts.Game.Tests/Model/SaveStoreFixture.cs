@@ -66,8 +66,10 @@ internal sealed class SaveStoreFixture : IDisposable
             Log = new ListLog(Log),
             Os = new QuietOs(),
             Settings = _settings,
-        });
-        _engine.RethrowComponentErrors = true;
+        })
+        {
+            RethrowComponentErrors = true
+        };
     }
 
     internal sealed class Clock(DateTime utcNow) : IClock

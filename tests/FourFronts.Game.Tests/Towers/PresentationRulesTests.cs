@@ -2,7 +2,6 @@ using System.Numerics;
 using FourFronts.Game.Frontend.Notes;
 using FourFronts.Game.Model;
 using FourFronts.Game.Towers;
-using FourFronts.Platform.Drawing;
 using static FourFronts.Game.Model.TheEnumManager;
 
 namespace FourFronts.Game.Tests.Towers;

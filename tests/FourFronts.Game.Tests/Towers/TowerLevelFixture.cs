@@ -23,7 +23,7 @@ internal sealed class TowerLevelFixture : IDisposable
     public TowerLevelFixture(int level = 2)
     {
         LevelLoader.Register(_game.Engine);
-        FourFronts.Platform.Scene.Layers.Name(8, Main_Gameplay.TouchLayerName);
+        Layers.Name(8, Main_Gameplay.TouchLayerName);
         _game.CreateStore();
         TheDataManager.THE_PLAYER_DATA.iCurrentLevel = level;
         var camera = new SceneObject("Main Camera").AddComponent<Camera>();
@@ -46,7 +46,7 @@ internal sealed class TowerLevelFixture : IDisposable
         Status.m_eGamestatus = TheGameStatus.GAME_STATUS.Playing;
     }
 
-    public FourFronts.Platform.Engine Engine => _game.Engine;
+    public Platform.Engine Engine => _game.Engine;
 
     public TheGameStatus Status { get; }
 

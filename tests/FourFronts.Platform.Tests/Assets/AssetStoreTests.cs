@@ -22,7 +22,7 @@ public sealed class AssetStoreTests : IDisposable
         Write("Sprites/Ui.json", """{ "texture": "Ui.png", "sprites": [ { "name": "Button", "x": 0, "y": 0, "w": 10, "h": 10 } ] }""");
         using var engine = TestEngine.Create(contentRoot: _root);
 
-        var body = FourFronts.Platform.Assets.Assets.Load<Sprite>("Sprites/Tower_Body");
+        var body = Platform.Assets.Assets.Load<Sprite>("Sprites/Tower_Body");
         Assert.Equal(("Sprites/Towers.png", 4, 8, 64, 32, 0.25f, 0.5f), (body.Texture, body.X, body.Y, body.Width, body.Height, body.PivotY, body.WorldWidth));
         Assert.Equal(new SpriteBorder(1, 2, 3, 4), body.Border);
         Assert.Same(body, engine.Assets.Load<Sprite>("Sprites/Tower_Body"));

@@ -17,8 +17,10 @@ internal static class TestEngine
             Os = new QuietOs(),
             Audio = audio ?? new NullAudioBackend(),
             Seed = seed,
-        });
-        engine.RethrowComponentErrors = true;
+        })
+        {
+            RethrowComponentErrors = true
+        };
         return engine;
     }
 

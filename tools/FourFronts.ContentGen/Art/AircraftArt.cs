@@ -58,7 +58,7 @@ internal static class AircraftArt
         foreach (var x in new[] { -66f, -36f, 36f, 66f })
         {
             using (var nacelle = Oval(C + x, 84, 8, 20)) Body(c, nacelle, Shade(paint, -0.2f), 2.5f);
-            using (var prop = Solid(Hex(0xdddddd, 60))) c.DrawCircle(C + x, 64, 14, prop);
+            using var prop = Solid(Hex(0xdddddd, 60)); c.DrawCircle(C + x, 64, 14, prop);
         }
         using (var tail = Polygon(P(C - 40, 176), P(C + 40, 176), P(C + 36, 190), P(C - 36, 190))) Body(c, tail, paint, 3);
         using (var fuselage = Oval(C, 112, 20, 86)) Body(c, fuselage, Shade(paint, 0.08f), 3.5f);

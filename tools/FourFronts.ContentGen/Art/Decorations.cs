@@ -143,7 +143,7 @@ internal static class Decorations
         {
             var x = m + rng.Range(-32f, 32f);
             var y = m + rng.Range(-32f, 32f);
-            var colour = rng.Pick(new[] { Hex(0xff5a6a), Hex(0xfff06a), Hex(0xffffff), Hex(0xb47aff) });
+            var colour = rng.Pick([Hex(0xff5a6a), Hex(0xfff06a), Hex(0xffffff), Hex(0xb47aff)]);
             using var leaf = Solid(Hex(0x3f7d2e));
             c.DrawCircle(x + 3, y + 3, 7, leaf);
             for (var k = 0; k < 5; k++)

@@ -19,7 +19,10 @@ internal static partial class IconArt
                 c.DrawArc(new SKRect(70 - r, M - r, 70 + r, M + r), -50, 100, false, wave);
             }
         }
-        else Cross(c, 96, M, 14, Hex(0xe04a3a));
+        else
+        {
+            Cross(c, 96, M, 14, Hex(0xe04a3a));
+        }
     }
 
     private static void MusicNote(SKCanvas c, bool on)

@@ -63,7 +63,10 @@ internal static class Ink
         var b = path.Bounds;
         using (var fill = Linear(new SKPoint(b.Left, b.Top), new SKPoint(b.Right, b.Bottom),
                    [Shade(colour, light), colour, Shade(colour, dark)], [0f, 0.45f, 1f]))
+        {
             canvas.DrawPath(path, fill);
+        }
+
         if (outline > 0)
         {
             canvas.Save();
@@ -83,7 +86,10 @@ internal static class Ink
         using var path = Circle(cx, cy, r);
         using (var fill = Radial(new SKPoint(cx - r * 0.35f, cy - r * 0.4f), r * 1.5f,
                    [Shade(colour, 0.55f), colour, Shade(colour, -0.45f)], [0f, 0.45f, 1f]))
+        {
             canvas.DrawPath(path, fill);
+        }
+
         if (outline > 0)
         {
             using var edge = Stroke(Outline, outline);

@@ -59,7 +59,10 @@ internal static class Lettering
                 y += size * 1.3f;
                 line = word;
             }
-            else line = attempt;
+            else
+            {
+                line = attempt;
+            }
         }
         if (line.Length > 0) canvas.DrawText(line, x, y, font, paint);
         return y + size * 1.3f;

@@ -212,6 +212,6 @@ internal static class UiArt
     private static void Divider(SKCanvas c)
     {
         using var line = RoundRect(4, 5, 248, 6, 3);
-        using (var fill = Linear(P(4, 0), P(252, 0), [Hex(0x9a8658, 0), Hex(0x9a8658), Hex(0x9a8658, 0)])) c.DrawPath(line, fill);
+        using var fill = Linear(P(4, 0), P(252, 0), [Hex(0x9a8658, 0), Hex(0x9a8658), Hex(0x9a8658, 0)]); c.DrawPath(line, fill);
     }
 }

@@ -47,7 +47,9 @@ internal static class ContactSheet
         using var dark = Ink.Solid(new SKColor(0x77, 0x7e, 0x88));
         canvas.DrawRect(area, light);
         for (var yy = area.Top; yy < area.Bottom; yy += 16)
+        {
             for (var xx = area.Left + ((int)((yy - area.Top) / 16) % 2) * 16; xx < area.Right; xx += 32)
                 canvas.DrawRect(new SKRect(xx, yy, Math.Min(xx + 16, area.Right), Math.Min(yy + 16, area.Bottom)), dark);
+        }
     }
 }

@@ -79,13 +79,15 @@ internal sealed class ScenePreview(IReadOnlyDictionary<string, (SKBitmap Bitmap,
         var size = tile.Width * Scale / ppu;
         using var image = SKImage.FromBitmap(tile);
         for (var y = 0f; y < H; y += size)
+        {
             for (var x = 0f; x < W; x += size)
                 c.DrawImage(image, new SKRect(x, y, x + size, y + size), new SKSamplingOptions(SKFilterMode.Linear));
+        }
     }
 
     private void Road(SKCanvas c, List<(float X, float Y)> points, string texture)
     {
-        var (bitmap, ppu) = sprites[texture];
+        var (bitmap, _) = sprites[texture];
         using var image = SKImage.FromBitmap(bitmap);
         using var shoulder = new SKPaint { Color = new SKColor(0, 0, 0, 90), IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 1.06f * Scale, StrokeCap = SKStrokeCap.Round, StrokeJoin = SKStrokeJoin.Round };
         using var line = new SKPath();
