@@ -1,3 +1,5 @@
+#pragma warning disable RS0030 // timing code: a headless run reports the wall time it took (Stopwatch)
+
 using System.Diagnostics;
 using FourFronts.Game.Enemies;
 using FourFronts.Game.Gameplay;

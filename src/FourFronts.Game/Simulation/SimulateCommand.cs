@@ -1,6 +1,7 @@
 using System.Globalization;
 using FourFronts.Game.Simulation.Bots;
 using FourFronts.Platform;
+using FourFronts.Platform.Storage;
 using static FourFronts.Game.Model.TheEnumManager;
 
 namespace FourFronts.Game.Simulation;
@@ -31,7 +32,7 @@ public static class SimulateCommand
             return 2;
         }
 
-        var folder = Directory.CreateTempSubdirectory("fourfronts-simulate-");
+        var folder = DataFile.CreateTemporaryFolder("fourfronts-simulate-");
         var failures = 0;
         try
         {
@@ -41,7 +42,7 @@ public static class SimulateCommand
                 foreach (var level in options.Levels)
                 {
                     var bot = options.Bot == "none" ? null : TowerBot.Create(options.Bot);
-                    var result = LevelRun.Play(services with { DataFolder = folder.FullName, Seed = options.Seed },
+                    var result = LevelRun.Play(services with { DataFolder = folder, Seed = options.Seed },
                         world, level, options.Difficulty, bot);
                     if (!first) output.WriteLine();
                     first = false;
@@ -52,7 +53,7 @@ public static class SimulateCommand
         }
         finally
         {
-            folder.Delete(recursive: true);
+            DataFile.DeleteFolder(folder);
         }
 
         return failures == 0 ? 0 : 1;

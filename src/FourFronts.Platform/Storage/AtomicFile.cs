@@ -1,3 +1,5 @@
+#pragma warning disable RS0030 // storage: every file write of the data folder happens here
+
 namespace FourFronts.Platform.Storage;
 
 /// <summary>
