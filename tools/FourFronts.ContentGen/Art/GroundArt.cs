@@ -155,8 +155,8 @@ internal static class GroundArt
     private static void LavaCrack(SKCanvas c, float x, float y, float r, float seed, WorldLook w)
     {
         var rng = new Rng((ulong)seed);
-        using var path = new SKPath();
-        path.MoveTo(x, y);
+        using var pathBuilder = new SKPathBuilder();
+        pathBuilder.MoveTo(x, y);
         float px = x, py = y;
         var a = rng.Range(0f, 6.28f);
         var branchAt = rng.Range(3, 8);
@@ -165,7 +165,7 @@ internal static class GroundArt
             a += rng.Range(-0.6f, 0.6f);
             px += 10 * r * (float)Math.Cos(a);
             py += 10 * r * (float)Math.Sin(a);
-            path.LineTo(px, py);
+            pathBuilder.LineTo(px, py);
             if (i != branchAt) continue;
             var ba = a + (rng.Chance(0.5) ? 0.9f : -0.9f);
             float bx = px, by = py;
@@ -174,10 +174,11 @@ internal static class GroundArt
                 ba += rng.Range(-0.5f, 0.5f);
                 bx += 9 * r * (float)Math.Cos(ba);
                 by += 9 * r * (float)Math.Sin(ba);
-                path.LineTo(bx, by);
+                pathBuilder.LineTo(bx, by);
             }
-            path.MoveTo(px, py);
+            pathBuilder.MoveTo(px, py);
         }
+        using var path = pathBuilder.Detach();
         using (var rim = Stroke(Hex(0x140e0e, 210), 7 * r)) c.DrawPath(path, rim);
         using (var glow = Stroke(w.Accent.WithAlpha(120), 11 * r)) { glow.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 6); c.DrawPath(path, glow); }
         using (var core = Stroke(Hex(0xff9a2a), 3.2f * r)) c.DrawPath(path, core);

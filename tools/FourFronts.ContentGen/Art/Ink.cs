@@ -99,23 +99,23 @@ internal static class Ink
 
     public static SKPath Circle(float cx, float cy, float r)
     {
-        var p = new SKPath();
+        using var p = new SKPathBuilder();
         p.AddCircle(cx, cy, r);
-        return p;
+        return p.Detach();
     }
 
     public static SKPath Oval(float cx, float cy, float rx, float ry)
     {
-        var p = new SKPath();
+        using var p = new SKPathBuilder();
         p.AddOval(new SKRect(cx - rx, cy - ry, cx + rx, cy + ry));
-        return p;
+        return p.Detach();
     }
 
     public static SKPath RoundRect(float x, float y, float w, float h, float r)
     {
-        var p = new SKPath();
+        using var p = new SKPathBuilder();
         p.AddRoundRect(new SKRect(x, y, x + w, y + h), r, r);
-        return p;
+        return p.Detach();
     }
 
     /// <summary>A rounded rectangle given by its centre, handy for parts laid out on an axis.</summary>
@@ -123,9 +123,9 @@ internal static class Ink
 
     public static SKPath Polygon(params SKPoint[] points)
     {
-        var p = new SKPath();
+        using var p = new SKPathBuilder();
         p.AddPoly(points, true);
-        return p;
+        return p.Detach();
     }
 
     /// <summary>A regular polygon with n corners, the first one pointing up.</summary>
@@ -153,8 +153,7 @@ internal static class Ink
         var path = Polygon(pts);
         using var rounded = SKPathEffect.CreateCorner(outer * 0.08f);
         using var paint = new SKPaint { PathEffect = rounded, Style = SKPaintStyle.Fill };
-        var result = new SKPath();
-        paint.GetFillPath(path, result);
+        var result = paint.GetFillPath(path);
         path.Dispose();
         return result;
     }
@@ -162,12 +161,12 @@ internal static class Ink
     public static SKPath Heart(float cx, float cy, float size)
     {
         var s = size / 2;
-        var p = new SKPath();
+        using var p = new SKPathBuilder();
         p.MoveTo(cx, cy + s * 0.95f);
         p.CubicTo(cx - s * 1.35f, cy + s * 0.05f, cx - s * 1.0f, cy - s * 1.05f, cx, cy - s * 0.45f);
         p.CubicTo(cx + s * 1.0f, cy - s * 1.05f, cx + s * 1.35f, cy + s * 0.05f, cx, cy + s * 0.95f);
         p.Close();
-        return p;
+        return p.Detach();
     }
 
     /// <summary>Thin glossy highlight over the upper part of a shape (buttons, gems, domes).</summary>

@@ -71,7 +71,7 @@ internal sealed class TileNoise
             }
         }
 
-        canvas.DrawBitmap(bitmap, 0, 0);
+        canvas.DrawBitmap(bitmap, 0, 0, SKSamplingOptions.Default);
     }
 
     /// <summary>Draws something at (x, y) and again at its wrapped copies, so details crossing an edge reappear on the other side.</summary>

@@ -195,17 +195,18 @@ internal static class UiArt
     /// <summary>White sun rays fading outwards; the game tints and spins them behind rewards and stars.</summary>
     private static void Rays(SKCanvas c)
     {
-        using var fan = new SKPath();
+        using var fanBuilder = new SKPathBuilder();
         for (var i = 0; i < 16; i++)
         {
             var a0 = i * Math.PI * 2 / 16;
             var a1 = a0 + Math.PI / 16 * 0.8;
-            fan.MoveTo(256, 256);
-            fan.LineTo(256 + 256 * (float)Math.Cos(a0), 256 + 256 * (float)Math.Sin(a0));
-            fan.LineTo(256 + 256 * (float)Math.Cos(a1), 256 + 256 * (float)Math.Sin(a1));
-            fan.Close();
+            fanBuilder.MoveTo(256, 256);
+            fanBuilder.LineTo(256 + 256 * (float)Math.Cos(a0), 256 + 256 * (float)Math.Sin(a0));
+            fanBuilder.LineTo(256 + 256 * (float)Math.Cos(a1), 256 + 256 * (float)Math.Sin(a1));
+            fanBuilder.Close();
         }
         using var fill = Radial(P(256, 256), 254, [SKColors.White.WithAlpha(230), SKColors.White.WithAlpha(120), SKColors.White.WithAlpha(0)], [0f, 0.5f, 1f]);
+        using var fan = fanBuilder.Detach();
         c.DrawPath(fan, fill);
     }
 

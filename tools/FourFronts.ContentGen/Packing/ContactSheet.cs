@@ -22,7 +22,7 @@ internal static class ContactSheet
         using var font = new SKFont(Fonts.Body, 14);
         using var title = new SKFont(Fonts.Display, 26);
         using var white = Ink.Solid(SKColors.White);
-        canvas.DrawText(atlasName, 10, 30, title, white);
+        canvas.DrawText(atlasName, 10, 30, SKTextAlign.Left, title, white);
         for (var i = 0; i < sprites.Count; i++)
         {
             var s = sprites[i];
@@ -36,7 +36,7 @@ internal static class ContactSheet
             canvas.DrawImage(image, new SKRect(x + (Cell - w) / 2, y + (Cell - h) / 2, x + (Cell + w) / 2, y + (Cell + h) / 2),
                 new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear));
             var name = s.Def.Name.Length > 30 ? s.Def.Name[..30] : s.Def.Name;
-            canvas.DrawText(name, x + 6, y + Cell + 14, font, white);
+            canvas.DrawText(name, x + 6, y + Cell + 14, SKTextAlign.Left, font, white);
         }
         AtlasPacker.WritePng(sheet, path);
     }

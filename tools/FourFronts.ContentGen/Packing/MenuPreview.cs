@@ -48,8 +48,8 @@ internal sealed class MenuPreview(IReadOnlyDictionary<string, (SKBitmap Bitmap, 
         using var edge = new SKPaint { Color = new SKColor(0x22, 0x1c, 0x18), Style = SKPaintStyle.Stroke, StrokeWidth = colour == SKColors.White ? size * 0.14f : 0, IsAntialias = true, StrokeJoin = SKStrokeJoin.Round };
         using var fill = new SKPaint { Color = colour, IsAntialias = true };
         var w = font.MeasureText(text);
-        if (edge.StrokeWidth > 0) c.DrawText(text, cx - w / 2, baseline, font, edge);
-        c.DrawText(text, cx - w / 2, baseline, font, fill);
+        if (edge.StrokeWidth > 0) c.DrawText(text, cx - w / 2, baseline, SKTextAlign.Left, font, edge);
+        c.DrawText(text, cx - w / 2, baseline, SKTextAlign.Left, font, fill);
     }
 
     /// <summary>Draws a sprite into a rectangle, nine-sliced when it has borders (corners kept, edges and centre stretched).</summary>
