@@ -6,10 +6,13 @@ namespace FourFronts.ContentGen;
 /// <summary>Draws and packs every atlas, checks that names are unique, and writes the contact sheets.</summary>
 internal static class SpriteStep
 {
-    public static void Run(string content, string root)
+    /// <param name="content">The repository's content folder: fonts and level files are read from it.</param>
+    /// <param name="output">Where Sprites/ is written (the content folder itself, or a scratch folder).</param>
+    /// <param name="root">The repository; the contact sheets go to its contact-sheets/ folder.</param>
+    public static void Run(string content, string output, string root)
     {
         Fonts.Load(content);
-        var folder = Path.Combine(content, "Sprites");
+        var folder = Path.Combine(output, "Sprites");
         Directory.CreateDirectory(folder);
         var seen = new HashSet<string>(StringComparer.Ordinal);
         var sheets = Path.Combine(root, "contact-sheets");
