@@ -86,6 +86,16 @@ public sealed class AssetStoreTests : IDisposable
         Assert.Throws<ArgumentException>(() => engine.Assets.LoadText(path));
     }
 
+    [Fact]
+    public void A_folder_lists_the_names_of_its_files_with_the_asked_extensions_in_name_order()
+    {
+        foreach (var file in new[] { "Music/b.ogg", "Music/A.wav", "Music/a.ogg", "Music/notes.md", "Music/Deep/c.ogg" }) Write(file, "x");
+        var store = new AssetStore(_root);
+
+        Assert.Equal(["A", "a", "b"], store.NamesIn("Music", ".ogg", ".wav"));
+        Assert.Empty(store.NamesIn("Sounds", ".wav"));
+    }
+
     private void Write(string relative, string text)
     {
         var file = Path.Combine(_root, relative);
