@@ -23,7 +23,7 @@ internal static class CrowdedScene
 
     public static Engine Create(string dataFolder, bool mixed = false)
     {
-        var engine = new Engine(HeadlessServices.Create(FourFronts.Desktop.Hosting.HostSetup.ContentRoot, dataFolder, seed: 3) with { Log = ListLog.Discard() });
+        var engine = new Engine(HeadlessServices.Create(Desktop.Hosting.HostSetup.ContentRoot, dataFolder, seed: 3) with { Log = ListLog.Discard() });
         engine.RegisterScene(Name, _ => Build(mixed));
         engine.LoadScene(Name);
         return engine;
@@ -42,14 +42,14 @@ internal static class CrowdedScene
         for (var i = 0; i < Sprites; i++)
         {
             var obj = new SceneObject("Unit " + i);
-            obj.Transform.LocalPosition = new Vector3(FourFronts.Platform.Random.Range(-9f, 9f), FourFronts.Platform.Random.Range(-5f, 5f), 0f);
+            obj.Transform.LocalPosition = new Vector3(Platform.Random.Range(-9f, 9f), Platform.Random.Range(-5f, 5f), 0f);
             var renderer = obj.AddComponent<SpriteRenderer>();
             // Sorted runs by page, as layers of one kind (all tanks, then all towers) are.
             renderer.Sprite = art[i * art.Length / Sprites];
             renderer.SortingOrder = mixed ? i * 7 % art.Length : i * art.Length / Sprites;
-            if (mixed) obj.Transform.LocalPosition = obj.Transform.LocalPosition with { Z = FourFronts.Platform.Random.Range(-1f, 1f) };
+            if (mixed) obj.Transform.LocalPosition = obj.Transform.LocalPosition with { Z = Platform.Random.Range(-1f, 1f) };
             var spinner = obj.AddComponent<Spinner>();
-            spinner.DegreesPerSecond = FourFronts.Platform.Random.Range(-90f, 90f);
+            spinner.DegreesPerSecond = Platform.Random.Range(-90f, 90f);
             spinner.To = new Colour(1f, 0.6f, 0.6f, 0.8f);
         }
 

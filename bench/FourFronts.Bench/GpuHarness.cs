@@ -38,7 +38,7 @@ internal static class GpuHarness
                 ourBytes += our.Bytes;
             }
 
-            var unsynced = Measure(() => sprites.OurRendererUnsynced(), FramesPerRound);
+            var unsynced = Measure(sprites.OurRendererUnsynced, FramesPerRound);
             var rawMedian = Median(raw);
             var ourMedian = Median(ours);
             output.WriteLine($"2000 sprites, raw SpriteBatch: {rawMedian:F2} ms per frame (median of {Rounds} rounds)");

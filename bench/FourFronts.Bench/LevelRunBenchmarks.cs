@@ -62,5 +62,5 @@ public class LevelStepBenchmarks
 internal static class LevelServices
 {
     public static EngineServices For(string dataFolder, Dictionary<string, string>? settings = null) =>
-        HeadlessServices.Create(FourFronts.Desktop.Hosting.HostSetup.ContentRoot, dataFolder, seed: 7, settings) with { Log = ListLog.Discard() };
+        HeadlessServices.Create(Desktop.Hosting.HostSetup.ContentRoot, dataFolder, seed: 7, settings) with { Log = ListLog.Discard() };
 }

@@ -22,10 +22,10 @@ internal sealed class SpriteFrame : IDisposable
     private const int SpriteCount = 2000;
 
     private readonly GraphicsDevice _device;
-    private GameRenderer _renderer = null!;
-    private RenderTarget2D _target = null!;
-    private SpriteBatch _batch = null!;
-    private Texture2D[] _pages = null!;
+    private readonly GameRenderer _renderer = null!;
+    private readonly RenderTarget2D _target = null!;
+    private readonly SpriteBatch _batch = null!;
+    private readonly Texture2D[] _pages = null!;
     private readonly DrawList _list = new();
     private readonly FrameSync _sync;
 

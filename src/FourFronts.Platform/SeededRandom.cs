@@ -168,14 +168,14 @@ public sealed class DesignRandom
     public void Shuffle<T>(IList<T> items)
     {
         ArgumentNullException.ThrowIfNull(items);
-        for (int i = items.Count - 1; i > 0; i--)
+        for (var i = items.Count - 1; i > 0; i--)
         {
-            int j = Range(0, i + 1);
+            var j = Range(0, i + 1);
             (items[i], items[j]) = (items[j], items[i]);
         }
     }
 
     /// <summary>A generator for one level, independent of the order levels are designed in.</summary>
     public static DesignRandom ForLevel(int seed, int world, int level, int attempt) =>
-        new((ulong)(uint)seed * 1_000_003UL + (ulong)(world * 1000 + level) * 7919UL + (ulong)attempt * 104_729UL + 1UL);
+        new((uint)seed * 1_000_003UL + (ulong)(world * 1000 + level) * 7919UL + (ulong)attempt * 104_729UL + 1UL);
 }

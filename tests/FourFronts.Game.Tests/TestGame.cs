@@ -7,7 +7,6 @@ using FourFronts.Game.Level.Asset;
 using FourFronts.Game.Model;
 using FourFronts.Game.Towers;
 using FourFronts.Platform;
-using FourFronts.Platform.Scene;
 using static FourFronts.Game.Model.TheEnumManager;
 
 namespace FourFronts.Game.Tests;
@@ -25,8 +24,10 @@ public sealed class TestGame : IDisposable
     {
         DataFolder = Directory.CreateTempSubdirectory("fourfronts-game-").FullName;
         Audio = new RecordingAudio();
-        Engine = new Engine(HeadlessServices.Create(ContentFolder.Root, DataFolder, seed, settings) with { Log = new ListLog(Log), Audio = Audio });
-        Engine.RethrowComponentErrors = true;
+        Engine = new Engine(HeadlessServices.Create(ContentFolder.Root, DataFolder, seed, settings) with { Log = new ListLog(Log), Audio = Audio })
+        {
+            RethrowComponentErrors = true
+        };
         GameScenes.Register(Engine);
         if (custom is not null)
         {
@@ -117,7 +118,7 @@ public sealed class TestGame : IDisposable
             homeBase = new LevelHomeAsset { position = new(5f, 0f) },
         };
         level.roads.Add(Road("Road_1", (-7f, 0f), (-2f, 0f), (2f, 0f), (5f, 0f)));
-        for (int i = 0; i < 9; i++) level.buildSpots.Add(new(-6f + i * 1.2f, 1.2f));
+        for (var i = 0; i < 9; i++) level.buildSpots.Add(new(-6f + i * 1.2f, 1.2f));
         return level;
     }
 
@@ -137,7 +138,7 @@ public sealed class TestGame : IDisposable
 
     public void Step(int steps = 1)
     {
-        for (int i = 0; i < steps; i++) Engine.Step();
+        for (var i = 0; i < steps; i++) Engine.Step();
     }
 
     public void StepSeconds(float seconds) => Engine.StepSeconds(seconds);
@@ -145,8 +146,8 @@ public sealed class TestGame : IDisposable
     /// <summary>Steps until <paramref name="done"/> holds; fails after <paramref name="maxSeconds"/> of real steps.</summary>
     public void StepUntil(Func<bool> done, float maxSeconds = 600f)
     {
-        int limit = (int)(maxSeconds * 60f);
-        for (int i = 0; i < limit; i++)
+        var limit = (int)(maxSeconds * 60f);
+        for (var i = 0; i < limit; i++)
         {
             if (done()) return;
             Engine.Step();

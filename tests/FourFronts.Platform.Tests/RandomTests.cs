@@ -52,8 +52,8 @@ public sealed class RandomTests
     public void The_tools_generators_keep_the_sequences_the_committed_content_was_made_with()
     {
         var art = new ArtRandom(7);
-        Assert.Equal([0xd36d85fe7bf38ff7UL, 0x01db509d3c53f472UL, 0xdc1e1e88840cc929UL], new[] { art.NextULong(), art.NextULong(), art.NextULong() });
+        Assert.Equal([0xd36d85fe7bf38ff7UL, 0x01db509d3c53f472UL, 0xdc1e1e88840cc929UL], [art.NextULong(), art.NextULong(), art.NextULong()]);
         var design = new DesignRandom(2024);
-        Assert.Equal([0x262946eba1f3df0bUL, 0xe6d6a5e348be7cf6UL, 0x89790848a26fd75cUL], new[] { design.NextULong(), design.NextULong(), design.NextULong() });
+        Assert.Equal([0x262946eba1f3df0bUL, 0xe6d6a5e348be7cf6UL, 0x89790848a26fd75cUL], [design.NextULong(), design.NextULong(), design.NextULong()]);
     }
 }

@@ -22,13 +22,14 @@ public sealed class SteadyFrameAllocationTests
         var home = new SceneObject("Home").AddComponent<BoxCollider2D>();
         home.IsTrigger = true;
         home.Size = new Vector2(3, 3);
+        Pacer pacer = null!;
         for (var i = 0; i < 200; i++)
         {
             var unit = new SceneObject("Unit");
             unit.Transform.LocalPosition = new Vector3(i % 20 - 10, i / 20 - 5, 0);
             unit.AddComponent<SpriteRenderer>().Sprite = sprite;
             unit.AddComponent<CircleCollider2D>().Radius = 0.2f;
-            unit.AddComponent<Pacer>();
+            pacer = unit.AddComponent<Pacer>();
         }
 
         var canvas = new SceneObject("Canvas");
@@ -56,11 +57,13 @@ public sealed class SteadyFrameAllocationTests
 
         for (var i = 0; i < 180; i++) Frame(); // warm up: lists grow to their steady size
 
+        var ticksBefore = pacer.Ticks;
         var before = GC.GetAllocatedBytesForCurrentThread();
         for (var i = 0; i < 120; i++) Frame();
         var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
 
         Assert.Equal(0, allocated);
+        Assert.True(pacer.Ticks > ticksBefore, "the repeating call ran during the measured frames");
     }
 
     /// <summary>Moves back and forth, with a routine on a kept wait and a repeating call.</summary>
@@ -69,6 +72,8 @@ public sealed class SteadyFrameAllocationTests
         private static readonly Wait Pause = Wait.Seconds(0.25f);
         private int _ticks;
         private float _direction = 1f;
+
+        public int Ticks => _ticks;
 
         protected override void Start()
         {

@@ -58,8 +58,10 @@ internal static class Program
     {
         var jobs = new List<(SweepRun Run, int World, int Level)>();
         foreach (var run in options.Runs)
+        {
             foreach (var world in options.Worlds)
                 foreach (var level in options.Levels) jobs.Add((run, world, level));
+        }
 
         var results = new ConcurrentBag<SweepEntry>();
         Parallel.ForEach(jobs, new ParallelOptions { MaxDegreeOfParallelism = options.Jobs }, job =>
@@ -83,7 +85,9 @@ internal static class Program
                      OneLevel.Verb, options.ContentRoot, world.ToString(CultureInfo.InvariantCulture), level.ToString(CultureInfo.InvariantCulture),
                      run.Difficulty.ToString(), run.Bot, options.Seed.ToString(CultureInfo.InvariantCulture),
                  })
+        {
             start.ArgumentList.Add(a);
+        }
 
         using var child = Process.Start(start)!;
         var errors = child.StandardError.ReadToEndAsync();

@@ -64,7 +64,7 @@ internal sealed record SweepOptions(
             var pieces = part.Split(':');
             if (pieces.Length != 2 || !Enum.TryParse<DIFFICUFT>(pieces[0], ignoreCase: true, out var difficulty) || !Enum.IsDefined(difficulty))
                 throw new FormatException($"a run is Difficulty:bot, like Easy:greedy, not \"{part}\"");
-            if (FourFronts.Game.Simulation.Bots.TowerBot.Create(pieces[1]) is null) throw new FormatException($"there is no bot \"{pieces[1]}\"");
+            if (Game.Simulation.Bots.TowerBot.Create(pieces[1]) is null) throw new FormatException($"there is no bot \"{pieces[1]}\"");
             runs.Add(new SweepRun(difficulty, pieces[1]));
         }
 
@@ -79,8 +79,8 @@ internal sealed record SweepOptions(
         foreach (var part in value.Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries))
         {
             var dash = part.IndexOf('-', StringComparison.Ordinal);
-            int from = Number(dash < 0 ? part : part[..dash], min, max, name);
-            int to = dash < 0 ? from : Number(part[(dash + 1)..], from, max, name);
+            var from = Number(dash < 0 ? part : part[..dash], min, max, name);
+            var to = dash < 0 ? from : Number(part[(dash + 1)..], from, max, name);
             for (var n = from; n <= to; n++) list.Add(n);
         }
 

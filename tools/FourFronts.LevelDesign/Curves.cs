@@ -13,14 +13,14 @@ public static class Curves
     public static List<Vector2> SmoothPath(IReadOnlyList<Vector2> controls, float spacing)
     {
         var dense = new List<Vector2>();
-        int n = controls.Count;
-        for (int i = 0; i + 1 < n; i++)
+        var n = controls.Count;
+        for (var i = 0; i + 1 < n; i++)
         {
-            Vector2 p0 = i == 0 ? 2 * controls[0] - controls[1] : controls[i - 1];
+            var p0 = i == 0 ? 2 * controls[0] - controls[1] : controls[i - 1];
             Vector2 p1 = controls[i], p2 = controls[i + 1];
-            Vector2 p3 = i + 2 < n ? controls[i + 2] : 2 * controls[n - 1] - controls[n - 2];
+            var p3 = i + 2 < n ? controls[i + 2] : 2 * controls[n - 1] - controls[n - 2];
             const int steps = 24;
-            for (int s = 0; s < steps; s++) dense.Add(CatmullRom(p0, p1, p2, p3, s / (float)steps));
+            for (var s = 0; s < steps; s++) dense.Add(CatmullRom(p0, p1, p2, p3, s / (float)steps));
         }
 
         dense.Add(controls[n - 1]);
@@ -29,18 +29,18 @@ public static class Curves
 
     public static List<Vector2> Resample(List<Vector2> dense, float spacing)
     {
-        float total = 0f;
-        for (int i = 0; i + 1 < dense.Count; i++) total += Vector2.Distance(dense[i], dense[i + 1]);
-        int segments = Math.Max(1, (int)MathF.Round(total / spacing));
-        float step = total / segments;
+        var total = 0f;
+        for (var i = 0; i + 1 < dense.Count; i++) total += Vector2.Distance(dense[i], dense[i + 1]);
+        var segments = Math.Max(1, (int)MathF.Round(total / spacing));
+        var step = total / segments;
         var result = new List<Vector2> { dense[0] };
         float travelled = 0f, nextMark = step;
-        for (int i = 0; i + 1 < dense.Count && result.Count < segments; i++)
+        for (var i = 0; i + 1 < dense.Count && result.Count < segments; i++)
         {
-            float length = Vector2.Distance(dense[i], dense[i + 1]);
+            var length = Vector2.Distance(dense[i], dense[i + 1]);
             while (length > 0f && travelled + length >= nextMark && result.Count < segments)
             {
-                float t = (nextMark - travelled) / length;
+                var t = (nextMark - travelled) / length;
                 result.Add(Vector2.Lerp(dense[i], dense[i + 1], t));
                 nextMark += step;
             }
@@ -55,11 +55,11 @@ public static class Curves
     private static Vector2 CatmullRom(Vector2 p0, Vector2 p1, Vector2 p2, Vector2 p3, float u)
     {
         // centripetal knots: t(i+1) = t(i) + |p(i+1) - p(i)|^0.5
-        float t0 = 0f;
-        float t1 = t0 + Knot(p0, p1);
-        float t2 = t1 + Knot(p1, p2);
-        float t3 = t2 + Knot(p2, p3);
-        float t = t1 + (t2 - t1) * u;
+        var t0 = 0f;
+        var t1 = t0 + Knot(p0, p1);
+        var t2 = t1 + Knot(p1, p2);
+        var t3 = t2 + Knot(p2, p3);
+        var t = t1 + (t2 - t1) * u;
         Vector2 a1 = Blend(p0, p1, t0, t1, t), a2 = Blend(p1, p2, t1, t2, t), a3 = Blend(p2, p3, t2, t3, t);
         Vector2 b1 = Blend(a1, a2, t0, t2, t), b2 = Blend(a2, a3, t1, t3, t);
         return Blend(b1, b2, t1, t2, t);
@@ -73,11 +73,11 @@ public static class Curves
     /// <summary>The largest change of heading at any waypoint, in degrees.</summary>
     public static float SharpestTurn(IReadOnlyList<Vector2> path)
     {
-        float sharpest = 0f;
-        for (int i = 1; i + 1 < path.Count; i++)
+        var sharpest = 0f;
+        for (var i = 1; i + 1 < path.Count; i++)
         {
             Vector2 a = Vector2.Normalize(path[i] - path[i - 1]), b = Vector2.Normalize(path[i + 1] - path[i]);
-            float angle = MathF.Acos(Math.Clamp(Vector2.Dot(a, b), -1f, 1f)) * 180f / MathF.PI;
+            var angle = MathF.Acos(Math.Clamp(Vector2.Dot(a, b), -1f, 1f)) * 180f / MathF.PI;
             sharpest = MathF.Max(sharpest, angle);
         }
 
@@ -86,11 +86,11 @@ public static class Curves
 
     public static float DistanceToPath(Vector2 p, IReadOnlyList<Vector2> path)
     {
-        float best = float.PositiveInfinity;
-        for (int i = 0; i + 1 < path.Count; i++)
+        var best = float.PositiveInfinity;
+        for (var i = 0; i + 1 < path.Count; i++)
         {
             Vector2 a = path[i], ab = path[i + 1] - a;
-            float t = Math.Clamp(Vector2.Dot(p - a, ab) / MathF.Max(1e-6f, ab.LengthSquared()), 0f, 1f);
+            var t = Math.Clamp(Vector2.Dot(p - a, ab) / MathF.Max(1e-6f, ab.LengthSquared()), 0f, 1f);
             best = MathF.Min(best, Vector2.Distance(p, a + ab * t));
         }
 

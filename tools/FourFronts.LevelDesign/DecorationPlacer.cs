@@ -11,13 +11,13 @@ public static class DecorationPlacer
     {
         var placed = new List<LevelDecorationAsset>();
         var points = new List<Vector2>();
-        int clumps = random.Range(4, 7);
-        for (int c = 0; c < clumps; c++)
+        var clumps = random.Range(4, 7);
+        for (var c = 0; c < clumps; c++)
         {
             var centre = new Vector2(random.Range(-6.8f, 6.8f), random.Range(-3.8f, 3.8f));
             var kind = random.Pick(theme.Decorations);
-            int members = random.Range(2, 5);
-            for (int m = 0; m < members * 4 && members > 0; m++)
+            var members = random.Range(2, 5);
+            for (var m = 0; m < members * 4 && members > 0; m++)
             {
                 var p = centre + new Vector2(random.Range(-1.1f, 1.1f), random.Range(-0.9f, 0.9f));
                 if (!IsFree(p, groundRoads, spots, home, points)) continue;

@@ -10,7 +10,7 @@ public static class LevelDesigner
 
     public static (LevelAsset Level, int Attempts) Design(int seed, int world, int level)
     {
-        for (int attempt = 0; attempt < MaxAttempts; attempt++)
+        for (var attempt = 0; attempt < MaxAttempts; attempt++)
         {
             var random = DesignRandom.ForLevel(seed, world, level, attempt);
             var plan = LevelPlan.For(world, level, DesignRandom.ForLevel(seed, world, level, -1));
@@ -24,13 +24,13 @@ public static class LevelDesigner
     private static LevelAsset? TryDesign(DesignRandom random, LevelPlan plan)
     {
         var roads = new RoadDesigner(random);
-        Vector2 home = roads.ChooseHome(plan.GroundRoads);
+        var home = roads.ChooseHome(plan.GroundRoads);
         var ground = new List<List<Vector2>>();
         var entries = new List<Vector2>();
-        for (int r = 0; r < plan.GroundRoads; r++)
+        for (var r = 0; r < plan.GroundRoads; r++)
         {
             List<Vector2>? path = null;
-            for (int tries = 0; tries < 25 && path == null; tries++)
+            for (var tries = 0; tries < 25 && path == null; tries++)
             {
                 var entry = roads.ChooseEntry(home, entries, 6f);
                 if (entry == null) continue;
@@ -66,7 +66,7 @@ public static class LevelDesigner
             homeBase = new LevelHomeAsset { position = Point(home), triggerSize = new LevelPoint(1.6f, 1.6f) },
         };
         foreach (var type in plan.EnemyTypes) asset.SetFlag(LevelEnemyFlags.IndexOfType(type), true);
-        for (int r = 0; r < ground.Count; r++) asset.roads.Add(Road(LevelField.GroundRoadNames[r], ground[r]));
+        for (var r = 0; r < ground.Count; r++) asset.roads.Add(Road(LevelField.GroundRoadNames[r], ground[r]));
         if (air != null) asset.roads.Add(Road(LevelField.AirRoadName, air));
         foreach (var s in spots) asset.buildSpots.Add(Point(s));
         asset.decorations = DecorationPlacer.Place(random, theme, ground, spots, home);

@@ -23,7 +23,7 @@ public sealed record LevelPlan(
         get
         {
             if (NewEnemyType != null) return NewEnemyType;
-            string best = EnemyTypes[0];
+            var best = EnemyTypes[0];
             foreach (var (type, _, _) in Introductions)
                 if (Array.IndexOf(EnemyTypes, type) >= 0) best = type;
             return best;
@@ -57,9 +57,9 @@ public sealed record LevelPlan(
 
     public static LevelPlan For(int world, int level, DesignRandom random)
     {
-        int waves = WaveCount(world, level);
-        int hearts = HeartCount(world, level);
-        int roads = GroundRoadCount(world, level);
+        var waves = WaveCount(world, level);
+        var hearts = HeartCount(world, level);
+        var roads = GroundRoadCount(world, level);
         var known = new List<string>();
         string? newcomer = null;
         foreach (var (type, w, l) in Introductions)
@@ -68,12 +68,12 @@ public sealed record LevelPlan(
             else if (w == world && l == level) newcomer = type;
         }
 
-        string[] enemies = newcomer != null ? IntroductionMix(newcomer, known, random) : Mix(world, level, known, random);
+        var enemies = newcomer != null ? IntroductionMix(newcomer, known, random) : Mix(world, level, known, random);
         // the heaviest of each family take two hearts each: such a level holds more of them
         if (Array.Exists(enemies, HeavyTypes.Contains)) hearts += 4;
         // and a first wave of ten Fortress Tanks, each with soldiers aboard, leaves a few hearts more to spare
         if (Array.IndexOf(enemies, "Tank_6") >= 0) hearts += 4;
-        int spots = Math.Clamp(7 + roads * 2 + (world - 1) + level / 10, LevelField.MinSpots + 1, LevelField.MaxSpots - 1);
+        var spots = Math.Clamp(7 + roads * 2 + (world - 1) + level / 10, LevelField.MinSpots + 1, LevelField.MaxSpots - 1);
         return new LevelPlan(world, level, waves, hearts, roads, enemies, newcomer, spots);
     }
 
@@ -85,8 +85,8 @@ public sealed record LevelPlan(
     /// </summary>
     private static int WaveCount(int world, int level)
     {
-        (int from, int to) = world switch { 1 => (4, 16), 2 => (9, 21), 3 => (12, 24), _ => (14, 23) };
-        int waves = from + (int)MathF.Round((to - from) * (level - 1) / 29f);
+        (var from, var to) = world switch { 1 => (4, 16), 2 => (9, 21), 3 => (12, 24), _ => (14, 23) };
+        var waves = from + (int)MathF.Round((to - from) * (level - 1) / 29f);
         if (level % 5 == 0) waves += 2;
         return Math.Min(waves, 30);
     }
@@ -94,7 +94,7 @@ public sealed record LevelPlan(
     /// <summary>World 4 keeps World 3's hearts: its late Hard waves do take some, and a loss should be rare.</summary>
     private static int HeartCount(int world, int level)
     {
-        int hearts = world switch { 1 => 20, 2 => 18, _ => 15 };
+        var hearts = world switch { 1 => 20, 2 => 18, _ => 15 };
         if (level > 20) hearts -= 2;
         if (level % 5 == 0) hearts += 3;
         return hearts;
@@ -125,7 +125,7 @@ public sealed record LevelPlan(
 
     private static string[] Mix(int world, int level, List<string> known, DesignRandom random)
     {
-        int wanted = world switch
+        var wanted = world switch
         {
             1 => level < 4 ? 1 : level < 15 ? 2 : 3,
             2 => 3 + (level > 15 ? 1 : 0),
@@ -138,11 +138,11 @@ public sealed record LevelPlan(
         // recent types are the likelier picks, so each world leans on what it introduced
         while (mix.Count < wanted)
         {
-            float total = 0f;
-            for (int i = 0; i < pool.Count; i++) total += Weight(i, pool.Count);
-            float draw = random.Range(0f, total);
-            int chosen = pool.Count - 1;
-            for (int i = 0; i < pool.Count; i++)
+            var total = 0f;
+            for (var i = 0; i < pool.Count; i++) total += Weight(i, pool.Count);
+            var draw = random.Range(0f, total);
+            var chosen = pool.Count - 1;
+            for (var i = 0; i < pool.Count; i++)
             {
                 draw -= Weight(i, pool.Count);
                 if (draw < 0f) { chosen = i; break; }
@@ -153,7 +153,7 @@ public sealed record LevelPlan(
         }
 
         if (mix.TrueForAll(IsAircraft)) mix.Add(known.FindLast(t => !IsAircraft(t))!);
-        int aircraft = mix.FindAll(IsAircraft).Count;
+        var aircraft = mix.FindAll(IsAircraft).Count;
         while (aircraft > 2)
         {
             mix.Remove(mix.Find(IsAircraft)!);

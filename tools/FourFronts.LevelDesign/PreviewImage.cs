@@ -17,7 +17,7 @@ public static class PreviewImage
     public static void Write(LevelAsset level, int world, string path)
     {
         var pixels = new uint[Width * Height];
-        uint ground = world switch { 1 => 0x5E9E3Au, 2 => 0xD8E6EEu, 3 => 0x4A2A22u, _ => 0xD9B36Bu };
+        var ground = world switch { 1 => 0x5E9E3Au, 2 => 0xD8E6EEu, 3 => 0x4A2A22u, _ => 0xD9B36Bu };
         Array.Fill(pixels, ground);
         Rectangle(pixels, LevelField.MinX, LevelField.HudTopBandY, LevelField.MaxX, LevelField.MaxY, 0x303030u);
         Rectangle(pixels, LevelField.MinX, LevelField.MinY, -LevelField.HudBottomCornerX, LevelField.HudBottomCornerY, 0x303030u);
@@ -25,15 +25,15 @@ public static class PreviewImage
         foreach (var d in level.decorations) Disc(pixels, d.position, 0.25f * d.scale, 0x2F5F2Fu);
         foreach (var road in level.roads)
         {
-            bool air = road.IsAirRoad;
-            for (int i = 0; i + 1 < road.waypoints.Count; i++)
+            var air = road.IsAirRoad;
+            for (var i = 0; i + 1 < road.waypoints.Count; i++)
             {
                 LevelPoint a = road.waypoints[i], b = road.waypoints[i + 1];
-                int steps = Math.Max(1, (int)(a.DistanceTo(b) * PixelsPerUnit / 3f));
-                for (int s = 0; s <= steps; s++)
+                var steps = Math.Max(1, (int)(a.DistanceTo(b) * PixelsPerUnit / 3f));
+                for (var s = 0; s <= steps; s++)
                 {
                     if (air && (s / 4) % 2 == 1) continue;
-                    float t = s / (float)steps;
+                    var t = s / (float)steps;
                     var p = new LevelPoint(a.X + (b.X - a.X) * t, a.Y + (b.Y - a.Y) * t);
                     Disc(pixels, p, air ? 0.06f : LevelField.RoadWidth / 2f, air ? 0x2040E0u : 0x8A6E4Bu);
                 }
@@ -56,30 +56,34 @@ public static class PreviewImage
     {
         var (ax, ay) = ToPixel(x0, y1);
         var (bx, by) = ToPixel(x1, y0);
-        for (int y = Math.Max(0, ay); y < Math.Min(Height, by); y++)
-            for (int x = Math.Max(0, ax); x < Math.Min(Width, bx); x++)
+        for (var y = Math.Max(0, ay); y < Math.Min(Height, by); y++)
+        {
+            for (var x = Math.Max(0, ax); x < Math.Min(Width, bx); x++)
                 pixels[y * Width + x] = colour;
+        }
     }
 
     private static void Disc(uint[] pixels, LevelPoint centre, float radius, uint colour)
     {
         var (cx, cy) = ToPixel(centre.X, centre.Y);
-        int r = Math.Max(1, (int)(radius * PixelsPerUnit));
-        for (int y = Math.Max(0, cy - r); y <= Math.Min(Height - 1, cy + r); y++)
-            for (int x = Math.Max(0, cx - r); x <= Math.Min(Width - 1, cx + r); x++)
+        var r = Math.Max(1, (int)(radius * PixelsPerUnit));
+        for (var y = Math.Max(0, cy - r); y <= Math.Min(Height - 1, cy + r); y++)
+        {
+            for (var x = Math.Max(0, cx - r); x <= Math.Min(Width - 1, cx + r); x++)
                 if ((x - cx) * (x - cx) + (y - cy) * (y - cy) <= r * r) pixels[y * Width + x] = colour;
+        }
     }
 
     private static byte[] Png(uint[] pixels)
     {
         var raw = new byte[Height * (Width * 3 + 1)];
-        int o = 0;
-        for (int y = 0; y < Height; y++)
+        var o = 0;
+        for (var y = 0; y < Height; y++)
         {
             raw[o++] = 0;
-            for (int x = 0; x < Width; x++)
+            for (var x = 0; x < Width; x++)
             {
-                uint c = pixels[y * Width + x];
+                var c = pixels[y * Width + x];
                 raw[o++] = (byte)(c >> 16);
                 raw[o++] = (byte)(c >> 8);
                 raw[o++] = (byte)c;
@@ -108,7 +112,7 @@ public static class PreviewImage
     {
         var head = new byte[8];
         WriteBigEndian(head, 0, (uint)data.Length);
-        for (int i = 0; i < 4; i++) head[4 + i] = (byte)type[i];
+        for (var i = 0; i < 4; i++) head[4 + i] = (byte)type[i];
         png.Write(head);
         png.Write(data);
         var crcInput = new byte[4 + data.Length];

@@ -8,13 +8,13 @@ using FourFronts.LevelDesign;
 // --preview also draws each level as a PNG into DIR, for a quick look at the layout.
 // The same seed writes the same files, byte for byte.
 const string Usage = "usage: FourFronts.LevelDesign [--seed N] [--out DIR] [--world 1..4|all] [--level 1..30|all] [--preview DIR]";
-int seed = 2024;
+var seed = 2024;
 string? output = null;
 int onlyWorld = 0, onlyLevel = 0;
 string? preview = null;
-for (int i = 0; i < args.Length; i++)
+for (var i = 0; i < args.Length; i++)
 {
-    string name = args[i];
+    var name = args[i];
     if (name is "--help" or "-h")
     {
         Console.WriteLine(Usage);
@@ -23,7 +23,7 @@ for (int i = 0; i < args.Length; i++)
 
     if (!name.StartsWith("--", StringComparison.Ordinal)) return Refuse($"unexpected \"{name}\"");
     if (i + 1 >= args.Length) return Refuse($"{name} needs a value");
-    string value = args[++i];
+    var value = args[++i];
     switch (name)
     {
         case "--seed":
@@ -52,12 +52,12 @@ if (output is null)
 output = Path.GetFullPath(output);
 Console.Error.WriteLine($"levels: writing into {output}");
 
-for (int world = 1; world <= 4; world++)
+for (var world = 1; world <= 4; world++)
 {
     if (onlyWorld != 0 && world != onlyWorld) continue;
-    string folder = Path.Combine(output, $"World_{world}");
+    var folder = Path.Combine(output, $"World_{world}");
     Directory.CreateDirectory(folder);
-    for (int level = 1; level <= 30; level++)
+    for (var level = 1; level <= 30; level++)
     {
         if (onlyLevel != 0 && level != onlyLevel) continue;
         var (asset, attempts) = LevelDesigner.Design(seed, world, level);
@@ -69,7 +69,7 @@ for (int world = 1; world <= 4; world++)
         }
 
         var types = new List<string>();
-        for (int f = 0; f < LevelEnemyFlags.All.Length; f++)
+        for (var f = 0; f < LevelEnemyFlags.All.Length; f++)
             if (asset.GetFlag(f)) types.Add(LevelEnemyFlags.All[f].EnemyTypeName);
         Console.WriteLine(
             $"World_{world}/Level_{level,-2}  waves {asset.iTotalWave,2}  hearts {asset.m_iCurrentHeart,2}  roads {asset.roads.Count}  " +

@@ -28,9 +28,9 @@ public sealed class RoadDesigner
 
     public Vector2 ChooseHome(int groundRoads)
     {
-        bool central = groundRoads >= 3 && _random.Chance(0.45f);
+        var central = groundRoads >= 3 && _random.Chance(0.45f);
         if (central) return new Vector2(_random.Range(-1.6f, 1.6f), _random.Range(-1.2f, 0.9f));
-        float side = _random.Chance(0.5f) ? -1f : 1f;
+        var side = _random.Chance(0.5f) ? -1f : 1f;
         return new Vector2(side * _random.Range(5.2f, 5.8f), _random.Range(-1.5f, 1.5f));
     }
 
@@ -41,25 +41,25 @@ public sealed class RoadDesigner
     public (Vector2 Point, Vector2 Inward)? ChooseEntry(Vector2 home, List<Vector2> taken, float minFromHome)
     {
         (Vector2, Vector2)? best = null;
-        float bestScore = float.NegativeInfinity;
-        int found = 0;
-        for (int tries = 0; tries < 80 && found < 10; tries++)
+        var bestScore = float.NegativeInfinity;
+        var found = 0;
+        for (var tries = 0; tries < 80 && found < 10; tries++)
         {
             var edge = (Edge)_random.Range(0, 4);
-            (Vector2 point, Vector2 inward) = edge switch
+            (var point, var inward) = edge switch
             {
                 Edge.Left => (new Vector2(LevelField.MinX, _random.Range(-2.1f, 2.5f)), Vector2.UnitX),
                 Edge.Right => (new Vector2(LevelField.MaxX, _random.Range(-2.1f, 2.5f)), -Vector2.UnitX),
                 Edge.Top => (new Vector2(_random.Range(-6f, 6f), LevelField.MaxY), -Vector2.UnitY),
                 _ => (new Vector2(_random.Range(-3.8f, 3.8f), LevelField.MinY), Vector2.UnitY),
             };
-            float fromHome = Vector2.Distance(point, home);
+            var fromHome = Vector2.Distance(point, home);
             if (fromHome < minFromHome) continue;
-            float fromOthers = 8f;
+            var fromOthers = 8f;
             foreach (var t in taken) fromOthers = MathF.Min(fromOthers, Vector2.Distance(t, point));
             if (fromOthers < 3.2f) continue;
             found++;
-            float score = 0.5f * fromHome + fromOthers + _random.Range(0f, 4f);
+            var score = 0.5f * fromHome + fromOthers + _random.Range(0f, 4f);
             if (score > bestScore) { bestScore = score; best = (point, inward); }
         }
 
@@ -83,14 +83,14 @@ public sealed class RoadDesigner
     {
         int first = 5, last = trunk.Count - 1 - (int)(3f / WaypointSpacing);
         if (last < first) return null;
-        int k = _random.Range(first, last + 1);
-        Vector2 junction = trunk[k];
-        Vector2 flow = Vector2.Normalize(trunk[k + 1] - trunk[k - 1]);
+        var k = _random.Range(first, last + 1);
+        var junction = trunk[k];
+        var flow = Vector2.Normalize(trunk[k + 1] - trunk[k - 1]);
         var path = Curves.SmoothPath(Controls(entry, inward, junction, flow), WaypointSpacing);
         path[0] = entry;
         path[^1] = junction;
-        int merged = path.Count - 1;
-        for (int i = k + 1; i < trunk.Count; i++) path.Add(trunk[i]);
+        var merged = path.Count - 1;
+        for (var i = k + 1; i < trunk.Count; i++) path.Add(trunk[i]);
         // the stretch that closes in on the trunk is allowed to come near it
         return LooksDesigned(path, home, others, merged - (int)(1.8f / WaypointSpacing)) ? path : null;
     }
@@ -102,19 +102,19 @@ public sealed class RoadDesigner
     private List<Vector2> Controls(Vector2 entry, Vector2 inward, Vector2 end, Vector2? arriveAlong)
     {
         var controls = new List<Vector2> { entry, entry + inward * 1.3f };
-        Vector2 start = controls[1];
-        Vector2 target = arriveAlong is { } along0 ? end - along0 * 1.6f : end;
-        float length = Vector2.Distance(start, target);
-        int bends = Math.Clamp((int)MathF.Round(length / 3f), 1, 4);
-        Vector2 along = Vector2.Normalize(target - start);
+        var start = controls[1];
+        var target = arriveAlong is { } along0 ? end - along0 * 1.6f : end;
+        var length = Vector2.Distance(start, target);
+        var bends = Math.Clamp((int)MathF.Round(length / 3f), 1, 4);
+        var along = Vector2.Normalize(target - start);
         var across = new Vector2(-along.Y, along.X);
         // the sideways swing stays in proportion to the distance between bends, so curves stay soft
-        float amplitude = MathF.Min(2.2f, _random.Range(0.3f, 0.7f) * length / (bends + 1));
-        float sign = _random.Chance(0.5f) ? 1f : -1f;
-        for (int j = 1; j <= bends; j++)
+        var amplitude = MathF.Min(2.2f, _random.Range(0.3f, 0.7f) * length / (bends + 1));
+        var sign = _random.Chance(0.5f) ? 1f : -1f;
+        for (var j = 1; j <= bends; j++)
         {
-            float t = j / (bends + 1f) + _random.Range(-0.06f, 0.06f);
-            Vector2 p = Vector2.Lerp(start, target, t) + across * (sign * amplitude * _random.Range(0.6f, 1f));
+            var t = j / (bends + 1f) + _random.Range(-0.06f, 0.06f);
+            var p = Vector2.Lerp(start, target, t) + across * (sign * amplitude * _random.Range(0.6f, 1f));
             controls.Add(KeepInBox(p));
             sign = -sign;
         }
@@ -129,10 +129,10 @@ public sealed class RoadDesigner
     {
         var entry = ChooseEntry(home, groundEntries, 7f);
         if (entry == null) return null;
-        Vector2 e = entry.Value.Point;
-        Vector2 along = Vector2.Normalize(home - e);
+        var e = entry.Value.Point;
+        var along = Vector2.Normalize(home - e);
         var across = new Vector2(-along.Y, along.X);
-        Vector2 middle = (e + home) * 0.5f + across * _random.Range(-1.3f, 1.3f);
+        var middle = (e + home) * 0.5f + across * _random.Range(-1.3f, 1.3f);
         var path = Curves.SmoothPath([e, KeepInBox(middle), home], AirWaypointSpacing);
         path[0] = e;
         path[^1] = home;
@@ -142,28 +142,30 @@ public sealed class RoadDesigner
     private static Vector2 KeepInBox(Vector2 p)
     {
         p = new Vector2(Math.Clamp(p.X, BoxMinX, BoxMaxX), Math.Clamp(p.Y, BoxMinY, BoxMaxY));
-        bool inBottomCorner = p.Y < LevelField.HudBottomCornerY + 0.4f && MathF.Abs(p.X) > LevelField.HudBottomCornerX - 0.4f;
+        var inBottomCorner = p.Y < LevelField.HudBottomCornerY + 0.4f && MathF.Abs(p.X) > LevelField.HudBottomCornerX - 0.4f;
         return inBottomCorner ? p with { Y = LevelField.HudBottomCornerY + 0.4f } : p;
     }
 
     private static bool LooksDesigned(List<Vector2> path, Vector2 home, List<List<Vector2>> others, int sharedFrom)
     {
         if (path.Count * WaypointSpacing < MinimumLength || Curves.SharpestTurn(path) > SharpestAllowedTurn) return false;
-        for (int i = 0; i < path.Count; i++)
+        for (var i = 0; i < path.Count; i++)
         {
-            Vector2 p = path[i];
+            var p = path[i];
             if (!LevelField.IsInside(new LevelPoint(p.X, p.Y))) return false;
-            bool entering = i < 3;
+            var entering = i < 3;
             if (!entering && (p.X < BoxMinX - 0.35f || p.X > BoxMaxX + 0.35f || p.Y < BoxMinY - 0.35f || p.Y > BoxMaxY + 0.35f)) return false;
             if (!entering && LevelField.IsUnderHud(new LevelPoint(p.X, p.Y))) return false;
-            float leftToWalk = (path.Count - 1 - i) * WaypointSpacing;
+            var leftToWalk = (path.Count - 1 - i) * WaypointSpacing;
             if (leftToWalk > 1.6f && Vector2.Distance(p, home) < 1.1f) return false;
             // a road may not double back along itself
-            for (int j = i + 6; j < path.Count; j++)
+            for (var j = i + 6; j < path.Count; j++)
                 if ((j - i) * WaypointSpacing > 3.5f && Vector2.Distance(p, path[j]) < RoadSeparation) return false;
             if (i < sharedFrom && Vector2.Distance(p, home) > MeetingRadius)
+            {
                 foreach (var other in others)
                     if (Curves.DistanceToPath(p, other) < RoadSeparation) return false;
+            }
         }
 
         return true;

@@ -18,16 +18,16 @@ public static class SpotPlacer
         var candidates = new List<(Vector2 Point, float Priority)>();
         foreach (var road in groundRoads)
         {
-            for (int i = 2; i + 1 < road.Count; i++)
+            for (var i = 2; i + 1 < road.Count; i++)
             {
-                Vector2 heading = Vector2.Normalize(road[i + 1] - road[i - 1]);
+                var heading = Vector2.Normalize(road[i + 1] - road[i - 1]);
                 var side = new Vector2(-heading.Y, heading.X);
                 // the inside of a bend sees the road on both sides: the best place for a tower
-                float bend = Cross(road[i] - road[i - 1], road[i + 1] - road[i]);
-                foreach (float offset in (ReadOnlySpan<float>)[0.95f, -0.95f, 1.2f, -1.2f])
+                var bend = Cross(road[i] - road[i - 1], road[i + 1] - road[i]);
+                foreach (var offset in (ReadOnlySpan<float>)[0.95f, -0.95f, 1.2f, -1.2f])
                 {
-                    Vector2 p = road[i] + side * offset;
-                    float inside = MathF.Sign(offset) == MathF.Sign(bend) ? MathF.Abs(bend) * 4f : 0f;
+                    var p = road[i] + side * offset;
+                    var inside = MathF.Sign(offset) == MathF.Sign(bend) ? MathF.Abs(bend) * 4f : 0f;
                     if (Fits(p, groundRoads, airRoad, home))
                         candidates.Add((p, random.Range(0f, 1f) + inside + (MathF.Abs(offset) < 1f ? 0.3f : 0f)));
                 }
@@ -66,11 +66,11 @@ public static class SpotPlacer
         left.RemoveAt(0);
         while (kept.Count < target)
         {
-            int best = 0;
-            float bestDistance = -1f;
-            for (int i = 0; i < left.Count; i++)
+            var best = 0;
+            var bestDistance = -1f;
+            for (var i = 0; i < left.Count; i++)
             {
-                float nearest = float.PositiveInfinity;
+                var nearest = float.PositiveInfinity;
                 foreach (var k in kept) nearest = MathF.Min(nearest, Vector2.Distance(k, left[i]));
                 if (nearest > bestDistance) { bestDistance = nearest; best = i; }
             }

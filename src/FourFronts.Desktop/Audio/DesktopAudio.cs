@@ -15,7 +15,7 @@ internal sealed class DesktopAudio : IAudioBackend, IDisposable
     private readonly string _contentRoot;
     private readonly ILog _log;
     private readonly Dictionary<string, SoundEffect?> _clips = new(StringComparer.Ordinal);
-    private readonly Dictionary<int, SoundEffectInstance> _loops = new();
+    private readonly Dictionary<int, SoundEffectInstance> _loops = [];
     private readonly HashSet<string> _missingMusic = new(StringComparer.Ordinal);
     private OggMusic? _music;
     private int _nextHandle;

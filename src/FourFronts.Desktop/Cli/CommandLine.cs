@@ -29,6 +29,7 @@ internal sealed class CommandLine
     /// <summary>Options by name without the dashes.</summary>
     public IReadOnlyDictionary<string, string> Options { get; }
 
+    /// <param name="args">The program's arguments, as given.</param>
     /// <param name="isVerb">Whether a first plain word names a verb.</param>
     public static CommandLine Parse(string[] args, Func<string, bool> isVerb)
     {

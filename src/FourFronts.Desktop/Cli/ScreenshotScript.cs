@@ -32,7 +32,10 @@ internal sealed class ScreenshotScript
             var xy = at[0].Split(',');
             if (at.Length != 2 || xy.Length != 2 || !Number(xy[0], out var x) || !Number(xy[1], out var y)
                 || !int.TryParse(at[1], NumberStyles.Integer, CultureInfo.InvariantCulture, out var frame) || frame < 0)
+            {
                 throw new CommandLineException($"a tap reads x,y@frame (canvas pixels, frame from 0), not \"{tap}\"");
+            }
+
             script._taps.Add((new Vector2(x, y), frame));
         }
 

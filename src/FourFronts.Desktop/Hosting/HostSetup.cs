@@ -41,6 +41,7 @@ internal sealed class HostSetup : IDisposable
 
     public static string ContentRoot => Path.Combine(AppContext.BaseDirectory, "content");
 
+    /// <param name="commandLine">The parsed command line (data folder, seed, log options).</param>
     /// <param name="audio">Null for a silent run (screenshots, simulations).</param>
     /// <param name="quit">What "quit" does in this run.</param>
     /// <param name="defaultSeed">Seed when the command line gives none.</param>

@@ -9,7 +9,7 @@ namespace FourFronts.Desktop.Input;
 /// </summary>
 internal sealed class InputQueue
 {
-    private readonly object _gate = new();
+    private readonly Lock _gate = new();
     private HostInputEvent[] _events = new HostInputEvent[64];
     private int _head;
     private int _count;

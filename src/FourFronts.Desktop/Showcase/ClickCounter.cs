@@ -25,7 +25,7 @@ internal sealed class ClickCounter : Component
     private void OnClick()
     {
         _clicks++;
-        if (Label is not null) Label.Value = _clicks == 1 ? "Clicked once" : $"Clicked {_clicks} times";
+        Label?.Value = _clicks == 1 ? "Clicked once" : $"Clicked {_clicks} times";
         Voice?.PlayOneShot(Sound);
     }
 }

@@ -15,6 +15,6 @@ internal sealed class FillTimer : Component
 
     protected override void Update()
     {
-        if (_image is not null) _image.FillAmount = Time.GameTime / PeriodSeconds % 1f;
+        _image?.FillAmount = Time.GameTime / PeriodSeconds % 1f;
     }
 }

@@ -14,11 +14,11 @@ internal sealed class PauseNotice : Component
     protected override void Awake()
     {
         _text = GetComponent<Text>();
-        if (_text is not null) _text.Value = Running;
+        _text?.Value = Running;
     }
 
     protected override void OnApplicationPause(bool paused)
     {
-        if (_text is not null) _text.Value = paused ? Paused : Running;
+        _text?.Value = paused ? Paused : Running;
     }
 }

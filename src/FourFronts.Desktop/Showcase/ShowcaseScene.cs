@@ -21,7 +21,7 @@ internal static class ShowcaseScene
 
     private static readonly Colour Sky = Colour.FromBytes(22, 38, 52);
 
-    public static void Build(Engine engine)
+    public static void Build(Engine _)
     {
         BuildWorld();
         BuildInterface();

@@ -93,7 +93,7 @@ public static class EffectTemplates
     public static SceneObject[] DamageTexts(SceneObject parent)
     {
         var texts = new SceneObject[DamageTextCount];
-        for (int i = 0; i < texts.Length; i++)
+        for (var i = 0; i < texts.Length; i++)
         {
             var obj = new SceneObject("TextBlood_" + i);
             obj.SetParent(parent, keepWorldPlacement: false);
@@ -121,7 +121,7 @@ public static class EffectTemplates
         var animation = root.AddComponent<SpriteFrames>();
         animation.m_render = art;
         animation.m_arrFrames = new Sprite?[frames];
-        for (int i = 0; i < frames; i++) animation.m_arrFrames[i] = TowerArt.Sprite(framePrefix + i);
+        for (var i = 0; i < frames; i++) animation.m_arrFrames[i] = TowerArt.Sprite(framePrefix + i);
         animation.m_fFrameSeconds = frameSeconds;
         root.AddComponent<TimeLife>().fTimelife = frames * frameSeconds;
         root.SetActive(false);

@@ -46,17 +46,17 @@ public static class EnemyTemplates
     private static Prefab Enemy(ENEMY_TYPE type) => new("Enemy_" + type, root =>
     {
         var group = GroupOf(type);
-        bool flies = group == GROUP_ENEMY.Airplane;
-        string art = "Enemy_" + type;
+        var flies = group == GROUP_ENEMY.Airplane;
+        var art = "Enemy_" + type;
         // aircraft cast their shadow far below them; ground units just beside
         var shadowOffset = flies ? new Vector2(0.35f, -0.35f) : new Vector2(0.05f, -0.05f);
         var shadow = TowerArt.SpriteChild(root, "Shadow", art + "_Shadow", shadowOffset, flies ? AirShadowOrder : GroundShadowOrder);
         shadow.Color = shadow.Color.WithOpacity(0.5f);
         var body = TowerArt.SpriteChild(root, "Render", art, Vector2.Zero, flies ? AirBodyOrder : GroundBodyOrder);
-        float size = body.Sprite?.WorldHeight ?? 0.6f;
+        var size = body.Sprite?.WorldHeight ?? 0.6f;
 
         var bar = TowerArt.SpriteChild(root, "BarHeart", "Enemy_HealthBar_Back", new Vector2(0f, size * 0.5f + 0.08f), BarOrder);
-        float fillWidth = TowerArt.Sprite("Enemy_HealthBar_Fill")?.WorldWidth ?? 0.39f;
+        var fillWidth = TowerArt.Sprite("Enemy_HealthBar_Fill")?.WorldWidth ?? 0.39f;
         // the fill pivots on its left end, so a shrinking bar empties from the right
         var fill = TowerArt.Point(bar.SceneObject, "Fill", new Vector2(-fillWidth * 0.5f, 0f));
         TowerArt.SpriteChild(fill.SceneObject, "Bar", "Enemy_HealthBar_Fill", new Vector2(fillWidth * 0.5f, 0f), BarOrder + 1);

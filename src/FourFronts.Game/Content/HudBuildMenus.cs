@@ -106,8 +106,10 @@ internal static class HudBuildMenus
     /// <summary>A collider behind a menu; it stands for the menu's background and has no behaviour.</summary>
     private static SceneObject BackgroundCollider(string name)
     {
-        var box = new SceneObject(name);
-        box.Layer = Layers.IgnoreRaycast;
+        var box = new SceneObject(name)
+        {
+            Layer = Layers.IgnoreRaycast
+        };
         box.AddComponent<BoxCollider2D>().Size = new Vector2(0.1f, 0.1f);
         return box;
     }

@@ -80,8 +80,10 @@ internal static class HudSkillPanel
     /// </summary>
     private static SceneObject ClosedPanelCollider()
     {
-        var box = new SceneObject("SkillPanelCollider");
-        box.Layer = Layers.IgnoreRaycast;
+        var box = new SceneObject("SkillPanelCollider")
+        {
+            Layer = Layers.IgnoreRaycast
+        };
         box.Transform.LocalPosition = new Vector3(5.2f, -3.6f, 0f);
         box.AddComponent<BoxCollider2D>().Size = new Vector2(3.4f, 0.8f);
         return box;

@@ -59,7 +59,7 @@ public static class LevelPrefabBuilder
         level.iTotalWave = asset.iTotalWave;
         level.m_iCurrentHeart = asset.m_iCurrentHeart;
         level.m_iBackgroundIndex = asset.m_iBackgroundIndex;
-        for (int i = 0; i < LevelEnemyFlags.All.Length; i++) LevelFlagFields.Set(level, i, asset.GetFlag(i));
+        for (var i = 0; i < LevelEnemyFlags.All.Length; i++) LevelFlagFields.Set(level, i, asset.GetFlag(i));
     }
 
     /// <summary>The world's ground, tiled over the whole field.</summary>
@@ -68,10 +68,12 @@ public static class LevelPrefabBuilder
         var tile = TowerArt.Sprite(terrain);
         if (tile is null) return;
         float w = tile.WorldWidth, h = tile.WorldHeight;
-        int index = 0;
-        for (float y = LevelField.MinY - 0.5f + h * 0.5f; y - h * 0.5f < LevelField.MaxY + 0.5f; y += h)
-            for (float x = LevelField.MinX - 0.5f + w * 0.5f; x - w * 0.5f < LevelField.MaxX + 0.5f; x += w)
+        var index = 0;
+        for (var y = LevelField.MinY - 0.5f + h * 0.5f; y - h * 0.5f < LevelField.MaxY + 0.5f; y += h)
+        {
+            for (var x = LevelField.MinX - 0.5f + w * 0.5f; x - w * 0.5f < LevelField.MaxX + 0.5f; x += w)
                 TowerArt.SpriteChild(ground, "Terrain_" + index++, terrain, new Vector2(x, y), TerrainOrder);
+        }
     }
 
     /// <summary>
@@ -85,15 +87,15 @@ public static class LevelPrefabBuilder
         var edge = new LineMaterial(null, shoulder);
         var strips = Child(ground, road.name + "_Ground", Vector2.Zero);
         var points = road.waypoints;
-        for (int i = 0; i + 1 < points.Count; i++)
+        for (var i = 0; i + 1 < points.Count; i++)
         {
             var a = ToVector(points[i]);
             var b = ToVector(points[i + 1]);
             var along = b - a;
             if (along.LengthSquared() < 1e-8f) continue;
             along = Vector2.Normalize(along);
-            float before = i > 0 ? JointReach(ToVector(points[i - 1]), a, b) : 0f;
-            float after = i + 2 < points.Count ? JointReach(a, b, ToVector(points[i + 2])) : 0f;
+            var before = i > 0 ? JointReach(ToVector(points[i - 1]), a, b) : 0f;
+            var after = i + 2 < points.Count ? JointReach(a, b, ToVector(points[i + 2])) : 0f;
             Strip(strips, "Edge_" + i, a - along * (before * RoadEdgeWidth), b + along * (after * RoadEdgeWidth), RoadEdgeWidth, edge, RoadEdgeOrder);
             Strip(strips, "Surface_" + i, a - along * (before * LevelField.RoadWidth), b + along * (after * LevelField.RoadWidth),
                 LevelField.RoadWidth, surface, RoadOrder);
@@ -106,8 +108,8 @@ public static class LevelPrefabBuilder
         var inward = joint - from;
         var outward = to - joint;
         if (inward.LengthSquared() < 1e-8f || outward.LengthSquared() < 1e-8f) return 0f;
-        float cos = Math.Clamp(Vector2.Dot(Vector2.Normalize(inward), Vector2.Normalize(outward)), -1f, 1f);
-        float halfTurn = MathF.Acos(cos) * 0.5f;
+        var cos = Math.Clamp(Vector2.Dot(Vector2.Normalize(inward), Vector2.Normalize(outward)), -1f, 1f);
+        var halfTurn = MathF.Acos(cos) * 0.5f;
         return 0.5f * MathF.Min(MathF.Tan(halfTurn), 1f) + 0.02f;
     }
 
@@ -124,13 +126,13 @@ public static class LevelPrefabBuilder
     private static void Road(SceneObject root, LevelRoadAsset road)
     {
         var obj = Child(root, road.name, Vector2.Zero);
-        for (int i = 0; i < road.waypoints.Count; i++) Child(obj, "Waypoint_" + i, ToVector(road.waypoints[i]));
+        for (var i = 0; i < road.waypoints.Count; i++) Child(obj, "Waypoint_" + i, ToVector(road.waypoints[i]));
         obj.AddComponent<isRoad>();
     }
 
     private static void Decorations(SceneObject ground, List<LevelDecorationAsset> decorations)
     {
-        for (int i = 0; i < decorations.Count; i++)
+        for (var i = 0; i < decorations.Count; i++)
         {
             var d = decorations[i];
             var art = TowerArt.SpriteChild(ground, "Decoration_" + i, d.sprite, ToVector(d.position), DecorationOrder);
@@ -142,7 +144,7 @@ public static class LevelPrefabBuilder
     private static void Spots(SceneObject root, List<LevelPoint> spots)
     {
         var parent = Child(root, "BuildSpots", Vector2.Zero);
-        for (int i = 0; i < spots.Count; i++)
+        for (var i = 0; i < spots.Count; i++)
         {
             // the look of a world without its own image stays as authored
             var art = TowerArt.SpriteChild(parent, "PlayerPos_" + i, "BuildSpot_World_4", ToVector(spots[i]), SpotOrder);

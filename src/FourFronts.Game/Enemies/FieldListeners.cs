@@ -25,16 +25,16 @@ internal sealed class FieldListeners
 
     public void Leave(TheEnemy unit)
     {
-        int at = _units.LastIndexOf(unit);
+        var at = _units.LastIndexOf(unit);
         if (at >= 0) _units.RemoveAt(at);
     }
 
     public void Bomb(Vector2 point)
     {
-        var heard = Listen(out int count);
+        var heard = Listen(out var count);
         try
         {
-            for (int i = 0; i < count; i++) heard[i].HandleSupportExplosionDefense(point);
+            for (var i = 0; i < count; i++) heard[i].HandleSupportExplosionDefense(point);
         }
         finally
         {
@@ -44,10 +44,10 @@ internal sealed class FieldListeners
 
     public void RocketBlast(Vector2 point, int damage)
     {
-        var heard = Listen(out int count);
+        var heard = Listen(out var count);
         try
         {
-            for (int i = 0; i < count; i++) heard[i].HandleHitWithRocket(point, damage);
+            for (var i = 0; i < count; i++) heard[i].HandleHitWithRocket(point, damage);
         }
         finally
         {
@@ -57,10 +57,10 @@ internal sealed class FieldListeners
 
     public void SweepBeforeRevive()
     {
-        var heard = Listen(out int count);
+        var heard = Listen(out var count);
         try
         {
-            for (int i = 0; i < count; i++) heard[i].HandleDestroyEnemyToRevive();
+            for (var i = 0; i < count; i++) heard[i].HandleDestroyEnemyToRevive();
         }
         finally
         {

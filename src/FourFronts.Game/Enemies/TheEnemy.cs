@@ -116,11 +116,11 @@ public sealed class TheEnemy : Component
     {
         SetBar(Vector2.One);
         var level = ThePrefabLevel.Instance;
-        int blood = level is null ? m_EnemyData.iOriginalBlood : m_EnemyData.GetBlood(level.m_iCurrentWave, level.iTotalWave);
+        var blood = level is null ? m_EnemyData.iOriginalBlood : m_EnemyData.GetBlood(level.m_iCurrentWave, level.iTotalWave);
         m_iCurrentHeart = m_iOriginalBlood = blood;
         bContainSoldiers = m_EnemyData.iSoldierToBring != 0 && Random.Range(0, 100) < CarrierChance;
         objIconOfSoldier?.SetActive(bContainSoldiers);
-        float interval = eGroupOfEnemy switch
+        var interval = eGroupOfEnemy switch
         {
             GROUP_ENEMY.Soldier => Random.Range(1f, 1.2f),
             GROUP_ENEMY.Airplane => m_EnemyData.fSpeedMove * 12f,
@@ -141,7 +141,7 @@ public sealed class TheEnemy : Component
 
         if (eEnemyStatus != ENEMY_STATUS.Moving) return;
         Move();
-        if (m_tranShadow is not null) m_tranShadow.Rotation = m_tranRender.Rotation;
+        m_tranShadow?.Rotation = m_tranRender.Rotation;
     }
 
     private void Depart()

@@ -84,8 +84,8 @@ public sealed class TheEnemyManager : Component
 
     private TheEnemy? FirstInRange(float range, Vector2 from, bool airforce)
     {
-        int count = LIST_ENEMY_ON_GAMEPLAY.Count;
-        for (int i = 0; i < count; i++)
+        var count = LIST_ENEMY_ON_GAMEPLAY.Count;
+        for (var i = 0; i < count; i++)
         {
             var enemy = LIST_ENEMY_ON_GAMEPLAY[i];
             if (!enemy.isLive || (enemy.eGroupOfEnemy == GROUP_ENEMY.Airplane) != airforce) continue;
@@ -119,7 +119,7 @@ public sealed class TheEnemyManager : Component
     {
         var level = ThePrefabLevel.Instance;
         if (enemy.bContainSoldiers && level is not null && enemy.m_Road is not null) ReleaseSoldiers(enemy, level);
-        if (level is not null) level.m_iCurrentCoin += enemy.m_EnemyData.iCoin * GameplayLinks.CoinFactor;
+        level?.m_iCurrentCoin += enemy.m_EnemyData.iCoin * GameplayLinks.CoinFactor;
         TheEventManager.PostEvent_UpdateBoard();
         var position = enemy.m_tranThis.Position;
         if (enemy.eEnemy == ENEMY_TYPE.Soldier)
@@ -152,7 +152,7 @@ public sealed class TheEnemyManager : Component
     private void ReleaseSoldiers(TheEnemy carrier, ThePrefabLevel level)
     {
         var around = carrier.POS;
-        for (int i = 0; i < carrier.m_EnemyData.iSoldierToBring; i++)
+        for (var i = 0; i < carrier.m_EnemyData.iSoldierToBring; i++)
         {
             var soldier = level.GetEnemyFromPool(ENEMY_TYPE.Soldier);
             var offset = Random.InsideUnitCircle * 0.3f;
@@ -200,7 +200,7 @@ public sealed class TheEnemyManager : Component
     /// <summary>The engine noises follow the sound switch.</summary>
     public void HandleSoundPlay()
     {
-        bool mute = TheSoundManager.Instance?.Mute ?? false;
+        var mute = TheSoundManager.Instance?.Mute ?? false;
         SetNoise(objAudioOfTank, s => s.Mute = mute);
         SetNoise(objAudioOfCar, s => s.Mute = mute);
         SetNoise(objAudioOfAirplane, s => s.Mute = mute);

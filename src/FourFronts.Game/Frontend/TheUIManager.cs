@@ -153,7 +153,7 @@ public sealed class TheUIManager : Component
         yield return Wait.RealSeconds(SceneChangeDelay);
         HideAll();
         var engine = SceneObject.Engine;
-        string name = scene.ToString();
+        var name = scene.ToString();
         if (engine.HasScene(name)) engine.LoadScene(name);
         else engine.Log.Write($"SCENE: no scene named {name} is registered; staying here");
         isLoadingScene = false;
@@ -161,7 +161,7 @@ public sealed class TheUIManager : Component
 
     public void UpdateCameraForUICanvas()
     {
-        if (_canvas is not null) _canvas.Camera = Camera.Main;
+        _canvas?.Camera = Camera.Main;
     }
 
     protected override void OnApplicationPause(bool paused)

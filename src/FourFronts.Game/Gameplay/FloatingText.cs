@@ -38,6 +38,6 @@ public sealed class FloatingText : Component
 
     private void Fade()
     {
-        if (m_text is not null) m_text.Color = m_text.Color.WithOpacity(Math.Clamp(_left / m_fLifetime, 0f, 1f));
+        m_text?.Color = m_text.Color.WithOpacity(Math.Clamp(_left / m_fLifetime, 0f, 1f));
     }
 }

@@ -17,7 +17,7 @@ public sealed class GameStatusShortcuts : Component
         var status = TheGameStatus.Instance;
         if (status is null) return;
         var ui = TheUIManager.Instance;
-        bool popupInTheWay = ui?.isShowing == true;
+        var popupInTheWay = ui?.isShowing == true;
         if (Input.GetKeyDown(Key.Escape))
         {
             if (popupInTheWay) CloseFrontPopup(ui!);

@@ -27,9 +27,9 @@ public sealed class LaunchChoice : Component
     {
         var settings = SceneObject.Engine.Services.Settings;
         var player = TheDataManager.THE_PLAYER_DATA;
-        if (settings.TryGetValue(WorldSetting, out var w) && int.TryParse(w, NumberStyles.Integer, CultureInfo.InvariantCulture, out int world))
+        if (settings.TryGetValue(WorldSetting, out var w) && int.TryParse(w, NumberStyles.Integer, CultureInfo.InvariantCulture, out var world))
             player.CURRENT_WORLD = (WORLD)(world - 1);
-        if (settings.TryGetValue(LevelSetting, out var l) && int.TryParse(l, NumberStyles.Integer, CultureInfo.InvariantCulture, out int level))
+        if (settings.TryGetValue(LevelSetting, out var l) && int.TryParse(l, NumberStyles.Integer, CultureInfo.InvariantCulture, out var level))
             player.iCurrentLevel = level - 1;
         if (settings.TryGetValue(DifficultySetting, out var d) && Enum.TryParse<DIFFICUFT>(d, ignoreCase: true, out var difficulty))
             player.CURRENT_DIFFICUFT = difficulty;

@@ -5,7 +5,6 @@ using FourFronts.Game.Level;
 using FourFronts.Game.Model;
 using FourFronts.Game.Services;
 using FourFronts.Game.Towers;
-using FourFronts.Platform;
 using FourFronts.Platform.Drawing;
 using FourFronts.Platform.Input;
 using FourFronts.Platform.Physics;
@@ -89,7 +88,7 @@ public sealed class Main_Gameplay : Component
     /// <summary>A level without its asset cannot be played: say so, then go back to the level map.</summary>
     private IEnumerator IeLevelMissing(WORLD world, int level)
     {
-        string where = $"{world}/Level_{level}";
+        var where = $"{world}/Level_{level}";
         SceneObject.Engine.Log.Write($"GAMEPLAY: no level asset for {where}; back to the level map");
         if (txtMissingLevel is not null)
         {
@@ -126,7 +125,7 @@ public sealed class Main_Gameplay : Component
     /// <summary>Gems for a victory: a draw by difficulty, raised by 20 % for two stars and 50 % for three.</summary>
     public static int GetRewardedGemForVictory(int _star, DIFFICUFT _difficuft)
     {
-        int draw = _difficuft switch
+        var draw = _difficuft switch
         {
             DIFFICUFT.Easy => Random.Range(10, 15),
             DIFFICUFT.Normal => Random.Range(15, 20),

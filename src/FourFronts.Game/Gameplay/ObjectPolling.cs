@@ -21,7 +21,7 @@ public sealed class ObjectPolling : Component
     protected override void Awake()
     {
         Instance = this;
-        for (int i = 0; i < LIST_POOL.Count; i++)
+        for (var i = 0; i < LIST_POOL.Count; i++)
         {
             var entry = LIST_POOL[i];
             entry.Init();
@@ -39,7 +39,7 @@ public sealed class ObjectPolling : Component
     /// <summary>The pool of a kind; a kind that was never configured gives an empty pool that hands out nothing.</summary>
     public POOL_CONFIG GetPool(POOL ePool)
     {
-        int index = (int)ePool;
+        var index = (int)ePool;
         // No list of copies: it hands out nothing and costs nothing when asked again and again.
         return index >= 0 && index < LIST_POOL.Count ? LIST_POOL[index] : new POOL_CONFIG { eKindOfPool = ePool };
     }
@@ -61,7 +61,7 @@ public sealed class ObjectPolling : Component
         {
             if (text.ActiveInHierarchy) continue;
             text.SetActive(true);
-            string value = "- " + pBlood.ToString(CultureInfo.InvariantCulture);
+            var value = "- " + pBlood.ToString(CultureInfo.InvariantCulture);
             var label = text.GetComponentInChildren<Text>();
             if (label is not null) label.Value = value;
             else if (text.GetComponentInChildren<Platform.Drawing.TextMesh>() is { } mesh) mesh.Text = value;

@@ -18,7 +18,7 @@ public struct POOL_CONFIG
         eKindOfPool = kind;
         objPrefab = template;
         LIST_OBJ = new List<SceneObject?>(slots);
-        for (int i = 0; i < slots; i++) LIST_OBJ.Add(null);
+        for (var i = 0; i < slots; i++) LIST_OBJ.Add(null);
     }
 
     /// <summary>Fills every authored slot with an inactive copy of the template.</summary>
@@ -26,11 +26,11 @@ public struct POOL_CONFIG
     {
         if (objPrefab is null) return;
         LIST_OBJ ??= [];
-        for (int i = 0; i < LIST_OBJ.Count; i++) LIST_OBJ[i] = MakeCopy(objPrefab);
+        for (var i = 0; i < LIST_OBJ.Count; i++) LIST_OBJ[i] = MakeCopy(objPrefab);
     }
 
     /// <summary>The first copy not in use, or a new one when all are busy; null for a kind with no template.</summary>
-    public SceneObject? GetObj()
+    public readonly SceneObject? GetObj()
     {
         if (LIST_OBJ is null) return null;
         foreach (var obj in LIST_OBJ)

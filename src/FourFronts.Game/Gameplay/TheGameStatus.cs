@@ -163,7 +163,7 @@ public sealed class TheGameStatus : Component
         // The reward overlay never counts as showing, so nothing would ever thaw the level
         // behind it: only a popup that holds the game freezes time.
         if (TheUIManager.Instance is { isShowing: false }) return;
-        float current = TheDataManager.TIME_SCALE;
+        var current = TheDataManager.TIME_SCALE;
         if (current != 0f) fCurrentTimeScale = current;
         TheDataManager.TIME_SCALE = 0f;
     }

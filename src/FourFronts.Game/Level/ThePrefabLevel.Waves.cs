@@ -19,8 +19,8 @@ public sealed partial class ThePrefabLevel
     public void ConfigWave()
     {
         LIST_WAVE.Clear();
-        int roads = LIST_ROAD_IN_LELVE.Count;
-        for (int i = 0; i < iTotalWave; i++)
+        var roads = LIST_ROAD_IN_LELVE.Count;
+        for (var i = 0; i < iTotalWave; i++)
         {
             var wave = new UnitWave();
             wave.Init(GroupsInWave(i, iTotalWave, roads));
@@ -87,7 +87,7 @@ public sealed partial class ThePrefabLevel
             yield break;
         }
 
-        int before = m_iCurrentWave;
+        var before = m_iCurrentWave;
         m_iCurrentWave++;
         if (m_iCurrentWave == iTotalWave - 1)
         {
@@ -103,12 +103,12 @@ public sealed partial class ThePrefabLevel
         TheSoundManager.PlaySound(TheSoundManager.SOUND.moving_board);
         TheEventManager.PostEvent_UpdateBoard();
         var groups = LIST_WAVE[m_iCurrentWave].LIST_ENEMY_ON_ROAD;
-        for (int g = 0; g < groups.Count; g++)
+        for (var g = 0; g < groups.Count; g++)
         {
             var group = groups[g];
             ShowTrailOfRoad(group.mKindOfEnemy, group.mRoad);
             yield return OneSecond;
-            for (int n = 0; n < group.iNumber; n++)
+            for (var n = 0; n < group.iNumber; n++)
             {
                 if (TheEnemyManager.Instance is { } registry) registry.iTotalEnemyInWave++;
                 var enemy = GetEnemyFromPool(group.mKindOfEnemy.eEnemy);

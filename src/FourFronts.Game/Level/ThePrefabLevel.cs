@@ -95,7 +95,7 @@ public sealed partial class ThePrefabLevel : Component
     /// <summary>One template and one pool of ten per flagged enemy type, in the order of the flags.</summary>
     public void Init()
     {
-        for (int i = 0; i < LevelFlagFields.Count; i++) Use(LevelFlagFields.Get(this, i), LevelFlagFields.Types[i]);
+        for (var i = 0; i < LevelFlagFields.Count; i++) Use(LevelFlagFields.Get(this, i), LevelFlagFields.Types[i]);
     }
 
     private void Use(bool flagged, ENEMY_TYPE type)
@@ -114,7 +114,7 @@ public sealed partial class ThePrefabLevel : Component
 
     public void InitEnemyPool(ENEMY_TYPE eEnemy)
     {
-        for (int i = 0; i < EnemiesPerPool; i++) CreatePooledEnemy(eEnemy);
+        for (var i = 0; i < EnemiesPerPool; i++) CreatePooledEnemy(eEnemy);
     }
 
     /// <summary>A unit of the type that is not on the field; one more is made when all are busy.</summary>
@@ -145,7 +145,7 @@ public sealed partial class ThePrefabLevel : Component
     /// <summary>An enemy got through: its damage comes off the hearts, and at none left the level is lost.</summary>
     public void ReduceHeartOfHeart(TheEnemy _theEnemy)
     {
-        int damage = _theEnemy.m_EnemyData.iDamage;
+        var damage = _theEnemy.m_EnemyData.iDamage;
         m_iCurrentHeart -= damage;
         ObjectPolling.Instance?.ShowTextBlood(damage);
         if (m_iCurrentHeart <= 0)

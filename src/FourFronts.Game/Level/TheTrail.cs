@@ -70,7 +70,10 @@ public sealed class TheTrail : Component
         if (VectorMath.Approximately(position, pNextPoision))
         {
             m_iIndexRoad++;
-            if (m_iIndexRoad < road.Count) pNextPoision = AtDepth(road[m_iIndexRoad].Position);
+            if (m_iIndexRoad < road.Count)
+            {
+                pNextPoision = AtDepth(road[m_iIndexRoad].Position);
+            }
             else
             {
                 bAllowMove = false;

@@ -1,6 +1,5 @@
 using FourFronts.Game.Enemies;
 using FourFronts.Game.Model;
-using static FourFronts.Game.Model.TheEnumManager;
 using Random = FourFronts.Platform.Random;
 
 namespace FourFronts.Game.Level;
@@ -26,11 +25,11 @@ public sealed partial class ThePrefabLevel
         public void ConfigWave()
         {
             LIST_ENEMY_ON_ROAD = [];
-            var level = ThePrefabLevel.Instance;
+            var level = Instance;
             if (level is null || level.LIST_ENEMY_IN_LEVEL.Count == 0) return;
             var types = level.LIST_ENEMY_IN_LEVEL;
-            int size = Math.Min(10, (int)(25f / iRoadsOnSameTime));
-            for (int g = 0; g < iRoadsOnSameTime; g++)
+            var size = Math.Min(10, (int)(25f / iRoadsOnSameTime));
+            for (var g = 0; g < iRoadsOnSameTime; g++)
             {
                 var template = DrawTemplate(types);
                 if (template is null) continue;
@@ -47,7 +46,7 @@ public sealed partial class ThePrefabLevel
         private TheEnemy? DrawTemplate(List<TheEnemy> types)
         {
             var template = types[Random.Range(0, types.Count)];
-            for (int redraw = 0; IsSecondAircraft(template) && redraw < MaxAircraftRedraws; redraw++)
+            for (var redraw = 0; IsSecondAircraft(template) && redraw < MaxAircraftRedraws; redraw++)
                 template = types[Random.Range(0, types.Count)];
             if (!IsSecondAircraft(template)) return template;
             return types.Find(t => t.eGroupOfEnemy != TheEnumManager.GROUP_ENEMY.Airplane);

@@ -24,7 +24,7 @@ public sealed class isRoad : Component
         m_tranThis = Transform;
         iTotalPos = m_tranThis.ChildCount;
         if (iTotalPos < 2) return;
-        for (int i = 0; i < iTotalPos; i++) LIST_ROAD.Add(m_tranThis.GetChild(i));
+        for (var i = 0; i < iTotalPos; i++) LIST_ROAD.Add(m_tranThis.GetChild(i));
         eRoad = SceneObject.Name switch
         {
             "Road_1" => ROAD.Road_1,
@@ -66,8 +66,8 @@ public sealed class isRoad : Component
         var p = LIST_ROAD[_index].Position;
         var exact = new Vector2(p.X, p.Y);
         if (_index == 0 || _index == iTotalPos - 1) return exact;
-        int i = Random.Range(-1, 1);
-        int j = Random.Range(-1, 1);
+        var i = Random.Range(-1, 1);
+        var j = Random.Range(-1, 1);
         return exact + new Vector2(i * _BienDo, j * _BienDo);
     }
 }

@@ -1,5 +1,4 @@
 using System.Xml;
-using static FourFronts.Game.Model.TheEnumManager;
 
 namespace FourFronts.Game.Model;
 

@@ -1,7 +1,6 @@
 using System.Globalization;
 using System.Text;
 using System.Xml;
-using static FourFronts.Game.Model.TheEnumManager;
 
 namespace FourFronts.Game.Model;
 

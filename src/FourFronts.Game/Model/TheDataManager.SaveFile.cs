@@ -36,16 +36,14 @@ public sealed partial class TheDataManager
     private ThePlayerData? DeserialzerPlayerData()
     {
         var log = SceneObject.Engine.Log;
-        if (!File.Exists(PATH_OF_PLAYER_DATA_XML))
+        if (!DataFile.Exists(PATH_OF_PLAYER_DATA_XML))
         {
             log.Write("SERIALZER: NO FILE EXITS");
             return null;
         }
         try
         {
-            if (new FileInfo(PATH_OF_PLAYER_DATA_XML).Length > MaxSaveFileBytes)
-                throw new InvalidDataException("the file is larger than any save");
-            var sealedText = File.ReadAllText(PATH_OF_PLAYER_DATA_XML, Encoding.ASCII);
+            var sealedText = DataFile.ReadAllText(PATH_OF_PLAYER_DATA_XML, Encoding.ASCII, MaxSaveFileBytes);
             var data = PlayerDataXml.Read(TheEncryptionManager.DecryptData(sealedText));
             log.Write("SERIALZER: GET PLAYER DATA DONE!");
             return data;
@@ -80,8 +78,7 @@ public sealed partial class TheDataManager
     {
         try
         {
-            if (File.Exists(PATH_OF_PLAYER_DATA_XML))
-                File.Delete(PATH_OF_PLAYER_DATA_XML);
+            DataFile.Delete(PATH_OF_PLAYER_DATA_XML);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

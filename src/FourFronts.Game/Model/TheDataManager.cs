@@ -88,7 +88,7 @@ public sealed partial class TheDataManager : Component
         PATH_OF_PLAYER_DATA_XML = Path.Combine(engine.Services.DataFolder, SAVE_FILE_NAME);
         engine.Log.Write("SERIALZER: save file " + PATH_OF_PLAYER_DATA_XML);
 
-        if (File.Exists(PATH_OF_PLAYER_DATA_XML))
+        if (DataFile.Exists(PATH_OF_PLAYER_DATA_XML))
             LoadOrSetAside();
         else
             SerialzerPlayerData();

@@ -1,3 +1,5 @@
+#pragma warning disable RS0030 // timing code: a headless run reports the wall time it took (Stopwatch)
+
 using System.Diagnostics;
 using FourFronts.Game.Enemies;
 using FourFronts.Game.Gameplay;
@@ -37,7 +39,7 @@ public static class LevelRun
         engine.LoadScene(Content.GameplaySceneBuilder.SceneName);
         engine.Step();
         TheGameStatus.Instance?.m_buStartGame?.Click();
-        float ended = -1f;
+        var ended = -1f;
         var firstLeakWave = 0;
         while (Time.GameTime < timeLimit)
         {
@@ -63,7 +65,7 @@ public static class LevelRun
         var prefab = ThePrefabLevel.Instance;
         var registry = TheEnemyManager.Instance;
         var state = TheGameStatus.Instance?.m_eGamestatus;
-        string result = state switch
+        var result = state switch
         {
             TheGameStatus.GAME_STATUS.Winning or TheGameStatus.GAME_STATUS.Losing => state.ToString()!,
             _ when prefab is null => "NoLevel",

@@ -9,7 +9,7 @@ namespace FourFronts.Game.Simulation;
 /// <c>simulate --world W --level N --difficulty D --seed S --bot none|greedy|strong</c>: plays a
 /// level headless as fast as the machine allows and prints how it went. <c>--world all</c> or
 /// <c>--level all</c> plays every level of the choice in turn. The results go to
-/// <paramref name="output"/> only; the game's log lines go to the services' log, and a bad
+/// the output writer only; the game's log lines go to the services' log, and a bad
 /// command line to the error stream. The runs save into the services' data folder, which the
 /// host makes a scratch folder, so the player's progress is never touched.
 /// </summary>
@@ -34,8 +34,8 @@ public static class SimulateCommand
             return 2;
         }
 
-        int failures = 0;
-        bool first = true;
+        var failures = 0;
+        var first = true;
         foreach (var world in options.Worlds)
         {
             foreach (var level in options.Levels)
@@ -59,11 +59,11 @@ public static class SimulateCommand
             WORLD[] worlds = [WORLD.World_1];
             int[] levels = [1];
             var difficulty = DIFFICUFT.Easy;
-            int seed = defaultSeed;
-            string bot = "none";
-            for (int i = 0; i < args.Length; i++)
+            var seed = defaultSeed;
+            var bot = "none";
+            for (var i = 0; i < args.Length; i++)
             {
-                string name = args[i];
+                var name = args[i];
                 if (!name.StartsWith("--", StringComparison.Ordinal)) throw new FormatException($"unexpected \"{name}\"");
                 if (name == "--verbose")
                 {
@@ -73,7 +73,7 @@ public static class SimulateCommand
                 }
 
                 if (i + 1 >= args.Length) throw new FormatException($"{name} needs a value");
-                string value = args[++i];
+                var value = args[++i];
                 switch (name)
                 {
                     case "--world": worlds = value == "all" ? Enum.GetValues<WORLD>() : [(WORLD)(Number(name, value, 1, 4) - 1)]; break;
@@ -97,7 +97,7 @@ public static class SimulateCommand
 
         private static int Number(string name, string value, int min, int max)
         {
-            if (!int.TryParse(value, NumberStyles.Integer, CultureInfo.InvariantCulture, out int n) || n < min || n > max)
+            if (!int.TryParse(value, NumberStyles.Integer, CultureInfo.InvariantCulture, out var n) || n < min || n > max)
                 throw new FormatException($"{name} needs a whole number from {min} to {max}, not \"{value}\"");
             return n;
         }

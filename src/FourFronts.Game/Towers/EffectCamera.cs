@@ -29,7 +29,7 @@ public sealed class EffectCamera : Component
     /// <summary>Requests a shake of the live gameplay camera, if there is one.</summary>
     public static void Shake(float duration)
     {
-        if (Instance is not null) Instance.shakeDuration = duration;
+        Instance?.shakeDuration = duration;
     }
 
     public void ShakingCamera(float _shakeDuration) => shakeDuration = _shakeDuration;
@@ -42,7 +42,7 @@ public sealed class EffectCamera : Component
 
     protected override void OnEnable()
     {
-        if (Instance is null) Instance = this;
+        Instance ??= this;
         vOriginalPos = m_tranform.Position;
         vStartPos = vOriginalPos + new Vector3(50f, 0f, 0f);
         m_tranform.Position = vStartPos;

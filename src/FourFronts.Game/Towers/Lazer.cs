@@ -1,6 +1,5 @@
 using System.Numerics;
 using FourFronts.Game.Gameplay;
-using FourFronts.Platform;
 using FourFronts.Platform.Drawing;
 using FourFronts.Platform.Scene;
 using FourFronts.Platform.Timing;

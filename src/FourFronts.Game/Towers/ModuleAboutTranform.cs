@@ -52,7 +52,7 @@ public sealed class ModuleAboutTranform : Component
     private void Fade()
     {
         m_fSpeed -= Time.DeltaTime;
-        if (m_sptThis is not null) m_sptThis.Color = m_cColor.WithOpacity(m_fSpeed / m_fSetSpeed);
+        m_sptThis?.Color = m_cColor.WithOpacity(m_fSpeed / m_fSetSpeed);
         if (m_fSpeed > 0f) return;
         m_fSpeed = m_fSetSpeed;
         objectToUnactive?.SetActive(false);

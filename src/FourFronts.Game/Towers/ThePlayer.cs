@@ -100,7 +100,7 @@ public class ThePlayer : Component
     /// <summary>Applies the current <see cref="eLevel"/>: badge, effects, stats, and a fresh firing cadence.</summary>
     public void LevelUp()
     {
-        if (m_sLevel is not null) m_sLevel.Sprite = LevelBadge(eLevel);
+        m_sLevel?.Sprite = LevelBadge(eLevel);
 
         if (eLevel > LEVEL.level_1)
         {

@@ -136,11 +136,11 @@ public sealed class TheSkillManager : Component, ISkillFactors
     /// <summary>Multiplies the gold of every kill for the configured time; the gold board shows it.</summary>
     public IEnumerator IeX2Coin()
     {
-        if (imaCoinBoard is not null) imaCoinBoard.Sprite = sprSupportX2;
+        imaCoinBoard?.Sprite = sprSupportX2;
         iSuperCoin = CONFIG_SUPPORT.fFactorSupperCoin;
         yield return Wait.Seconds(CONFIG_SUPPORT.fTimeOfSupperCoin);
         iSuperCoin = 1;
-        if (imaCoinBoard is not null) imaCoinBoard.Sprite = sprSupportNormal;
+        imaCoinBoard?.Sprite = sprSupportNormal;
     }
 
     /// <summary>Drops <paramref name="_time"/> bombs at random points of the field, one every 0.2 s.</summary>

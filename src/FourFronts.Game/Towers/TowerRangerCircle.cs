@@ -1,4 +1,3 @@
-using FourFronts.Platform;
 using FourFronts.Platform.Drawing;
 using FourFronts.Platform.Scene;
 using FourFronts.Platform.Timing;

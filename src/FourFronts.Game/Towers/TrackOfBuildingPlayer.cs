@@ -77,9 +77,9 @@ public sealed partial class TrackOfBuildingPlayer : Component
             var entry = LIST_BUTTON_BUY_PLAYER[i];
             entry.m_SoldierData ??= TheDataManager.Instance!.GetSoldierData(entry.eKindOfPlayer)!;
             var name = entry.buBuy.SceneObject.FindChild("Name")?.GetComponent<Text>();
-            if (name is not null) name.Value = entry.m_SoldierData.strName;
+            name?.Value = entry.m_SoldierData.strName;
             var label = entry.buBuy.SceneObject.FindChild("Price")?.GetComponent<Text>() ?? entry.buBuy.GetComponentInChildren<Text>();
-            if (label is not null) label.Value = TowerInfoText.Number(entry.m_SoldierData.iPriceCoin_ToBuild);
+            label?.Value = TowerInfoText.Number(entry.m_SoldierData.iPriceCoin_ToBuild);
             entry.buBuy.OnClick.AddListener(entry.BuyAction);
         }
 
@@ -176,12 +176,12 @@ public sealed partial class TrackOfBuildingPlayer : Component
         var upgradeLook = buUpgradePlayer.GetComponent<Image>();
         if (TowerInfoText.HasNextLevel(level))
         {
-            if (upgradeLook is not null) upgradeLook.Color = Colour.White;
+            upgradeLook?.Color = Colour.White;
             _theplayer.ShowCircleOfRange(level + 1);
         }
-        else if (upgradeLook is not null)
+        else
         {
-            upgradeLook.Color = Colour.Grey;
+            upgradeLook?.Color = Colour.Grey;
         }
 
         txtReload.Value = TowerInfoText.Reload(data, level);
@@ -197,7 +197,7 @@ public sealed partial class TrackOfBuildingPlayer : Component
     public void GreyUpgradeButton()
     {
         var look = buUpgradePlayer.GetComponent<Image>();
-        if (look is not null) look.Color = Colour.Grey;
+        look?.Color = Colour.Grey;
     }
 
     /// <summary>Greys the buy buttons of the kinds the gold in hand does not cover.</summary>
@@ -245,6 +245,6 @@ public sealed partial class TrackOfBuildingPlayer : Component
     private static void SetButtonLabel(Button button, string text)
     {
         var label = button.GetComponentInChildren<Text>();
-        if (label is not null) label.Value = text;
+        label?.Value = text;
     }
 }

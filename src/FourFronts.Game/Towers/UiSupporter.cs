@@ -1,7 +1,6 @@
 using FourFronts.Game.Frontend;
 using FourFronts.Game.Frontend.Notes;
 using FourFronts.Game.Model;
-using FourFronts.Game.Services;
 using FourFronts.Platform.Drawing;
 using FourFronts.Platform.Ui;
 using static FourFronts.Game.Model.TheEnumManager;
@@ -55,13 +54,13 @@ public sealed class UiSupporter
         if (stock <= 0)
         {
             txtValue.Value = EmptyLabel;
-            if (button is not null) button.Color = Colour.Grey;
+            button?.Color = Colour.Grey;
             imaBlack.SceneObject.SetActive(false);
             return;
         }
 
         txtValue.Value = stock.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        if (button is not null) button.Color = Colour.White;
+        button?.Color = Colour.White;
         imaBlack.SceneObject.SetActive(true);
     }
 

@@ -1,3 +1,5 @@
+#pragma warning disable RS0030 // assets: content files are read here
+
 using System.Text.Json;
 using FourFronts.Platform.Audio;
 using FourFronts.Platform.Drawing;
@@ -103,6 +105,24 @@ public sealed class AssetStore
     }
 
     /// <summary>The absolute file for a content-relative path (with its extension).</summary>
+    /// <summary>
+    /// The names, without extension and in ordinal order, of the files in a content folder
+    /// that carry one of the extensions (".ogg"); empty when the folder is missing.
+    /// </summary>
+    public IReadOnlyList<string> NamesIn(string folder, params string[] extensions)
+    {
+        ArgumentNullException.ThrowIfNull(extensions);
+        var names = new SortedSet<string>(StringComparer.Ordinal);
+        var full = FullPath(folder);
+        if (!Directory.Exists(full)) return [];
+        foreach (var file in Directory.EnumerateFiles(full))
+        {
+            if (Array.IndexOf(extensions, Path.GetExtension(file)) >= 0) names.Add(Path.GetFileNameWithoutExtension(file));
+        }
+
+        return [.. names];
+    }
+
     public string FullPath(string relativePath)
     {
         CheckPath(relativePath);

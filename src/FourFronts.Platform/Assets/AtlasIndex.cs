@@ -1,3 +1,4 @@
+#pragma warning disable RS0030 // assets: the tools and tests read and write atlas index files by path
 using System.Text;
 using System.Text.Json;
 using FourFronts.Platform.Drawing;

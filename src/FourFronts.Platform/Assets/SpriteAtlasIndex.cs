@@ -1,3 +1,5 @@
+#pragma warning disable RS0030 // assets: the atlas indexes are read here
+
 using System.Text.Json;
 using FourFronts.Platform.Drawing;
 

@@ -1,5 +1,3 @@
-using FourFronts.Platform.Scene;
-
 namespace FourFronts.Platform.Drawing;
 
 /// <summary>

@@ -1,3 +1,4 @@
+#pragma warning disable RS0030 // development only: finds the source checkout for tools, bench and tests, never for the shipped game
 using System.Reflection;
 
 namespace FourFronts.Platform.Headless;

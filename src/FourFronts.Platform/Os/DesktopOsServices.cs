@@ -23,7 +23,9 @@ public sealed class DesktopOsServices : IOsServices
     /// <param name="versionSource">The assembly whose version is the game's (the host's own).</param>
     /// <param name="log">Where refused links and opener failures are written.</param>
     public DesktopOsServices(Action quit, Assembly versionSource, ILog log)
+#pragma warning disable RS0030 // the OS services: the desktop opener is the one program the game starts
         : this(quit, versionSource, log, Process.Start, DataFolder.CurrentDesktop())
+#pragma warning restore RS0030
     {
     }
 

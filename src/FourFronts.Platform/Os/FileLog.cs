@@ -1,3 +1,5 @@
+#pragma warning disable RS0030 // the log file is the OS services' own, appended to as the run goes
+
 using System.Globalization;
 
 namespace FourFronts.Platform.Os;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using FourFronts.Platform.Scene;
 
 namespace FourFronts.Platform.Physics;
 
@@ -40,7 +39,7 @@ internal sealed class PhysicsWorld
         foreach (var c in _colliders)
         {
             if (!c.IsLive || (layerMask & (1 << c.SceneObject.Layer)) == 0) continue;
-            float? d = unit == Vector2.Zero ? (c.OverlapPoint(origin) ? 0f : null) : c.RayDistance(origin, unit, max);
+            var d = unit == Vector2.Zero ? (c.OverlapPoint(origin) ? 0f : null) : c.RayDistance(origin, unit, max);
             if (d is { } hit && hit < bestDistance)
             {
                 best = c;

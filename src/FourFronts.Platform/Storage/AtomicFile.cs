@@ -1,3 +1,5 @@
+#pragma warning disable RS0030 // storage: every file write of the data folder happens here
+
 namespace FourFronts.Platform.Storage;
 
 /// <summary>
@@ -12,6 +14,8 @@ public static class AtomicFile
     public static void WriteAllText(string path, string text) =>
         WriteAllBytes(path, new System.Text.UTF8Encoding(encoderShouldEmitUTF8Identifier: false).GetBytes(text));
 
+    /// <param name="path">The file to replace or create.</param>
+    /// <param name="bytes">Its whole new content.</param>
     /// <param name="beforeReplace">Called with the temporary file's path just before the rename (lets tests interrupt a write).</param>
     internal static void WriteAllBytes(string path, ReadOnlySpan<byte> bytes, Action<string>? beforeReplace)
     {

@@ -1,3 +1,5 @@
+#pragma warning disable RS0030 // storage: an unreadable file is moved aside here
+
 using System.Globalization;
 using FourFronts.Platform.Os;
 

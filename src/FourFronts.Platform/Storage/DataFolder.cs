@@ -29,7 +29,9 @@ public static class DataFolder
     public static string Resolve(string? dataDirArgument, string? dataDirEnvironment)
     {
         var folder = Locate(dataDirArgument, dataDirEnvironment, ReadEnvironment, CurrentDesktop());
+#pragma warning disable RS0030 // storage: the data folder is made where it is chosen
         Directory.CreateDirectory(folder);
+#pragma warning restore RS0030
         return folder;
     }
 

@@ -1,3 +1,5 @@
+#pragma warning disable RS0030 // storage: the preference file is read here
+
 using System.Text.Json;
 using FourFronts.Platform.Os;
 

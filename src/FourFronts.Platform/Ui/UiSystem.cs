@@ -35,7 +35,7 @@ internal sealed class UiSystem
         Array.Clear(_ordered, 0, count);
 
         var button = element?.SceneObject.GetComponentInParent<Button>();
-        if (button is { Interactable: false } || button is { IsActiveAndEnabled: false }) button = null;
+        if (button is { Interactable: false } or { IsActiveAndEnabled: false }) button = null;
         input.IsPointerOverUi = element is not null;
 
         if (input.PointerDown)
@@ -130,7 +130,7 @@ internal sealed class UiSystem
         var canvasRect = new PixelRect(
             childOrigin.X + childScale.X * local.X, childOrigin.Y + childScale.Y * local.Y,
             childScale.X * local.Width, childScale.Y * local.Height);
-        if (rect is not null) rect.CanvasRect = canvasRect;
+        rect?.CanvasRect = canvasRect;
 
         var components = obj.ComponentList;
         for (var i = 0; i < components.Count; i++)

@@ -25,7 +25,7 @@ public sealed partial class FontCoverageTests
     {
         var symbols = TrueTypeCmap.Characters(Font("Symbols.ttf"));
         foreach (var sign in "▲♥✓×")
-            Assert.Contains((int)sign, symbols);
+            Assert.Contains(sign, symbols);
     }
 
     [Theory]
@@ -46,8 +46,11 @@ public sealed partial class FontCoverageTests
     private static IEnumerable<string> GameTexts()
     {
         foreach (var (_, code) in GameSourceFiles.All())
+        {
             foreach (Match m in StringLiteral().Matches(code))
                 yield return Unescape(m.Groups[1].Value);
+        }
+
         foreach (var file in Directory.EnumerateFiles(Path.Combine(ContentFolder.Root, "Data", "Config"), "*.json"))
         {
             using var doc = JsonDocument.Parse(File.ReadAllText(file));

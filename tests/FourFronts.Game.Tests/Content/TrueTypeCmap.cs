@@ -58,7 +58,10 @@ internal static class TrueTypeCmap
             for (var c = start; c <= end && c != 0xFFFF; c++)
             {
                 int glyph;
-                if (range == 0) glyph = (c + delta) & 0xFFFF;
+                if (range == 0)
+                {
+                    glyph = (c + delta) & 0xFFFF;
+                }
                 else
                 {
                     var g = U16(rangeOffsets + s * 2 + range + (c - start) * 2);

@@ -106,7 +106,7 @@ public sealed class TheEnemyManagerTests
         using var game = TestGame.Custom(Mixed());
         GameplayLinks.Skills = new TheEnemyTests.Freeze(1f, coin: 2);
         var tank = game.Release(ENEMY_TYPE.Tank_1, new(0f, 0f));
-        int gold = TestGame.TheLevel.m_iCurrentCoin;
+        var gold = TestGame.TheLevel.m_iCurrentCoin;
         tank.HitButllet(100_000);
         Assert.Equal(gold + 2 * tank.m_EnemyData.iCoin, TestGame.TheLevel.m_iCurrentCoin);
     }

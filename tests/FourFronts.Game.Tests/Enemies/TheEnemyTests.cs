@@ -55,7 +55,7 @@ public sealed class TheEnemyTests
     {
         using var game = TestGame.Custom(TestGame.StraightLevel());
         var tank = game.Release(ENEMY_TYPE.Tank_1, new(0f, 0f));
-        int before = tank.m_iCurrentHeart;
+        var before = tank.m_iCurrentHeart;
         TheEventManager.RocketEvent_Explosion(new(0f, distance), 7);
         Assert.Equal(hit ? before - 7 : before, tank.m_iCurrentHeart);
     }
@@ -74,7 +74,7 @@ public sealed class TheEnemyTests
 
         GameplayLinks.Skills = new Freeze(0.5f);
         TestGame.Status.m_eGamestatus = TheGameStatus.GAME_STATUS.Playing;
-        float before = fifth.fTimeDelayToMove;
+        var before = fifth.fTimeDelayToMove;
         game.StepSeconds(1f);
         Assert.Equal(before - 0.5f, fifth.fTimeDelayToMove, 2);
         Assert.Equal(ENEMY_STATUS.Moving, first.eEnemyStatus);
@@ -103,9 +103,9 @@ public sealed class TheEnemyTests
         tank.m_tranRender.Rotation = 0f;
         var from = tank.POS;
         game.Step(10);
-        float moved = Vector2.Distance(from, tank.POS);
+        var moved = Vector2.Distance(from, tank.POS);
         Assert.Equal(tank.m_fSpeedMovable * 0.5f * 10f / 60f, moved, 3);
-        float turn = MathF.Abs(FourFronts.Game.Towers.TurnMath.DeltaAngle(0f, tank.m_tranRender.Rotation));
+        var turn = MathF.Abs(Game.Towers.TurnMath.DeltaAngle(0f, tank.m_tranRender.Rotation));
         Assert.Equal(Math.Min(10 * tank.m_EnemyData.fSpeedRoationOfBody, 90f), turn, 2);
     }
 
@@ -141,8 +141,8 @@ public sealed class TheEnemyTests
         using var game = TestGame.Custom(TestGame.StraightLevel());
         var carrierType = TheDataManager.Instance!.LIST_CONFIG_ENEMY_DATA.First(d => d.iSoldierToBring > 0).eEnemy;
         var plainType = TheDataManager.Instance.LIST_CONFIG_ENEMY_DATA.First(d => d.iSoldierToBring == 0 && d.eEnemy != ENEMY_TYPE.Soldier).eEnemy;
-        int carrying = 0;
-        for (int life = 0; life < 200; life++)
+        var carrying = 0;
+        for (var life = 0; life < 200; life++)
         {
             var carrier = game.Release(carrierType, new(0f, 0f));
             if (carrier.bContainSoldiers) carrying++;

@@ -12,7 +12,7 @@ public sealed class TheUIManagerTests
     {
         using var game = TestGame.Custom(TestGame.StraightLevel());
         var note = GameStatusTests.AddPopup(TheUIManager.SCREEN.note);
-        int shown = 0;
+        var shown = 0;
         void Count() => shown++;
         TheEventManager.OnShowPopup += Count;
         try
@@ -76,7 +76,7 @@ public sealed class TheUIManagerTests
         TheUIManager.Instance.HidePopup(TheUIManager.SCREEN.success);
         TheUIManager.Instance.ShowPopup(TheUIManager.SCREEN.success);
         TheDataManager.TIME_SCALE = 0f;
-        game.StepSeconds(FourFronts.Game.Content.SuccessOverlay.Seconds + 0.1f);
+        game.StepSeconds(Game.Content.SuccessOverlay.Seconds + 0.1f);
         Assert.False(overlay.SceneObject.ActiveSelf);
     }
 
@@ -85,9 +85,9 @@ public sealed class TheUIManagerTests
     {
         using var game = TestGame.Custom(TestGame.StraightLevel());
         var popup = GameStatusTests.AddPopup(TheUIManager.SCREEN.setting);
-        var close = new FourFronts.Platform.Scene.SceneObject("Close");
+        var close = new Platform.Scene.SceneObject("Close");
         close.SetParent(popup.SceneObject);
-        popup.buClose = close.AddComponent<FourFronts.Platform.Ui.Button>();
+        popup.buClose = close.AddComponent<Platform.Ui.Button>();
         TheUIManager.Instance!.ShowPopup(TheUIManager.SCREEN.setting);
         game.Step();
         popup.buClose.Click();

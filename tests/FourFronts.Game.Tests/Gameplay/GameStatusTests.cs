@@ -41,7 +41,7 @@ public sealed class GameStatusTests
     public void The_gem_draw_depends_on_the_difficulty(DIFFICUFT difficulty, int low, int high)
     {
         using var game = TestGame.Custom(TestGame.StraightLevel());
-        for (int i = 0; i < 50; i++) Assert.InRange(Main_Gameplay.GetRewardedGemForVictory(1, difficulty), low, high);
+        for (var i = 0; i < 50; i++) Assert.InRange(Main_Gameplay.GetRewardedGemForVictory(1, difficulty), low, high);
         Assert.Equal(0, Main_Gameplay.GetRewardedGemForVictory(0, difficulty));
     }
 
@@ -126,8 +126,8 @@ public sealed class GameStatusTests
     public void A_missing_level_says_so_and_heads_back_to_the_level_map()
     {
         using var game = TestGame.Level("World_1", 31, drawWaves: false);
-        Assert.Null(FourFronts.Game.Level.ThePrefabLevel.Instance);
-        var notice = SceneObject.Find("MissingLevel")!.GetComponent<FourFronts.Platform.Drawing.TextMesh>()!;
+        Assert.Null(Game.Level.ThePrefabLevel.Instance);
+        var notice = SceneObject.Find("MissingLevel")!.GetComponent<Platform.Drawing.TextMesh>()!;
         Assert.Contains("Level 31", notice.Text, StringComparison.Ordinal);
         Assert.Contains("could not be loaded", notice.Text, StringComparison.Ordinal);
         TestGame.Status.m_buStartGame!.Click(); // a start with no level does no harm

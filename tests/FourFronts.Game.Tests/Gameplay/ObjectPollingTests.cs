@@ -18,7 +18,7 @@ public sealed class ObjectPollingTests
         pool.Init();
         Assert.All(pool.LIST_OBJ, o => Assert.False(o!.ActiveSelf));
         var handed = new List<SceneObject>();
-        for (int i = 0; i < 4; i++)
+        for (var i = 0; i < 4; i++)
         {
             var obj = pool.GetObj()!;
             obj.SetActive(true);
@@ -61,7 +61,7 @@ public sealed class ObjectPollingTests
         pools.ShowTextBlood(5);
         var first = pools.m_arrTextBlood[0];
         Assert.Equal("- 5", first.GetComponentInChildren<TextMesh>()!.Text);
-        for (int i = 1; i < pools.m_arrTextBlood.Length; i++) pools.ShowTextBlood(i);
+        for (var i = 1; i < pools.m_arrTextBlood.Length; i++) pools.ShowTextBlood(i);
         var before = pools.m_arrTextBlood.Select(t => t.GetComponentInChildren<TextMesh>()!.Text).ToArray();
         pools.ShowTextBlood(9);
         Assert.Equal(before, pools.m_arrTextBlood.Select(t => t.GetComponentInChildren<TextMesh>()!.Text));
@@ -78,10 +78,10 @@ public sealed class ObjectPollingTests
         obj.SetActive(true);
         game.StepSeconds(1.4f);
         Assert.True(obj.ActiveSelf);
-        FourFronts.Game.Model.TheDataManager.TIME_SCALE = 0f;
+        Game.Model.TheDataManager.TIME_SCALE = 0f;
         game.StepSeconds(5f);
         Assert.True(obj.ActiveSelf);
-        FourFronts.Game.Model.TheDataManager.TIME_SCALE = 1f;
+        Game.Model.TheDataManager.TIME_SCALE = 1f;
         game.StepSeconds(0.15f);
         Assert.False(obj.ActiveSelf);
 

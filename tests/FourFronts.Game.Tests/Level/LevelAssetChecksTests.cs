@@ -18,7 +18,7 @@ public sealed class LevelAssetChecksTests
             homeBase = new LevelHomeAsset { position = new(5f, 0f) },
         };
         level.roads.Add(new LevelRoadAsset { name = "Road_1", waypoints = [new(-7.1f, 0f), new(0f, 0f), new(5f, 0f)] });
-        for (int i = 0; i < 9; i++) level.buildSpots.Add(new(-6f + i * 1.2f, 1.2f));
+        for (var i = 0; i < 9; i++) level.buildSpots.Add(new(-6f + i * 1.2f, 1.2f));
         return level;
     }
 

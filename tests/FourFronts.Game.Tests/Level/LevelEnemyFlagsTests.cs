@@ -33,16 +33,16 @@ public sealed class LevelEnemyFlagsTests
     [Fact]
     public void Setting_one_flag_sets_that_field_only_in_the_file_and_in_the_level()
     {
-        for (int order = 0; order < LevelEnemyFlags.All.Length; order++)
+        for (var order = 0; order < LevelEnemyFlags.All.Length; order++)
         {
             var asset = new LevelAsset();
             asset.SetFlag(order, true);
             var level = (ThePrefabLevel)System.Runtime.CompilerServices.RuntimeHelpers.GetUninitializedObject(typeof(ThePrefabLevel));
-            for (int i = 0; i < LevelEnemyFlags.All.Length; i++) LevelFlagFields.Set(level, i, asset.GetFlag(i));
+            for (var i = 0; i < LevelEnemyFlags.All.Length; i++) LevelFlagFields.Set(level, i, asset.GetFlag(i));
             var name = LevelEnemyFlags.All[order].FlagName;
             Assert.True((bool)typeof(LevelAsset).GetProperty(name)!.GetValue(asset)!, name);
             Assert.True((bool)typeof(ThePrefabLevel).GetField(name)!.GetValue(level)!, name);
-            for (int i = 0; i < LevelEnemyFlags.All.Length; i++)
+            for (var i = 0; i < LevelEnemyFlags.All.Length; i++)
                 Assert.Equal(i == order, LevelFlagFields.Get(level, i));
         }
     }

@@ -9,8 +9,8 @@ public sealed class LevelFileTests
     public static TheoryData<int, int> AllLevels()
     {
         var data = new TheoryData<int, int>();
-        for (int world = 1; world <= 4; world++)
-            for (int level = 1; level <= 30; level++) data.Add(world, level);
+        for (var world = 1; world <= 4; world++)
+            for (var level = 1; level <= 30; level++) data.Add(world, level);
         return data;
     }
 
@@ -25,7 +25,7 @@ public sealed class LevelFileTests
         Assert.Empty(LevelAssetChecks.Problems(asset));
 
         // through the game's own loader, into the level's objects (built, never woken)
-        using var engine = new FourFronts.Platform.Engine(HeadlessServices.Create(ContentFolder.Root, Path.GetTempPath()));
+        using var engine = new Platform.Engine(HeadlessServices.Create(ContentFolder.Root, Path.GetTempPath()));
         var prefab = LevelLoader.Load(engine, $"Data/Levels/World_{world}/Level_{level}");
         Assert.NotNull(prefab);
         var template = prefab.Template;
@@ -46,7 +46,7 @@ public sealed class LevelFileTests
     {
         var root = Path.Combine(ContentFolder.Root, "Data", "Levels");
         Assert.Equal(["World_1", "World_2", "World_3", "World_4"], Directory.GetDirectories(root).Select(Path.GetFileName).Order());
-        for (int world = 1; world <= 4; world++)
+        for (var world = 1; world <= 4; world++)
             Assert.Equal(30, Directory.GetFiles(Path.Combine(root, $"World_{world}"), "Level_*.json").Length);
     }
 
@@ -55,9 +55,9 @@ public sealed class LevelFileTests
     {
         var waves = new double[4];
         var roads = new double[4];
-        for (int world = 1; world <= 4; world++)
+        for (var world = 1; world <= 4; world++)
         {
-            for (int level = 1; level <= 30; level++)
+            for (var level = 1; level <= 30; level++)
             {
                 var asset = Read(world, level);
                 waves[world - 1] += asset.iTotalWave / 30.0;
@@ -65,7 +65,7 @@ public sealed class LevelFileTests
             }
         }
 
-        for (int w = 1; w < 4; w++)
+        for (var w = 1; w < 4; w++)
         {
             Assert.True(waves[w] > waves[w - 1], $"world {w + 1} averages {waves[w]:0.0} waves, world {w} {waves[w - 1]:0.0}");
             Assert.True(roads[w] >= roads[w - 1], $"world {w + 1} averages {roads[w]:0.0} roads, world {w} {roads[w - 1]:0.0}");
@@ -79,13 +79,13 @@ public sealed class LevelFileTests
     public void Each_enemy_type_first_appears_on_a_level_of_its_own()
     {
         var seen = new HashSet<string>();
-        for (int world = 1; world <= 4; world++)
+        for (var world = 1; world <= 4; world++)
         {
-            for (int level = 1; level <= 30; level++)
+            for (var level = 1; level <= 30; level++)
             {
                 var asset = Read(world, level);
                 var newcomers = new List<string>();
-                for (int f = 0; f < LevelEnemyFlags.All.Length; f++)
+                for (var f = 0; f < LevelEnemyFlags.All.Length; f++)
                     if (asset.GetFlag(f) && seen.Add(LevelEnemyFlags.All[f].EnemyTypeName)) newcomers.Add(LevelEnemyFlags.All[f].EnemyTypeName);
                 Assert.True(newcomers.Count <= 1, $"World_{world}/Level_{level} introduces {string.Join(", ", newcomers)} at once");
             }

@@ -18,7 +18,7 @@ public sealed class LevelLoaderTests
 
         var strips = new List<LineRenderer>();
         root.GetComponentsInChildren(strips);
-        int stretches = asset.roads.Where(r => !r.IsAirRoad).Sum(r => r.waypoints.Count - 1);
+        var stretches = asset.roads.Where(r => !r.IsAirRoad).Sum(r => r.waypoints.Count - 1);
         Assert.Equal(2 * stretches, strips.Count);
         Assert.All(strips.Where(s => s.Width == LevelField.RoadWidth), s => Assert.Equal(asset.roadTexture, s.Material.Texture!.Name));
 
@@ -30,8 +30,8 @@ public sealed class LevelLoaderTests
 
         var sprites = new List<SpriteRenderer>();
         root.GetComponentsInChildren(sprites);
-        Assert.Equal(asset.decorations.Count, sprites.Count(s => s.SortingOrder == FourFronts.Game.Content.LevelPrefabBuilder.DecorationOrder));
-        Assert.All(sprites.Where(s => s.SortingOrder == FourFronts.Game.Content.LevelPrefabBuilder.TerrainOrder),
+        Assert.Equal(asset.decorations.Count, sprites.Count(s => s.SortingOrder == Game.Content.LevelPrefabBuilder.DecorationOrder));
+        Assert.All(sprites.Where(s => s.SortingOrder == Game.Content.LevelPrefabBuilder.TerrainOrder),
             s => Assert.Equal(asset.terrain, s.Sprite!.Name));
         Assert.Equal(asset.buildSpots.Count, TestGame.Gameplay.LIST_PlAYER_POS_IN_GAMEPLAY.Count);
         Assert.Equal(asset.roads.Count, TestGame.TheLevel.LIST_ROAD_IN_LELVE.Count);
@@ -47,7 +47,7 @@ public sealed class LevelLoaderTests
         var folder = Path.Combine(game.DataFolder, "content", "Data", "Levels", "World_9");
         Directory.CreateDirectory(folder);
         File.WriteAllText(Path.Combine(folder, "Level_1.json"), text);
-        var engine = new FourFronts.Platform.Engine(game.Engine.Services with { ContentRoot = Path.Combine(game.DataFolder, "content") });
+        var engine = new Platform.Engine(game.Engine.Services with { ContentRoot = Path.Combine(game.DataFolder, "content") });
         try
         {
             Assert.Null(LevelLoader.Load(engine, "Data/Levels/World_9/Level_1"));

@@ -30,8 +30,8 @@ public sealed class RoadTests
         Assert.Equal(new Vector2(0f, -4f), road.GetNextPos(0, 0.5f));
         Assert.Equal(new Vector2(5f, 0f), road.GetNextPos(5, 0.5f));
         var offsets = new HashSet<Vector2>();
-        for (int i = 0; i < 200; i++) offsets.Add(road.GetNextPos(3, 0.5f) - new Vector2(4f, -0.5f));
-        Assert.Equal(new HashSet<Vector2> { new(0f, 0f), new(-0.5f, 0f), new(0f, -0.5f), new(-0.5f, -0.5f) }, offsets);
+        for (var i = 0; i < 200; i++) offsets.Add(road.GetNextPos(3, 0.5f) - new Vector2(4f, -0.5f));
+        Assert.Equal([new(0f, 0f), new(-0.5f, 0f), new(0f, -0.5f), new(-0.5f, -0.5f)], offsets);
     }
 
     [Fact]
@@ -42,7 +42,7 @@ public sealed class RoadTests
         Assert.Equal([ROAD.Road_1, ROAD.Road_Air, ROAD.Road_2], level.LIST_ROAD_IN_LELVE.Select(r => r.eRoad));
         Assert.Same(level.LIST_ROAD_IN_LELVE[1], level.GetRoadOf_Airforce());
         var drawn = Enumerable.Range(0, 100).Select(_ => level.GetRoadFor_Infantry()!.eRoad).ToHashSet();
-        Assert.Equal(new HashSet<ROAD> { ROAD.Road_1, ROAD.Road_2 }, drawn);
+        Assert.Equal([ROAD.Road_1, ROAD.Road_2], drawn);
     }
 
     [Fact]
@@ -54,7 +54,7 @@ public sealed class RoadTests
         Assert.Single(TestGame.TheLevel.LIST_ROAD_IN_LELVE);
 
         var path = new SceneObject("Path");
-        for (int i = 0; i < 3; i++) new SceneObject("P" + i).SetParent(path);
+        for (var i = 0; i < 3; i++) new SceneObject("P" + i).SetParent(path);
         var road = path.AddComponent<isRoad>();
         road.eRoad = ROAD.Road_4;
         game.Step();
@@ -81,7 +81,7 @@ public sealed class RoadTests
         var plane = game.Release(ENEMY_TYPE.AirPlane_1, new(5f, 0f), level.GetRoadOf_Airforce());
         var soldier = game.Release(ENEMY_TYPE.Soldier, new(5f, 0.2f));
         game.Step();
-        int hearts = level.m_iCurrentHeart;
+        var hearts = level.m_iCurrentHeart;
         soldier.m_tranThis.Position = new Vector3(0f, 2f, 0f);
         game.Step();
         Assert.Equal(hearts, level.m_iCurrentHeart);
@@ -100,9 +100,9 @@ public sealed class RoadTests
         level.ShowTrailOfRoad(level.LIST_ENEMY_IN_LEVEL[0], level.LIST_ROAD_IN_LELVE[0]);
         var preview = level.objRoad!.GetComponent<TheTrail>()!;
         var icons = ObjectPolling.Instance!.GetPool(POOL.icon_of_road).LIST_OBJ;
-        int dropped = 0;
-        float travel = 7f / preview.fSpeed;
-        for (float t = 0f; preview.bAllowMove; t += 1f / 60f)
+        var dropped = 0;
+        var travel = 7f / preview.fSpeed;
+        for (var t = 0f; preview.bAllowMove; t += 1f / 60f)
         {
             game.Step();
             dropped = icons.Count(i => i!.ActiveSelf);
@@ -110,7 +110,7 @@ public sealed class RoadTests
         }
 
         // at 60 steps a second the 0.07 s count runs out every fifth step
-        float interval = 5f / 60f;
+        var interval = 5f / 60f;
         Assert.InRange(dropped, (int)(travel / interval) - 1, (int)(travel / interval) + 2);
         game.StepSeconds(0.95f);
         Assert.True(preview.SceneObject.ActiveSelf);

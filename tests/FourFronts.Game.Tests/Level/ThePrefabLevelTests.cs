@@ -45,7 +45,7 @@ public sealed class ThePrefabLevelTests
         using var game = TestGame.Custom(TestGame.StraightLevel());
         var level = TestGame.TheLevel;
         var live = new List<TheEnemy>();
-        for (int i = 0; i < 10; i++) live.Add(game.Release(ENEMY_TYPE.Soldier, new(0f, 0f)));
+        for (var i = 0; i < 10; i++) live.Add(game.Release(ENEMY_TYPE.Soldier, new(0f, 0f)));
         var eleventh = level.GetEnemyFromPool(ENEMY_TYPE.Soldier);
         Assert.DoesNotContain(eleventh, live);
         Assert.Equal(11, level.POOL_OF_ENEMY.Count);
@@ -65,7 +65,7 @@ public sealed class ThePrefabLevelTests
         Assert.Equal(0, TestGame.TheLevel.m_iCurrentHeart);
         Assert.Equal(TheGameStatus.GAME_STATUS.Losing, TestGame.Status.m_eGamestatus);
         var shown = ObjectPolling.Instance!.m_arrTextBlood.Single(t => t.ActiveSelf);
-        Assert.Equal("- 5", shown.GetComponentInChildren<FourFronts.Platform.Drawing.TextMesh>()!.Text);
+        Assert.Equal("- 5", shown.GetComponentInChildren<Platform.Drawing.TextMesh>()!.Text);
         Assert.Contains(game.Audio.OneShots, c => c == "Sounds/lost_blood");
     }
 

@@ -52,28 +52,28 @@ public sealed class WaveTests
         level.m_iCurrentWave = 0; // the second wave, of two groups, comes next
         var previews = new List<float>();
         var releases = new List<float>();
-        float start = FourFronts.Platform.Timing.Time.GameTime;
+        var start = Platform.Timing.Time.GameTime;
         level.LoadWave();
-        int released = 0;
-        FourFronts.Platform.Scene.SceneObject? lastPreview = null;
+        var released = 0;
+        Platform.Scene.SceneObject? lastPreview = null;
         while (level.isLoadWave)
         {
             if (level.objRoad is { } preview && previews.Count < 2 && preview.ActiveSelf && (previews.Count == 0 || preview != lastPreview))
             {
-                previews.Add(FourFronts.Platform.Timing.Time.GameTime - start);
+                previews.Add(Platform.Timing.Time.GameTime - start);
                 lastPreview = preview;
             }
 
             if (TestGame.Registry.iTotalEnemyInWave > released)
             {
-                releases.Add(FourFronts.Platform.Timing.Time.GameTime - start);
+                releases.Add(Platform.Timing.Time.GameTime - start);
                 released = TestGame.Registry.iTotalEnemyInWave;
             }
 
             game.Step();
         }
 
-        float end = FourFronts.Platform.Timing.Time.GameTime - start;
+        var end = Platform.Timing.Time.GameTime - start;
         Assert.Equal([0f, 2f], previews.Select(Round));
         Assert.Equal([1f, 3f], releases.Select(Round));
         Assert.Equal(5f, Round(end));
@@ -130,7 +130,7 @@ public sealed class WaveTests
         using var game = TestGame.Custom(TestGame.StraightLevel(waves: 1));
         var board = new RecordingBoard();
         GameplayLinks.Board = board;
-        int tracks = game.Audio.MusicStarted.Count;
+        var tracks = game.Audio.MusicStarted.Count;
         game.PressStart();
         Assert.Equal(["last wave"], board.Shown);
         Assert.Equal(tracks + 1, game.Audio.MusicStarted.Count);

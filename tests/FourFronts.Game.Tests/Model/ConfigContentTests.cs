@@ -102,8 +102,8 @@ public sealed class ConfigContentTests : IDisposable
                 Assert.NotNull(LinkPolicy.Accept(link));
             Assert.StartsWith("mailto:", info.strEmailReport, StringComparison.Ordinal);
             Assert.Contains('@', info.strEmailUser);
-            Assert.All(new[] { info.strPrimary_IdPublisher, info.strPrimary_Id_Banner, info.strPrimary_Id_Interstitial,
-                info.strPrimary_Id_VideoReward, info.strSecondaryAdsID }, id => Assert.False(string.IsNullOrWhiteSpace(id)));
+            Assert.All([ info.strPrimary_IdPublisher, info.strPrimary_Id_Banner, info.strPrimary_Id_Interstitial,
+                info.strPrimary_Id_VideoReward, info.strSecondaryAdsID ], id => Assert.False(string.IsNullOrWhiteSpace(id)));
         }
     }
 

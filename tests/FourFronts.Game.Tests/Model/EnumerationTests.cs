@@ -1,4 +1,3 @@
-using FourFronts.Game.Model;
 using static FourFronts.Game.Model.TheEnumManager;
 
 namespace FourFronts.Game.Tests.Model;

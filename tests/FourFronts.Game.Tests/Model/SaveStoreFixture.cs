@@ -57,7 +57,9 @@ internal sealed class SaveStoreFixture : IDisposable
 
     private void Start()
     {
-        _engine = new Engine(HeadlessServices.Create(ContentFolder.Root, DataFolder, settings: _settings) with { Clock = Time, Log = new ListLog(Log) });
-        _engine.RethrowComponentErrors = true;
+        _engine = new Engine(HeadlessServices.Create(ContentFolder.Root, DataFolder, settings: _settings) with { Clock = Time, Log = new ListLog(Log) })
+        {
+            RethrowComponentErrors = true
+        };
     }
 }

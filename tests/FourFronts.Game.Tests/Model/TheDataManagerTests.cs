@@ -285,7 +285,7 @@ public sealed class TheDataManagerTests
         Assert.Equal((2025, 7, 2), (player.iYear, player.iMonth, player.iDate));
     }
 
-    private sealed class QuietLog : FourFronts.Platform.Os.ILog
+    private sealed class QuietLog : Platform.Os.ILog
     {
         public void Write(string message) { }
     }

@@ -38,8 +38,11 @@ public sealed class ThePlayerDataTests
         var player = new ThePlayerData();
         var lists = new HashSet<List<int>>(ReferenceEqualityComparer.Instance);
         foreach (var world in Worlds)
+        {
             foreach (var difficulty in Difficulties)
                 lists.Add(player.GetList(world, difficulty)!);
+        }
+
         Assert.Equal(12, lists.Count);
         Assert.Same(player.WORLD_3_LIST_STAR_NIGHTMARE, player.GetList(WORLD.World_3, DIFFICUFT.Hard));
     }

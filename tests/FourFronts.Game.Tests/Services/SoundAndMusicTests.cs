@@ -23,7 +23,7 @@ public sealed class SoundAndMusicTests
     public void Muting_effects_is_remembered_and_announced_once_while_muting_music_is_only_remembered()
     {
         using var game = TestGame.Custom(TestGame.StraightLevel());
-        int told = 0;
+        var told = 0;
         void Count() => told++;
         TheEventManager.OnSoundTurnOnOff += Count;
         try
@@ -40,10 +40,10 @@ public sealed class SoundAndMusicTests
 
         Assert.Equal("off", Preferences.GetString(TheSoundManager.PreferenceKey));
         Assert.Equal("off", Preferences.GetString(MusicManager.PreferenceKey));
-        int heard = game.Audio.OneShots.Count;
+        var heard = game.Audio.OneShots.Count;
         TheSoundManager.PlaySound(TheSoundManager.SOUND.coin);
         Assert.Equal(heard, game.Audio.OneShots.Count);
-        Assert.True(FourFronts.Game.Enemies.TheEnemyManager.Instance!.objAudioOfCar!.GetComponent<FourFronts.Platform.Audio.AudioSource>()!.Mute);
+        Assert.True(Game.Enemies.TheEnemyManager.Instance!.objAudioOfCar!.GetComponent<Platform.Audio.AudioSource>()!.Mute);
     }
 
     [Fact]
@@ -53,7 +53,7 @@ public sealed class SoundAndMusicTests
         var music = MusicManager.Instance!;
         Assert.NotEmpty(music.LIST_SOUND_TRACK);
         Assert.True(music.IsPlaying);
-        int started = game.Audio.MusicStarted.Count;
+        var started = game.Audio.MusicStarted.Count;
         music.Play();
         Assert.Equal(started, game.Audio.MusicStarted.Count);
         music.PlayHard();
@@ -69,12 +69,12 @@ public sealed class SoundAndMusicTests
     {
         using var game = TestGame.Custom(TestGame.StraightLevel());
         var heard = new HashSet<string>();
-        for (int i = 0; i < 200; i++)
+        for (var i = 0; i < 200; i++)
         {
             TheSoundManager.PlaySoundOfEnemyDie();
             heard.Add(game.Audio.OneShots[^1]);
         }
 
-        Assert.Equal(new HashSet<string> { "Sounds/enemy_hit_1", "Sounds/enemy_hit_2", "Sounds/enemy_hit_3", "Sounds/enemy_hit_4" }, heard);
+        Assert.Equal(["Sounds/enemy_hit_1", "Sounds/enemy_hit_2", "Sounds/enemy_hit_3", "Sounds/enemy_hit_4"], heard);
     }
 }

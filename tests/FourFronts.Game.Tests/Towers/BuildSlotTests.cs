@@ -1,6 +1,5 @@
 using System.Numerics;
 using FourFronts.Game.Model;
-using FourFronts.Game.Towers;
 using static FourFronts.Game.Model.TheEnumManager;
 
 namespace FourFronts.Game.Tests.Towers;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using FourFronts.Game.Gameplay;
 using FourFronts.Game.Model;
 using FourFronts.Game.Towers;
 using static FourFronts.Game.Model.TheEnumManager;

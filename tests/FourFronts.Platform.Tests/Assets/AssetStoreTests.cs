@@ -22,7 +22,7 @@ public sealed class AssetStoreTests : IDisposable
         Write("Sprites/Ui.json", """{ "texture": "Ui.png", "sprites": [ { "name": "Button", "x": 0, "y": 0, "w": 10, "h": 10 } ] }""");
         using var engine = TestEngine.Create(contentRoot: _root);
 
-        var body = FourFronts.Platform.Assets.Assets.Load<Sprite>("Sprites/Tower_Body");
+        var body = Platform.Assets.Assets.Load<Sprite>("Sprites/Tower_Body");
         Assert.Equal(("Sprites/Towers.png", 4, 8, 64, 32, 0.25f, 0.5f), (body.Texture, body.X, body.Y, body.Width, body.Height, body.PivotY, body.WorldWidth));
         Assert.Equal(new SpriteBorder(1, 2, 3, 4), body.Border);
         Assert.Same(body, engine.Assets.Load<Sprite>("Sprites/Tower_Body"));
@@ -84,6 +84,16 @@ public sealed class AssetStoreTests : IDisposable
     {
         using var engine = TestEngine.Create(contentRoot: _root);
         Assert.Throws<ArgumentException>(() => engine.Assets.LoadText(path));
+    }
+
+    [Fact]
+    public void A_folder_lists_the_names_of_its_files_with_the_asked_extensions_in_name_order()
+    {
+        foreach (var file in new[] { "Music/b.ogg", "Music/A.wav", "Music/a.ogg", "Music/notes.md", "Music/Deep/c.ogg" }) Write(file, "x");
+        var store = new AssetStore(_root);
+
+        Assert.Equal(["A", "a", "b"], store.NamesIn("Music", ".ogg", ".wav"));
+        Assert.Empty(store.NamesIn("Sounds", ".wav"));
     }
 
     private void Write(string relative, string text)

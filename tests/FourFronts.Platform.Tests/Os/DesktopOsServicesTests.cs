@@ -3,7 +3,6 @@ using System.Diagnostics;
 using System.Reflection;
 using FourFronts.Platform.Os;
 using FourFronts.Platform.Storage;
-using FourFronts.Platform.Tests.Storage;
 
 namespace FourFronts.Platform.Tests.Os;
 

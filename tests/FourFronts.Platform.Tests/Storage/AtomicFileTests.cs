@@ -43,6 +43,6 @@ public sealed class AtomicFileTests
         using var temp = new TempFolder();
         var path = temp.File("t.txt");
         AtomicFile.WriteAllText(path, "é");
-        Assert.Equal(new byte[] { 0xC3, 0xA9 }, File.ReadAllBytes(path));
+        Assert.Equal("é"u8.ToArray(), File.ReadAllBytes(path));
     }
 }

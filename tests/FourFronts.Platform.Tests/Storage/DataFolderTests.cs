@@ -1,4 +1,3 @@
-using FourFronts.Platform.Storage;
 using static FourFronts.Platform.Storage.DataFolder;
 
 namespace FourFronts.Platform.Tests.Storage;

@@ -15,8 +15,10 @@ internal static class TestEngine
             Clock = new FixedClock(Now),
             Log = log ?? new ListLog(),
             Audio = audio ?? new NullAudioBackend(),
-        });
-        engine.RethrowComponentErrors = true;
+        })
+        {
+            RethrowComponentErrors = true
+        };
         return engine;
     }
 }

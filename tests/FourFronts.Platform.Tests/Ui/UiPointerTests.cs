@@ -180,7 +180,7 @@ public sealed class UiPointerTests
 
         public bool SawPointerDownOnWorld { get; private set; }
 
-        protected override void Update() => SawPointerDownOnWorld |= FourFronts.Platform.Input.Input.PointerDownOnWorld;
+        protected override void Update() => SawPointerDownOnWorld |= Platform.Input.Input.PointerDownOnWorld;
 
         protected override void OnMouseDown() => Taps.Add("down");
 

@@ -24,9 +24,10 @@ internal static class AircraftArt
     {
         var paint = Hex(0x6b8f4e);
         using (var tail = Polygon(P(C - 34, 168), P(C + 34, 168), P(C + 30, 180), P(C - 30, 180))) Body(c, tail, paint, 3);
-        using var wing = new SKPath();
-        wing.MoveTo(C - 92, 86); wing.QuadTo(C - 90, 74, C - 70, 72); wing.LineTo(C + 70, 72);
-        wing.QuadTo(C + 90, 74, C + 92, 86); wing.LineTo(C + 84, 100); wing.LineTo(C - 84, 100); wing.Close();
+        using var wingBuilder = new SKPathBuilder();
+        wingBuilder.MoveTo(C - 92, 86); wingBuilder.QuadTo(C - 90, 74, C - 70, 72); wingBuilder.LineTo(C + 70, 72);
+        wingBuilder.QuadTo(C + 90, 74, C + 92, 86); wingBuilder.LineTo(C + 84, 100); wingBuilder.LineTo(C - 84, 100); wingBuilder.Close();
+        using var wing = wingBuilder.Detach();
         Body(c, wing, paint, 3.5f);
         using (var fuselage = Oval(C, 110, 17, 78)) Body(c, fuselage, Shade(paint, 0.05f), 3.5f);
         using (var canopy = Oval(C, 100, 9, 16)) Body(c, canopy, Hex(0x8fd0f0), 2.5f, 0.5f, -0.2f);
@@ -58,7 +59,7 @@ internal static class AircraftArt
         foreach (var x in new[] { -66f, -36f, 36f, 66f })
         {
             using (var nacelle = Oval(C + x, 84, 8, 20)) Body(c, nacelle, Shade(paint, -0.2f), 2.5f);
-            using (var prop = Solid(Hex(0xdddddd, 60))) c.DrawCircle(C + x, 64, 14, prop);
+            using var prop = Solid(Hex(0xdddddd, 60)); c.DrawCircle(C + x, 64, 14, prop);
         }
         using (var tail = Polygon(P(C - 40, 176), P(C + 40, 176), P(C + 36, 190), P(C - 36, 190))) Body(c, tail, paint, 3);
         using (var fuselage = Oval(C, 112, 20, 86)) Body(c, fuselage, Shade(paint, 0.08f), 3.5f);

@@ -63,7 +63,7 @@ internal static class CarArt
         Shadow(c, turret, 2, 3, 3, 100);
         Body(c, turret, Shade(paint, 0.1f), 3);
         TankArt.EnemyMark(c, Cx, 80, 8);
-        using (var hatch = Box(Cx, 120, 34, 18, 4)) Body(c, hatch, Shade(paint, -0.2f), 2.5f);
+        using var hatch = Box(Cx, 120, 34, 18, 4); Body(c, hatch, Shade(paint, -0.2f), 2.5f);
     }
 
     private static void Truck(SKCanvas c)

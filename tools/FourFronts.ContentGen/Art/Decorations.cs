@@ -51,13 +51,14 @@ internal static class Decorations
     private static void Tree(SKCanvas c, float m, SKColor leaf, ulong seed)
     {
         var rng = new ArtRandom(seed);
-        using var crown = new SKPath();
+        using var crownBuilder = new SKPathBuilder();
         for (var i = 0; i < 9; i++)
         {
             var a = i * Math.PI * 2 / 9;
-            crown.AddCircle(m + 44 * (float)Math.Cos(a) * rng.Range(0.85f, 1.1f), m + 44 * (float)Math.Sin(a) * rng.Range(0.85f, 1.1f), 34);
+            crownBuilder.AddCircle(m + 44 * (float)Math.Cos(a) * rng.Range(0.85f, 1.1f), m + 44 * (float)Math.Sin(a) * rng.Range(0.85f, 1.1f), 34);
         }
-        crown.AddCircle(m, m, 50);
+        crownBuilder.AddCircle(m, m, 50);
+        using var crown = crownBuilder.Detach();
         using var simple = crown.Simplify() ?? new SKPath(crown);
         Shadow(c, simple, 10, 14, 9, 110);
         Body(c, simple, leaf, 3.5f, 0.3f, -0.4f);
@@ -92,10 +93,11 @@ internal static class Decorations
 
     private static void Bush(SKCanvas c, float m, SKColor leaf)
     {
-        using var all = new SKPath();
-        all.AddCircle(m - 16, m + 4, 26);
-        all.AddCircle(m + 16, m + 6, 24);
-        all.AddCircle(m, m - 14, 26);
+        using var allBuilder = new SKPathBuilder();
+        allBuilder.AddCircle(m - 16, m + 4, 26);
+        allBuilder.AddCircle(m + 16, m + 6, 24);
+        allBuilder.AddCircle(m, m - 14, 26);
+        using var all = allBuilder.Detach();
         using var shape = all.Simplify() ?? new SKPath(all);
         Shadow(c, shape, 6, 9, 6, 110);
         Body(c, shape, leaf, 3f, 0.3f, -0.4f);
@@ -143,7 +145,7 @@ internal static class Decorations
         {
             var x = m + rng.Range(-32f, 32f);
             var y = m + rng.Range(-32f, 32f);
-            var colour = rng.Pick(new[] { Hex(0xff5a6a), Hex(0xfff06a), Hex(0xffffff), Hex(0xb47aff) });
+            var colour = rng.Pick([Hex(0xff5a6a), Hex(0xfff06a), Hex(0xffffff), Hex(0xb47aff)]);
             using var leaf = Solid(Hex(0x3f7d2e));
             c.DrawCircle(x + 3, y + 3, 7, leaf);
             for (var k = 0; k < 5; k++)
@@ -187,8 +189,7 @@ internal static class Decorations
         using var rough = Blob(m, new ArtRandom(seed), 12, 0.6f, 0.8f, 0.75f);
         using var effect = SKPathEffect.CreateCorner(30);
         using var smoother = new SKPaint { PathEffect = effect };
-        using var pool = new SKPath();
-        smoother.GetFillPath(rough, pool);
+        using var pool = smoother.GetFillPath(rough);
         if (glow) Glow(c, m, m, m, deep.WithAlpha(120));
         using (var rim = Stroke(glow ? Hex(0x2a2020) : Hex(0xf4f9ff), 12)) c.DrawPath(pool, rim);
         using (var fill = Radial(P(m - 10, m - 10), m * 0.8f, [light, deep])) c.DrawPath(pool, fill);
@@ -200,13 +201,14 @@ internal static class Decorations
 
     private static void DeadTree(SKCanvas c, float m, SKColor bark)
     {
-        using var path = new SKPath();
+        using var pathBuilder = new SKPathBuilder();
         var branches = new[] { (0f, -60f), (50f, -20f), (-45f, 10f), (20f, 50f), (-25f, -45f) };
         foreach (var (bx, by) in branches)
         {
-            path.MoveTo(m, m);
-            path.QuadTo(m + bx * 0.4f, m + by * 0.7f, m + bx, m + by);
+            pathBuilder.MoveTo(m, m);
+            pathBuilder.QuadTo(m + bx * 0.4f, m + by * 0.7f, m + bx, m + by);
         }
+        using var path = pathBuilder.Detach();
         using (var shadow = Stroke(new SKColor(0, 0, 0, 80), 9)) { c.Save(); c.Translate(8, 10); c.DrawPath(path, shadow); c.Restore(); }
         using (var edge = Stroke(Outline, 10)) c.DrawPath(path, edge);
         using (var wood = Stroke(bark, 6)) c.DrawPath(path, wood);
@@ -241,10 +243,11 @@ internal static class Decorations
 
     private static void Cactus(SKCanvas c, float m)
     {
-        using var all = new SKPath();
-        all.AddCircle(m, m, 24);
-        all.AddOval(new SKRect(m - 50, m - 10, m - 14, m + 8));
-        all.AddOval(new SKRect(m + 14, m - 16, m + 48, m + 2));
+        using var allBuilder = new SKPathBuilder();
+        allBuilder.AddCircle(m, m, 24);
+        allBuilder.AddOval(new SKRect(m - 50, m - 10, m - 14, m + 8));
+        allBuilder.AddOval(new SKRect(m + 14, m - 16, m + 48, m + 2));
+        using var all = allBuilder.Detach();
         using var shape = all.Simplify() ?? new SKPath(all);
         Shadow(c, shape, 6, 9, 6, 110);
         Body(c, shape, Hex(0x4f9a4a), 3f, 0.3f, -0.35f);
@@ -264,11 +267,12 @@ internal static class Decorations
             var a = i * 360f / 7 + 10;
             c.Save();
             c.RotateDegrees(a, m, m);
-            using var frond = new SKPath();
-            frond.MoveTo(m, m);
-            frond.QuadTo(m + 26, m - 40, m + 6, m - 86);
-            frond.QuadTo(m - 14, m - 44, m, m);
-            frond.Close();
+            using var frondBuilder = new SKPathBuilder();
+            frondBuilder.MoveTo(m, m);
+            frondBuilder.QuadTo(m + 26, m - 40, m + 6, m - 86);
+            frondBuilder.QuadTo(m - 14, m - 44, m, m);
+            frondBuilder.Close();
+            using var frond = frondBuilder.Detach();
             Shadow(c, frond, 8, 10, 6, 90);
             Body(c, frond, Hex(0x5a9a3a), 2.5f, 0.3f, -0.3f);
             using var spine = Stroke(Hex(0x3d6e28), 1.5f);

@@ -79,7 +79,7 @@ internal static class EffectArt
         }
         if (t < 0.2f) Glow(c, m, m, m * (0.75f + t), Hex(0xfffbe8, (byte)(255 * (1 - t / 0.2f))));
         // Debris flung outwards.
-        if (t > 0.05f && t < 0.8f)
+        if (t is > 0.05f and < 0.8f)
         {
             for (var i = 0; i < 9; i++)
             {

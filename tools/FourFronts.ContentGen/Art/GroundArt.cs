@@ -45,23 +45,23 @@ internal static class GroundArt
         switch (w.Number)
         {
             case 1:
-                Scatter(c, rng, 1500, (x, y, r) => Blade(c, x, y, r, w));
-                Scatter(c, rng, 6, (x, y, r) => Flower(c, x, y, 0.55f + r * 0.1f));
-                Scatter(c, rng, 18, (x, y, r) => Pebble(c, x, y, r * 0.55f, w.Stone));
+                Scatter(rng, 1500, (x, y, r) => Blade(c, x, y, r, w));
+                Scatter(rng, 6, (x, y, r) => Flower(c, x, y, 0.55f + r * 0.1f));
+                Scatter(rng, 18, (x, y, r) => Pebble(c, x, y, r * 0.55f, w.Stone));
                 break;
             case 2:
-                Scatter(c, rng, 30, (x, y, r) => IceCrack(c, x, y, r * 0.8f, r * 100));
-                Scatter(c, rng, 260, (x, y, _) => Sparkle(c, x, y));
+                Scatter(rng, 30, (x, y, r) => IceCrack(c, x, y, r * 0.8f, r * 100));
+                Scatter(rng, 260, (x, y, _) => Sparkle(c, x, y));
                 break;
             case 3:
-                Scatter(c, rng, 5, (x, y, r) => LavaCrack(c, x, y, 0.8f + r * 0.4f, r * 1000, w));
-                Scatter(c, rng, 400, (x, y, r) => Speck(c, x, y, r, Hex(0x1c1616, 150)));
-                Scatter(c, rng, 30, (x, y, r) => Pebble(c, x, y, r * 0.6f, Hex(0x2a2222)));
+                Scatter(rng, 5, (x, y, r) => LavaCrack(c, x, y, 0.8f + r * 0.4f, r * 1000, w));
+                Scatter(rng, 400, (x, y, r) => Speck(c, x, y, r, Hex(0x1c1616, 150)));
+                Scatter(rng, 30, (x, y, r) => Pebble(c, x, y, r * 0.6f, Hex(0x2a2222)));
                 break;
             default:
-                Scatter(c, rng, 300, (x, y, r) => Speck(c, x, y, r, Shade(w.GroundLow, -0.25f).WithAlpha(120)));
-                Scatter(c, rng, 30, (x, y, r) => Pebble(c, x, y, r * 0.6f, w.Stone));
-                Scatter(c, rng, 10, (x, y, r) => Tuft(c, x, y, r, Hex(0x8a8a3a)));
+                Scatter(rng, 300, (x, y, r) => Speck(c, x, y, r, Shade(w.GroundLow, -0.25f).WithAlpha(120)));
+                Scatter(rng, 30, (x, y, r) => Pebble(c, x, y, r * 0.6f, w.Stone));
+                Scatter(rng, 10, (x, y, r) => Tuft(c, x, y, r, Hex(0x8a8a3a)));
                 break;
         }
     }
@@ -92,14 +92,14 @@ internal static class GroundArt
     }
 
     /// <summary>Places count details at random spots, each drawn wrapped around the tile's edges.</summary>
-    private static void Scatter(SKCanvas c, ArtRandom rng, int count, Action<float, float, float> detail)
+    private static void Scatter(ArtRandom rng, int count, Action<float, float, float> detail)
     {
         for (var i = 0; i < count; i++)
         {
             var x = rng.Range(0f, Tile);
             var y = rng.Range(0f, Tile);
             var r = rng.Range(0.6f, 1.4f);
-            TileNoise.Wrapped(c, Tile, Tile, x, y, 60, (px, py) => detail(px, py, r));
+            TileNoise.Wrapped(Tile, Tile, x, y, 60, (px, py) => detail(px, py, r));
         }
     }
 
@@ -155,8 +155,8 @@ internal static class GroundArt
     private static void LavaCrack(SKCanvas c, float x, float y, float r, float seed, WorldLook w)
     {
         var rng = new ArtRandom((ulong)seed);
-        using var path = new SKPath();
-        path.MoveTo(x, y);
+        using var pathBuilder = new SKPathBuilder();
+        pathBuilder.MoveTo(x, y);
         float px = x, py = y;
         var a = rng.Range(0f, 6.28f);
         var branchAt = rng.Range(3, 8);
@@ -165,7 +165,7 @@ internal static class GroundArt
             a += rng.Range(-0.6f, 0.6f);
             px += 10 * r * (float)Math.Cos(a);
             py += 10 * r * (float)Math.Sin(a);
-            path.LineTo(px, py);
+            pathBuilder.LineTo(px, py);
             if (i != branchAt) continue;
             var ba = a + (rng.Chance(0.5) ? 0.9f : -0.9f);
             float bx = px, by = py;
@@ -174,14 +174,15 @@ internal static class GroundArt
                 ba += rng.Range(-0.5f, 0.5f);
                 bx += 9 * r * (float)Math.Cos(ba);
                 by += 9 * r * (float)Math.Sin(ba);
-                path.LineTo(bx, by);
+                pathBuilder.LineTo(bx, by);
             }
-            path.MoveTo(px, py);
+            pathBuilder.MoveTo(px, py);
         }
+        using var path = pathBuilder.Detach();
         using (var rim = Stroke(Hex(0x140e0e, 210), 7 * r)) c.DrawPath(path, rim);
         using (var glow = Stroke(w.Accent.WithAlpha(120), 11 * r)) { glow.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 6); c.DrawPath(path, glow); }
         using (var core = Stroke(Hex(0xff9a2a), 3.2f * r)) c.DrawPath(path, core);
-        using (var hot = Stroke(Hex(0xfff0a0), 1.1f * r)) c.DrawPath(path, hot);
+        using var hot = Stroke(Hex(0xfff0a0), 1.1f * r); c.DrawPath(path, hot);
     }
 
     private static void Road(SKCanvas c, WorldLook w)
@@ -201,18 +202,20 @@ internal static class GroundArt
             var x = rng.Range(30f, RoadWidth - 30f);
             var y = rng.Range(0f, 256f);
             var r = rng.Range(0.35f, 0.8f);
-            TileNoise.Wrapped(c, RoadWidth, 256, x, y, 20, (px, py) => Pebble(c, px, py, r, Shade(w.RoadHigh, 0.12f)));
+            TileNoise.Wrapped(RoadWidth, 256, x, y, 20, (px, py) => Pebble(c, px, py, r, Shade(w.RoadHigh, 0.12f)));
         }
         if (w.Number == 3)
+        {
             for (var i = 0; i < 3; i++)
             {
                 var y = 40 + i * 85f;
-                TileNoise.Wrapped(c, RoadWidth, 256, 128, y, 140, (px, py) =>
+                TileNoise.Wrapped(RoadWidth, 256, 128, y, 140, (px, py) =>
                 {
                     using var seam = Stroke(Shade(w.RoadLow, -0.35f).WithAlpha(140), 2.5f);
                     c.DrawLine(px - 100, py, px + 100, py + 6, seam);
                 });
             }
+        }
     }
 
     public static void BuildSpot(SKCanvas c, WorldLook w)

@@ -19,30 +19,36 @@ internal static partial class IconArt
                 c.DrawArc(new SKRect(70 - r, M - r, 70 + r, M + r), -50, 100, false, wave);
             }
         }
-        else Cross(c, 96, M, 14, Hex(0xe04a3a));
+        else
+        {
+            Cross(c, 96, M, 14, Hex(0xe04a3a));
+        }
     }
 
     private static void MusicNote(SKCanvas c, bool on)
     {
-        using var note = new SKPath();
-        note.AddOval(new SKRect(16, 80, 56, 110));
-        note.AddOval(new SKRect(66, 68, 106, 98));
-        note.AddPoly([P(44, 26), P(106, 12), P(106, 84), P(96, 84), P(96, 30), P(54, 40), P(54, 96), P(44, 96)], true);
+        using var noteBuilder = new SKPathBuilder();
+        noteBuilder.AddOval(new SKRect(16, 80, 56, 110));
+        noteBuilder.AddOval(new SKRect(66, 68, 106, 98));
+        noteBuilder.AddPoly([P(44, 26), P(106, 12), P(106, 84), P(96, 84), P(96, 30), P(54, 40), P(54, 96), P(44, 96)], true);
+        using var note = noteBuilder.Detach();
         Glyph(c, note.Simplify() ?? new SKPath(note));
         if (!on) Cross(c, 96, 100, 14, Hex(0xe04a3a));
     }
 
     private static void Cog(SKCanvas c)
     {
-        using var teeth = new SKPath();
-        teeth.AddCircle(M, M, 40);
+        using var teethBuilder = new SKPathBuilder();
+        teethBuilder.AddCircle(M, M, 40);
         for (var i = 0; i < 8; i++)
         {
-            using var tooth = new SKPath();
-            tooth.AddRoundRect(new SKRect(M - 11, 8, M + 11, 40), 4, 4);
+            using var toothBuilder = new SKPathBuilder();
+            toothBuilder.AddRoundRect(new SKRect(M - 11, 8, M + 11, 40), 4, 4);
+            using var tooth = toothBuilder.Detach();
             tooth.Transform(SKMatrix.CreateRotationDegrees(i * 45f, M, M));
-            teeth.AddPath(tooth);
+            teethBuilder.AddPath(tooth);
         }
+        using var teeth = teethBuilder.Detach();
         using var whole = teeth.Simplify() ?? new SKPath(teeth);
         using var hole = Circle(M, M, 16);
         using var cog = whole.Op(hole, SKPathOp.Difference) ?? new SKPath(whole);
@@ -81,18 +87,19 @@ internal static partial class IconArt
 
     private static void Thumb(SKCanvas c)
     {
-        using var thumb = new SKPath();
-        thumb.AddRoundRect(new SKRect(14, 56, 40, 112), 6, 6);
-        thumb.MoveTo(46, 58);
-        thumb.LineTo(66, 18);
-        thumb.QuadTo(80, 14, 80, 30);
-        thumb.LineTo(74, 52);
-        thumb.LineTo(106, 52);
-        thumb.QuadTo(118, 54, 114, 68);
-        thumb.LineTo(102, 104);
-        thumb.QuadTo(98, 112, 88, 112);
-        thumb.LineTo(46, 112);
-        thumb.Close();
+        using var thumbBuilder = new SKPathBuilder();
+        thumbBuilder.AddRoundRect(new SKRect(14, 56, 40, 112), 6, 6);
+        thumbBuilder.MoveTo(46, 58);
+        thumbBuilder.LineTo(66, 18);
+        thumbBuilder.QuadTo(80, 14, 80, 30);
+        thumbBuilder.LineTo(74, 52);
+        thumbBuilder.LineTo(106, 52);
+        thumbBuilder.QuadTo(118, 54, 114, 68);
+        thumbBuilder.LineTo(102, 104);
+        thumbBuilder.QuadTo(98, 112, 88, 112);
+        thumbBuilder.LineTo(46, 112);
+        thumbBuilder.Close();
+        using var thumb = thumbBuilder.Detach();
         using var shape = thumb.Simplify() ?? new SKPath(thumb);
         Shadow(c, shape, 2, 4, 3);
         Body(c, shape, Hex(0x2f8fe0), 5, 0.45f, -0.3f);
@@ -198,10 +205,11 @@ internal static partial class IconArt
 
     private static void DrawTick(SKCanvas c, SKPaint p)
     {
-        using var tick = new SKPath();
-        tick.MoveTo(22, 66);
-        tick.LineTo(52, 96);
-        tick.LineTo(106, 32);
+        using var tickBuilder = new SKPathBuilder();
+        tickBuilder.MoveTo(22, 66);
+        tickBuilder.LineTo(52, 96);
+        tickBuilder.LineTo(106, 32);
+        using var tick = tickBuilder.Detach();
         c.DrawPath(tick, p);
     }
 

@@ -15,7 +15,7 @@ internal static partial class IconArt
 
     public static IEnumerable<SpriteDef> All()
     {
-        SpriteDef I(string name, Action<SKCanvas> draw) => new($"Icon_{name}", Size, Size, draw);
+        static SpriteDef I(string name, Action<SKCanvas> draw) => new($"Icon_{name}", Size, Size, draw);
         yield return I("Gem", Gem);
         yield return I("Gold", Gold);
         yield return I("Heart", c => { using var h = Heart(M, M + 2, 100); Shadow(c, h, 2, 5, 4); Body(c, h, Hex(0xe8333a), 5, 0.4f, -0.3f); Gloss(c, h, 0.4f, 110); });

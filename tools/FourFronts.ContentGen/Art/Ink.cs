@@ -63,7 +63,10 @@ internal static class Ink
         var b = path.Bounds;
         using (var fill = Linear(new SKPoint(b.Left, b.Top), new SKPoint(b.Right, b.Bottom),
                    [Shade(colour, light), colour, Shade(colour, dark)], [0f, 0.45f, 1f]))
+        {
             canvas.DrawPath(path, fill);
+        }
+
         if (outline > 0)
         {
             canvas.Save();
@@ -83,7 +86,10 @@ internal static class Ink
         using var path = Circle(cx, cy, r);
         using (var fill = Radial(new SKPoint(cx - r * 0.35f, cy - r * 0.4f), r * 1.5f,
                    [Shade(colour, 0.55f), colour, Shade(colour, -0.45f)], [0f, 0.45f, 1f]))
+        {
             canvas.DrawPath(path, fill);
+        }
+
         if (outline > 0)
         {
             using var edge = Stroke(Outline, outline);
@@ -93,23 +99,23 @@ internal static class Ink
 
     public static SKPath Circle(float cx, float cy, float r)
     {
-        var p = new SKPath();
+        using var p = new SKPathBuilder();
         p.AddCircle(cx, cy, r);
-        return p;
+        return p.Detach();
     }
 
     public static SKPath Oval(float cx, float cy, float rx, float ry)
     {
-        var p = new SKPath();
+        using var p = new SKPathBuilder();
         p.AddOval(new SKRect(cx - rx, cy - ry, cx + rx, cy + ry));
-        return p;
+        return p.Detach();
     }
 
     public static SKPath RoundRect(float x, float y, float w, float h, float r)
     {
-        var p = new SKPath();
+        using var p = new SKPathBuilder();
         p.AddRoundRect(new SKRect(x, y, x + w, y + h), r, r);
-        return p;
+        return p.Detach();
     }
 
     /// <summary>A rounded rectangle given by its centre, handy for parts laid out on an axis.</summary>
@@ -117,9 +123,9 @@ internal static class Ink
 
     public static SKPath Polygon(params SKPoint[] points)
     {
-        var p = new SKPath();
+        using var p = new SKPathBuilder();
         p.AddPoly(points, true);
-        return p;
+        return p.Detach();
     }
 
     /// <summary>A regular polygon with n corners, the first one pointing up.</summary>
@@ -147,8 +153,7 @@ internal static class Ink
         var path = Polygon(pts);
         using var rounded = SKPathEffect.CreateCorner(outer * 0.08f);
         using var paint = new SKPaint { PathEffect = rounded, Style = SKPaintStyle.Fill };
-        var result = new SKPath();
-        paint.GetFillPath(path, result);
+        var result = paint.GetFillPath(path);
         path.Dispose();
         return result;
     }
@@ -156,12 +161,12 @@ internal static class Ink
     public static SKPath Heart(float cx, float cy, float size)
     {
         var s = size / 2;
-        var p = new SKPath();
+        using var p = new SKPathBuilder();
         p.MoveTo(cx, cy + s * 0.95f);
         p.CubicTo(cx - s * 1.35f, cy + s * 0.05f, cx - s * 1.0f, cy - s * 1.05f, cx, cy - s * 0.45f);
         p.CubicTo(cx + s * 1.0f, cy - s * 1.05f, cx + s * 1.35f, cy + s * 0.05f, cx, cy + s * 0.95f);
         p.Close();
-        return p;
+        return p.Detach();
     }
 
     /// <summary>Thin glossy highlight over the upper part of a shape (buttons, gems, domes).</summary>

@@ -55,13 +55,16 @@ internal static class Lettering
             var attempt = line.Length == 0 ? word : line + " " + word;
             if (font.MeasureText(attempt) > width && line.Length > 0)
             {
-                canvas.DrawText(line, x, y, font, paint);
+                canvas.DrawText(line, x, y, SKTextAlign.Left, font, paint);
                 y += size * 1.3f;
                 line = word;
             }
-            else line = attempt;
+            else
+            {
+                line = attempt;
+            }
         }
-        if (line.Length > 0) canvas.DrawText(line, x, y, font, paint);
+        if (line.Length > 0) canvas.DrawText(line, x, y, SKTextAlign.Left, font, paint);
         return y + size * 1.3f;
     }
 }

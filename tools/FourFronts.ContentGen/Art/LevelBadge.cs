@@ -47,14 +47,14 @@ internal static class LevelBadge
     /// <summary>The badge's shield outline, shrunk by inset pixels on every side.</summary>
     private static SKPath Shield(float inset)
     {
-        var p = new SKPath();
-        p.MoveTo(8 + inset, 6 + inset);
-        p.LineTo(56 - inset, 6 + inset);
-        p.LineTo(56 - inset, 34);
-        p.QuadTo(56 - inset, 52 - inset * 0.75f, 32, 60 - inset);
-        p.QuadTo(8 + inset, 52 - inset * 0.75f, 8 + inset, 34);
-        p.Close();
-        return p;
+        using var pBuilder = new SKPathBuilder();
+        pBuilder.MoveTo(8 + inset, 6 + inset);
+        pBuilder.LineTo(56 - inset, 6 + inset);
+        pBuilder.LineTo(56 - inset, 34);
+        pBuilder.QuadTo(56 - inset, 52 - inset * 0.75f, 32, 60 - inset);
+        pBuilder.QuadTo(8 + inset, 52 - inset * 0.75f, 8 + inset, 34);
+        pBuilder.Close();
+        return pBuilder.Detach();
     }
 
     private static void Chevron(SKCanvas c, float y, SKColor metal)

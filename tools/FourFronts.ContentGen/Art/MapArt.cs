@@ -30,8 +30,7 @@ internal static class MapArt
         using var rough = Polygon(pts);
         using var corner = SKPathEffect.CreateCorner(40);
         using var smoother = new SKPaint { PathEffect = corner };
-        using var land = new SKPath();
-        smoother.GetFillPath(rough, land);
+        using var land = smoother.GetFillPath(rough);
         using (var surf = Stroke(Hex(0xe8f6ff, 160), 18)) c.DrawPath(land, surf);
         Shadow(c, land, 0, 10, 8, 110);
         using (var beach = Stroke(w.Number == 3 ? Hex(0x2a2020) : Hex(0xf0dca0), 12)) c.DrawPath(land, beach);
@@ -113,8 +112,9 @@ internal static class MapArt
     private static void Logo(SKCanvas c)
     {
         // A shield split into the four fronts' colours behind the title.
-        using var shield = new SKPath();
-        shield.MoveTo(330, 30); shield.LineTo(570, 30); shield.LineTo(570, 190); shield.QuadTo(570, 300, 450, 360); shield.QuadTo(330, 300, 330, 190); shield.Close();
+        using var shieldBuilder = new SKPathBuilder();
+        shieldBuilder.MoveTo(330, 30); shieldBuilder.LineTo(570, 30); shieldBuilder.LineTo(570, 190); shieldBuilder.QuadTo(570, 300, 450, 360); shieldBuilder.QuadTo(330, 300, 330, 190); shieldBuilder.Close();
+        using var shield = shieldBuilder.Detach();
         Shadow(c, shield, 0, 12, 10, 140);
         var quarters = new[] { WorldLook.All[0].GroundLow, WorldLook.All[1].Patch, WorldLook.All[2].Accent, WorldLook.All[3].GroundLow };
         c.Save();

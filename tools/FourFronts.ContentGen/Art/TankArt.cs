@@ -44,6 +44,7 @@ internal static class TankArt
         Body(c, hull, k.Hull, 3.5f);
         if (k.Camo is { } camo) Camouflage(c, hull, camo, index);
         if (k.Skirts)
+        {
             foreach (var side in new[] { -1, 1 })
             {
                 using var skirt = Box(cx + side * (k.HullW / 2 + 4), cy + 6, 14, k.HullL * 0.78f, 3);
@@ -51,6 +52,7 @@ internal static class TankArt
                 using var bolt = Stroke(Shade(k.Hull, -0.5f), 2);
                 for (var y = cy - k.HullL * 0.3f; y < cy + k.HullL * 0.42f; y += 14) c.DrawLine(cx + side * (k.HullW / 2 + 4) - 5, y, cx + side * (k.HullW / 2 + 4) + 5, y, bolt);
             }
+        }
         // Engine deck at the back.
         using (var grille = Box(cx, top + k.HullL - 18, k.HullW * 0.6f, 18, 3)) Body(c, grille, Shade(k.Hull, -0.3f), 2.5f);
         using (var slat = Stroke(Shade(k.Hull, -0.55f), 2))

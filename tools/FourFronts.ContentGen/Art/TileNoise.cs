@@ -61,6 +61,7 @@ internal sealed class TileNoise
     {
         using var bitmap = new SKBitmap(new SKImageInfo(w, h, SKColorType.Rgba8888, SKAlphaType.Premul));
         for (var y = 0; y < h; y++)
+        {
             for (var x = 0; x < w; x++)
             {
                 var u = (float)x / w;
@@ -68,13 +69,16 @@ internal sealed class TileNoise
                 var c = colour(At(u, v), u, v);
                 bitmap.SetPixel(x, y, c);
             }
-        canvas.DrawBitmap(bitmap, 0, 0);
+        }
+
+        canvas.DrawBitmap(bitmap, 0, 0, SKSamplingOptions.Default);
     }
 
     /// <summary>Draws something at (x, y) and again at its wrapped copies, so details crossing an edge reappear on the other side.</summary>
-    public static void Wrapped(SKCanvas canvas, int w, int h, float x, float y, float reach, Action<float, float> draw)
+    public static void Wrapped(int w, int h, float x, float y, float reach, Action<float, float> draw)
     {
         for (var dy = -1; dy <= 1; dy++)
+        {
             for (var dx = -1; dx <= 1; dx++)
             {
                 var px = x + dx * w;
@@ -82,5 +86,6 @@ internal sealed class TileNoise
                 if (px + reach < 0 || px - reach > w || py + reach < 0 || py - reach > h) continue;
                 draw(px, py);
             }
+        }
     }
 }

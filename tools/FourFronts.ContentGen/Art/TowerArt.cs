@@ -128,7 +128,10 @@ internal static class TowerArt
     {
         using (var halo = Linear(P(0, 0), P(48, 0), [outer.WithAlpha(0), outer.WithAlpha(150), edge, SKColors.White, edge, outer.WithAlpha(150), outer.WithAlpha(0)],
                    [0f, 0.18f, 0.36f, 0.5f, 0.64f, 0.82f, 1f]))
+        {
             c.DrawRect(0, 0, 48, 128, halo);
+        }
+
         for (var i = 0; i < 2; i++)
         {
             using var pulse = Radial(P(24, 32 + i * 64), 22, [SKColors.White.WithAlpha(200), SKColors.White.WithAlpha(0)]);

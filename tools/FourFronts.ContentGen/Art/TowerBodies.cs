@@ -109,6 +109,7 @@ internal static class TowerBodies
         Shadow(c, hull, 4, 6, 5, 90);
         Body(c, hull, Hex(0x5b4a7a), 4);
         if (tier >= 2)
+        {
             foreach (var side in new[] { -1f, 1f })
             {
                 using var cell = Box(C + side * 42, C + 14, 18, 40, 8);
@@ -116,6 +117,8 @@ internal static class TowerBodies
                 Glow(c, C + side * 42, C + 14, 14, Hex(0x55f0ff, 140));
                 Dome(c, C + side * 42, C + 14, 5, Hex(0x9ffcff), 1.5f);
             }
+        }
+
         var cells = tier == 3 ? 5 : 4;
         var top = tier == 3 ? 22 : 34;
         using (var rail = Box(C, (top - 16 + C + 12) / 2, 30, C + 12 - (top - 16), 8)) Body(c, rail, Hex(0x3c3450), 3.5f);
@@ -175,11 +178,13 @@ internal static class TowerBodies
         }
         using (var hatch = Circle(C + 14, C + 26, 14)) Body(c, hatch, Hex(0x8d98a4), 3);
         if (tier >= 2)
+        {
             foreach (var side in new[] { -1f, 1f })
             {
                 using var plate = Box(C + side * 50, C + 12, 12, 52, 4);
                 Body(c, plate, Hex(0x646e79), 3);
             }
+        }
     }
 
     private static void RocketPod(SKCanvas c, int tier)

@@ -195,23 +195,24 @@ internal static class UiArt
     /// <summary>White sun rays fading outwards; the game tints and spins them behind rewards and stars.</summary>
     private static void Rays(SKCanvas c)
     {
-        using var fan = new SKPath();
+        using var fanBuilder = new SKPathBuilder();
         for (var i = 0; i < 16; i++)
         {
             var a0 = i * Math.PI * 2 / 16;
             var a1 = a0 + Math.PI / 16 * 0.8;
-            fan.MoveTo(256, 256);
-            fan.LineTo(256 + 256 * (float)Math.Cos(a0), 256 + 256 * (float)Math.Sin(a0));
-            fan.LineTo(256 + 256 * (float)Math.Cos(a1), 256 + 256 * (float)Math.Sin(a1));
-            fan.Close();
+            fanBuilder.MoveTo(256, 256);
+            fanBuilder.LineTo(256 + 256 * (float)Math.Cos(a0), 256 + 256 * (float)Math.Sin(a0));
+            fanBuilder.LineTo(256 + 256 * (float)Math.Cos(a1), 256 + 256 * (float)Math.Sin(a1));
+            fanBuilder.Close();
         }
         using var fill = Radial(P(256, 256), 254, [SKColors.White.WithAlpha(230), SKColors.White.WithAlpha(120), SKColors.White.WithAlpha(0)], [0f, 0.5f, 1f]);
+        using var fan = fanBuilder.Detach();
         c.DrawPath(fan, fill);
     }
 
     private static void Divider(SKCanvas c)
     {
         using var line = RoundRect(4, 5, 248, 6, 3);
-        using (var fill = Linear(P(4, 0), P(252, 0), [Hex(0x9a8658, 0), Hex(0x9a8658), Hex(0x9a8658, 0)])) c.DrawPath(line, fill);
+        using var fill = Linear(P(4, 0), P(252, 0), [Hex(0x9a8658, 0), Hex(0x9a8658), Hex(0x9a8658, 0)]); c.DrawPath(line, fill);
     }
 }

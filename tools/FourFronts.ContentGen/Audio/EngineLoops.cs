@@ -27,8 +27,10 @@ internal static class EngineLoops
         yield return Steady(Wave.Noise, 900, 0.5f) with { Filter = FilterKind.LowPass, FilterFrom = 220 };
         // Track links clattering nine times a second.
         for (var i = 0; i < (int)((LoopSeconds + FadeSeconds) * 9); i++)
+        {
             yield return new Layer(Wave.Noise, 12000, 0.04f) { Delay = i / 9f, Volume = 0.22f, DecayPower = 3,
                 Filter = FilterKind.BandPass, FilterFrom = 1800, Resonance = 2 };
+        }
     }
 
     private static IEnumerable<Layer> Car()

@@ -22,7 +22,7 @@ internal static class ContactSheet
         using var font = new SKFont(Fonts.Body, 14);
         using var title = new SKFont(Fonts.Display, 26);
         using var white = Ink.Solid(SKColors.White);
-        canvas.DrawText(atlasName, 10, 30, title, white);
+        canvas.DrawText(atlasName, 10, 30, SKTextAlign.Left, title, white);
         for (var i = 0; i < sprites.Count; i++)
         {
             var s = sprites[i];
@@ -36,7 +36,7 @@ internal static class ContactSheet
             canvas.DrawImage(image, new SKRect(x + (Cell - w) / 2, y + (Cell - h) / 2, x + (Cell + w) / 2, y + (Cell + h) / 2),
                 new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear));
             var name = s.Def.Name.Length > 30 ? s.Def.Name[..30] : s.Def.Name;
-            canvas.DrawText(name, x + 6, y + Cell + 14, font, white);
+            canvas.DrawText(name, x + 6, y + Cell + 14, SKTextAlign.Left, font, white);
         }
         AtlasPacker.WritePng(sheet, path);
     }
@@ -47,7 +47,9 @@ internal static class ContactSheet
         using var dark = Ink.Solid(new SKColor(0x77, 0x7e, 0x88));
         canvas.DrawRect(area, light);
         for (var yy = area.Top; yy < area.Bottom; yy += 16)
+        {
             for (var xx = area.Left + ((int)((yy - area.Top) / 16) % 2) * 16; xx < area.Right; xx += 32)
                 canvas.DrawRect(new SKRect(xx, yy, Math.Min(xx + 16, area.Right), Math.Min(yy + 16, area.Bottom)), dark);
+        }
     }
 }

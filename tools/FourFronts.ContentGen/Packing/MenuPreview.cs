@@ -48,8 +48,8 @@ internal sealed class MenuPreview(IReadOnlyDictionary<string, (SKBitmap Bitmap, 
         using var edge = new SKPaint { Color = new SKColor(0x22, 0x1c, 0x18), Style = SKPaintStyle.Stroke, StrokeWidth = colour == SKColors.White ? size * 0.14f : 0, IsAntialias = true, StrokeJoin = SKStrokeJoin.Round };
         using var fill = new SKPaint { Color = colour, IsAntialias = true };
         var w = font.MeasureText(text);
-        if (edge.StrokeWidth > 0) c.DrawText(text, cx - w / 2, baseline, font, edge);
-        c.DrawText(text, cx - w / 2, baseline, font, fill);
+        if (edge.StrokeWidth > 0) c.DrawText(text, cx - w / 2, baseline, SKTextAlign.Left, font, edge);
+        c.DrawText(text, cx - w / 2, baseline, SKTextAlign.Left, font, fill);
     }
 
     /// <summary>Draws a sprite into a rectangle, nine-sliced when it has borders (corners kept, edges and centre stretched).</summary>
@@ -70,6 +70,7 @@ internal sealed class MenuPreview(IReadOnlyDictionary<string, (SKBitmap Bitmap, 
         float[] dx = [dest.Left, dest.Left + b[0], dest.Right - b[2], dest.Right];
         float[] dy = [dest.Top, dest.Top + b[3], dest.Bottom - b[1], dest.Bottom];
         for (var row = 0; row < 3; row++)
+        {
             for (var col = 0; col < 3; col++)
             {
                 var src = new SKRect(sx[col], sy[row], sx[col + 1], sy[row + 1]);
@@ -77,5 +78,6 @@ internal sealed class MenuPreview(IReadOnlyDictionary<string, (SKBitmap Bitmap, 
                 if (src.Width <= 0 || src.Height <= 0 || dst.Width <= 0 || dst.Height <= 0) continue;
                 c.DrawImage(image, src, dst, sampling);
             }
+        }
     }
 }

@@ -79,18 +79,21 @@ internal sealed class ScenePreview(IReadOnlyDictionary<string, (SKBitmap Bitmap,
         var size = tile.Width * Scale / ppu;
         using var image = SKImage.FromBitmap(tile);
         for (var y = 0f; y < H; y += size)
+        {
             for (var x = 0f; x < W; x += size)
                 c.DrawImage(image, new SKRect(x, y, x + size, y + size), new SKSamplingOptions(SKFilterMode.Linear));
+        }
     }
 
     private void Road(SKCanvas c, List<(float X, float Y)> points, string texture)
     {
-        var (bitmap, ppu) = sprites[texture];
+        var (bitmap, _) = sprites[texture];
         using var image = SKImage.FromBitmap(bitmap);
         using var shoulder = new SKPaint { Color = new SKColor(0, 0, 0, 90), IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 1.06f * Scale, StrokeCap = SKStrokeCap.Round, StrokeJoin = SKStrokeJoin.Round };
-        using var line = new SKPath();
-        line.MoveTo(Screen(points[0].X, points[0].Y));
-        foreach (var p in points.Skip(1)) line.LineTo(Screen(p.X, p.Y));
+        using var lineBuilder = new SKPathBuilder();
+        lineBuilder.MoveTo(Screen(points[0].X, points[0].Y));
+        foreach (var p in points.Skip(1)) lineBuilder.LineTo(Screen(p.X, p.Y));
+        using var line = lineBuilder.Detach();
         c.DrawPath(line, shoulder);
         for (var i = 0; i + 1 < points.Count; i++)
         {

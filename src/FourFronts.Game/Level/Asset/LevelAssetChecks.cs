@@ -31,7 +31,7 @@ public static class LevelAssetChecks
 
     public static int GroundRoadCount(LevelAsset level)
     {
-        int count = 0;
+        var count = 0;
         foreach (var road in level.roads)
             if (!road.IsAirRoad && road.waypoints.Count >= 2) count++;
         return count;
@@ -40,7 +40,7 @@ public static class LevelAssetChecks
     /// <summary>Roads that will register in play: those with two waypoints or more.</summary>
     public static int RegisteredRoadCount(LevelAsset level)
     {
-        int count = 0;
+        var count = 0;
         foreach (var road in level.roads)
             if (road.waypoints.Count >= 2) count++;
         return count;
@@ -49,7 +49,7 @@ public static class LevelAssetChecks
     private static void CheckEnemies(LevelAsset level, List<string> problems)
     {
         bool anyGround = false, anyAircraft = false;
-        for (int i = 0; i < LevelEnemyFlags.All.Length; i++)
+        for (var i = 0; i < LevelEnemyFlags.All.Length; i++)
         {
             if (!level.GetFlag(i)) continue;
             if (LevelEnemyFlags.All[i].IsAircraft) anyAircraft = true;
@@ -57,11 +57,11 @@ public static class LevelAssetChecks
         }
 
         if (!anyGround && !anyAircraft) problems.Add("no enemy type is flagged");
-        bool hasAirRoad = level.roads.Exists(r => r.IsAirRoad && r.waypoints.Count >= 2);
+        var hasAirRoad = level.roads.Exists(r => r.IsAirRoad && r.waypoints.Count >= 2);
         if (anyAircraft && !hasAirRoad) problems.Add("aircraft are flagged but there is no Road_Air with two waypoints");
         // A wave of two groups or more draws until it finds a second type that is not an
         // aircraft; a level of aircraft only would draw for ever.
-        bool wavesCanHoldTwoGroups = RegisteredRoadCount(level) != 1 && level.iTotalWave > 1;
+        var wavesCanHoldTwoGroups = RegisteredRoadCount(level) != 1 && level.iTotalWave > 1;
         if (wavesCanHoldTwoGroups && !anyGround) problems.Add("waves can hold two groups but no ground type is flagged");
     }
 
@@ -84,10 +84,10 @@ public static class LevelAssetChecks
 
     private static void CheckSpots(LevelAsset level, List<string> problems)
     {
-        int count = level.buildSpots.Count;
-        if (count < LevelField.MinSpots || count > LevelField.MaxSpots)
+        var count = level.buildSpots.Count;
+        if (count is < LevelField.MinSpots or > LevelField.MaxSpots)
             problems.Add($"{count} build spots; a level has {LevelField.MinSpots} to {LevelField.MaxSpots}");
-        for (int i = 0; i < count; i++)
+        for (var i = 0; i < count; i++)
         {
             var spot = level.buildSpots[i];
             if (!LevelField.IsInside(spot)) problems.Add($"build spot {spot} is outside the field");
@@ -96,14 +96,16 @@ public static class LevelAssetChecks
                 problems.Add($"build spot {spot} sits on the home base");
             foreach (var road in level.roads)
             {
-                float clearance = road.IsAirRoad ? LevelField.SpotClearanceFromAirRoad : LevelField.SpotClearanceFromRoad;
+                var clearance = road.IsAirRoad ? LevelField.SpotClearanceFromAirRoad : LevelField.SpotClearanceFromRoad;
                 if (LevelField.DistanceToPolyline(spot, road.waypoints) < clearance)
                     problems.Add($"build spot {spot} is on {road.name}");
             }
 
-            for (int j = i + 1; j < count; j++)
+            for (var j = i + 1; j < count; j++)
+            {
                 if (spot.DistanceTo(level.buildSpots[j]) < LevelField.SpotMinSpacing)
                     problems.Add($"build spots {spot} and {level.buildSpots[j]} are closer than {LevelField.SpotMinSpacing} unit");
+            }
         }
     }
 

@@ -34,7 +34,7 @@ public static class LevelEnemyFlags
 
     public static int IndexOfType(string enemyTypeName)
     {
-        for (int i = 0; i < All.Length; i++)
+        for (var i = 0; i < All.Length; i++)
             if (All[i].EnemyTypeName == enemyTypeName) return i;
         return -1;
     }

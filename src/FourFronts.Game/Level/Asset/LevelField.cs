@@ -56,8 +56,8 @@ public static class LevelField
     {
         if (points.Count == 0) return float.PositiveInfinity;
         if (points.Count == 1) return p.DistanceTo(points[0]);
-        float best = float.PositiveInfinity;
-        for (int i = 0; i + 1 < points.Count; i++)
+        var best = float.PositiveInfinity;
+        for (var i = 0; i + 1 < points.Count; i++)
             best = MathF.Min(best, DistanceToSegment(p, points[i], points[i + 1]));
         return best;
     }
@@ -65,8 +65,8 @@ public static class LevelField
     public static float DistanceToSegment(LevelPoint p, LevelPoint a, LevelPoint b)
     {
         float abx = b.X - a.X, aby = b.Y - a.Y;
-        float lengthSquared = abx * abx + aby * aby;
-        float t = lengthSquared <= 0f ? 0f : Math.Clamp(((p.X - a.X) * abx + (p.Y - a.Y) * aby) / lengthSquared, 0f, 1f);
+        var lengthSquared = abx * abx + aby * aby;
+        var t = lengthSquared <= 0f ? 0f : Math.Clamp(((p.X - a.X) * abx + (p.Y - a.Y) * aby) / lengthSquared, 0f, 1f);
         return p.DistanceTo(new LevelPoint(a.X + abx * t, a.Y + aby * t));
     }
 }

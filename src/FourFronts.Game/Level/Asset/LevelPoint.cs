@@ -23,9 +23,9 @@ public sealed class LevelPointConverter : JsonConverter<LevelPoint>
     {
         if (reader.TokenType != JsonTokenType.StartArray) throw new JsonException("a point is written as [x, y]");
         reader.Read();
-        float x = reader.GetSingle();
+        var x = reader.GetSingle();
         reader.Read();
-        float y = reader.GetSingle();
+        var y = reader.GetSingle();
         reader.Read();
         if (reader.TokenType != JsonTokenType.EndArray) throw new JsonException("a point has exactly two numbers");
         return new LevelPoint(x, y);

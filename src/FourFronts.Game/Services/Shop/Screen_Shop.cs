@@ -46,7 +46,7 @@ public sealed class Screen_Shop : PopUp
     public void Init()
     {
         var label = buBuy.GetComponentInChildren<Text>();
-        if (label is not null) label.Value = TowerInfoText.Number(GemPrice());
+        label?.Value = TowerInfoText.Number(GemPrice());
     }
 
     public override void SetButton(Button _bu)

@@ -37,7 +37,7 @@ public abstract class TowerBot
     public void Tick(float deltaTime)
     {
         var status = TheGameStatus.Instance?.m_eGamestatus;
-        if (status != TheGameStatus.GAME_STATUS.Playing && status != TheGameStatus.GAME_STATUS.Loading) return;
+        if (status is not TheGameStatus.GAME_STATUS.Playing and not TheGameStatus.GAME_STATUS.Loading) return;
         _untilNextThought -= deltaTime;
         if (_untilNextThought > 0f) return;
         _untilNextThought = ThinkInterval;
