@@ -2,7 +2,7 @@ using System.Numerics;
 using FourFronts.Game.Enemies;
 using FourFronts.Game.Gameplay;
 using FourFronts.Game.Level.Asset;
-using FourFronts.Game.Towers;
+using FourFronts.Game.Towers.Cameras;
 using FourFronts.Platform;
 using FourFronts.Platform.Assets;
 using FourFronts.Platform.Audio;

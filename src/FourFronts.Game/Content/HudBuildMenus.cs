@@ -1,6 +1,6 @@
 using System.Numerics;
 using FourFronts.Game.Model;
-using FourFronts.Game.Towers;
+using FourFronts.Game.Towers.BuildSlot;
 using FourFronts.Platform.Drawing;
 using FourFronts.Platform.Physics;
 using FourFronts.Platform.Scene;

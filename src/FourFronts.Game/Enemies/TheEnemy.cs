@@ -2,7 +2,7 @@ using System.Numerics;
 using FourFronts.Game.Gameplay;
 using FourFronts.Game.Level;
 using FourFronts.Game.Model;
-using FourFronts.Game.Towers;
+using FourFronts.Game.Towers.Units;
 using FourFronts.Platform;
 using FourFronts.Platform.Scene;
 using FourFronts.Platform.Timing;

@@ -105,7 +105,7 @@ public sealed class TheEnemyTests
         game.Step(10);
         float moved = Vector2.Distance(from, tank.POS);
         Assert.Equal(tank.m_fSpeedMovable * 0.5f * 10f / 60f, moved, 3);
-        float turn = MathF.Abs(FourFronts.Game.Towers.TurnMath.DeltaAngle(0f, tank.m_tranRender.Rotation));
+        float turn = MathF.Abs(FourFronts.Game.Towers.Units.TurnMath.DeltaAngle(0f, tank.m_tranRender.Rotation));
         Assert.Equal(Math.Min(10 * tank.m_EnemyData.fSpeedRoationOfBody, 90f), turn, 2);
     }
 

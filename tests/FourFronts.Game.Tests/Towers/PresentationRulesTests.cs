@@ -1,7 +1,10 @@
 using System.Numerics;
 using FourFronts.Game.Frontend.Notes;
 using FourFronts.Game.Model;
-using FourFronts.Game.Towers;
+using FourFronts.Game.Towers.BuildSlot;
+using FourFronts.Game.Towers.Cameras;
+using FourFronts.Game.Towers.Projectiles;
+using FourFronts.Game.Towers.Units;
 using FourFronts.Platform.Drawing;
 using static FourFronts.Game.Model.TheEnumManager;
 
