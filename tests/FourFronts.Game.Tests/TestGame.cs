@@ -167,8 +167,6 @@ public sealed class TestGame : IDisposable
     public void Dispose()
     {
         Engine.Dispose();
-        GameplayLinks.Skills = null;
-        GameplayLinks.Board = null;
         TheDataManager.THE_PLAYER_DATA = new ThePlayerData();
         TheDataManager.OpenScene = null;
         try

@@ -3,6 +3,7 @@ using FourFronts.Game.Enemies;
 using FourFronts.Game.Gameplay;
 using FourFronts.Game.Model;
 using FourFronts.Game.Services;
+using FourFronts.Game.Towers.Hud;
 using FourFronts.Platform.Scene;
 using static FourFronts.Game.Model.TheEnumManager;
 
@@ -172,7 +173,7 @@ public sealed partial class ThePrefabLevel : Component
             }
         }
 
-        GameplayLinks.Board?.ShowBloodAlarm();
+        TheUiGameplay.Instance?.ShowBloodAlarm();
         TheSoundManager.PlaySound(TheSoundManager.SOUND.lost_blood);
         TheEventManager.PostEvent_UpdateBoard();
     }

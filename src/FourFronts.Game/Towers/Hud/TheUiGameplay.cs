@@ -1,4 +1,3 @@
-using FourFronts.Game.Gameplay;
 using FourFronts.Game.Level;
 using FourFronts.Game.Model;
 using FourFronts.Game.Services;
@@ -12,7 +11,7 @@ namespace FourFronts.Game.Towers.Hud;
 /// The in-level head-up display: hearts, gold and "wave / waves", the wave banner, the
 /// flash when the home base loses hearts, and the button that opens the skill panel.
 /// </summary>
-public sealed class TheUiGameplay : Component, ILevelBoard
+public sealed class TheUiGameplay : Component
 {
     public static TheUiGameplay? Instance { get; private set; }
 
@@ -45,7 +44,6 @@ public sealed class TheUiGameplay : Component, ILevelBoard
     protected override void OnEnable()
     {
         Instance ??= this;
-        GameplayLinks.Board = this;
         _updateBoard ??= UpdateBoardInfoOfLevel;
         TheEventManager.OnUpdateBoard += _updateBoard;
     }
@@ -53,7 +51,6 @@ public sealed class TheUiGameplay : Component, ILevelBoard
     protected override void OnDisable()
     {
         TheEventManager.OnUpdateBoard -= _updateBoard;
-        if (GameplayLinks.Board == this) GameplayLinks.Board = null;
         if (Instance == this) Instance = null;
     }
 

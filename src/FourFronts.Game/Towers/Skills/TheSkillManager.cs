@@ -18,7 +18,7 @@ namespace FourFronts.Game.Towers.Skills;
 /// gold per kill, the home-defence bombardment) and holds the two factors the rest of
 /// the level reads: the enemies' movement factor and the gold multiplier per kill.
 /// </summary>
-public sealed class TheSkillManager : Component, ISkillFactors
+public sealed class TheSkillManager : Component
 {
     /// <summary>Bombs dropped by one bombardment.</summary>
     public const int BombsPerBombardment = 15;
@@ -47,7 +47,6 @@ public sealed class TheSkillManager : Component, ISkillFactors
     protected override void OnEnable()
     {
         Instance ??= this;
-        GameplayLinks.Skills = this;
         _updateInfoForUi ??= UpdateInfoForUi;
         TheEventManager.OnUpdateBoard += _updateInfoForUi;
     }
@@ -55,7 +54,6 @@ public sealed class TheSkillManager : Component, ISkillFactors
     protected override void OnDisable()
     {
         TheEventManager.OnUpdateBoard -= _updateInfoForUi;
-        if (GameplayLinks.Skills == this) GameplayLinks.Skills = null;
         if (Instance == this) Instance = null;
     }
 
