@@ -2,10 +2,10 @@ using FourFronts.Platform.Drawing;
 using FourFronts.Platform.Scene;
 using FourFronts.Platform.Timing;
 
-namespace FourFronts.Desktop.Showcase;
+namespace FourFronts.Showcase;
 
 /// <summary>Turns its object and breathes its sprite's tint between two colours.</summary>
-internal sealed class Spinner : Component
+public sealed class Spinner : Component
 {
     public float DegreesPerSecond = 45f;
     public Colour From = Colour.White;

@@ -2,7 +2,7 @@ using FourFronts.Platform.Audio;
 using FourFronts.Platform.Scene;
 using FourFronts.Platform.Ui;
 
-namespace FourFronts.Desktop.Showcase;
+namespace FourFronts.Showcase;
 
 /// <summary>Counts the clicks of its button on a label and answers each with a sound.</summary>
 internal sealed class ClickCounter : Component

@@ -2,7 +2,7 @@ using FourFronts.Platform.Scene;
 using FourFronts.Platform.Timing;
 using FourFronts.Platform.Ui;
 
-namespace FourFronts.Desktop.Showcase;
+namespace FourFronts.Showcase;
 
 /// <summary>Runs its image's fill from empty to full once per period: a cool-down dial, a loading bar.</summary>
 internal sealed class FillTimer : Component

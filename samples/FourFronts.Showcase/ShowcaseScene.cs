@@ -6,16 +6,17 @@ using FourFronts.Platform.Drawing;
 using FourFronts.Platform.Scene;
 using FourFronts.Platform.Ui;
 
-namespace FourFronts.Desktop.Showcase;
+namespace FourFronts.Showcase;
 
 /// <summary>
-/// A scene that exercises the whole pipeline while the game's own scenes are being
-/// built: turning tinted sprites (one mirrored), a flickering laser, text at three
+/// An engine sample that exercises the whole drawing and sound pipeline without the
+/// game: turning tinted sprites (one mirrored), a flickering laser, text at three
 /// sizes, a button that answers hover and click with a sound, a cool-down dial and a
 /// bar that fill, sliced panels, a second camera in a corner, an engine noise on a
-/// loop and the menu music.
+/// loop and the menu music. It ships in no build of the game; a host that wants to show
+/// it registers <see cref="Build"/> under <see cref="Name"/>.
 /// </summary>
-internal static class ShowcaseScene
+public static class ShowcaseScene
 {
     public const string Name = "Showcase";
 

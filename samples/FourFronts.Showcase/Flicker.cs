@@ -2,7 +2,7 @@ using FourFronts.Platform.Drawing;
 using FourFronts.Platform.Scene;
 using GameRandom = FourFronts.Platform.Random;
 
-namespace FourFronts.Desktop.Showcase;
+namespace FourFronts.Showcase;
 
 /// <summary>A faulty laser: its line's brightness jitters every step and it now and then drops out.</summary>
 internal sealed class Flicker : Component

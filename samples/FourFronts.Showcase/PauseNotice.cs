@@ -1,7 +1,7 @@
 using FourFronts.Platform.Scene;
 using FourFronts.Platform.Ui;
 
-namespace FourFronts.Desktop.Showcase;
+namespace FourFronts.Showcase;
 
 /// <summary>Says on screen when the window has lost focus or been minimised, as the game will pause then.</summary>
 internal sealed class PauseNotice : Component
