@@ -35,6 +35,7 @@ public static class GameplaySceneBuilder
         engine.Layers.Name(TouchLayer, Main_Gameplay.TouchLayerName);
         engine.Layers.Name(HomeLayerIndex, "Home");
         GameManagers.EnsureCreated();
+        KindTableBuilder.Build();
         new SceneObject("LaunchChoice").AddComponent<LaunchChoice>();
 
         var camera = MainCamera();

@@ -1,4 +1,3 @@
-using FourFronts.Game.Content;
 using FourFronts.Game.Enemies;
 using FourFronts.Game.Gameplay;
 using FourFronts.Game.Model;
@@ -116,7 +115,7 @@ public sealed partial class ThePrefabLevel : Component
     private void Use(bool flagged, ENEMY_TYPE type)
     {
         if (!flagged) return;
-        var template = EnemyTemplates.TemplateOf(type);
+        var template = KindTable.Instance?.Enemy(type)?.Template;
         if (template is null)
         {
             SceneObject.Engine.Log.Write($"LEVEL: no enemy template for {type}; the level goes on without it");
@@ -142,8 +141,8 @@ public sealed partial class ThePrefabLevel : Component
 
     private TheEnemy CreatePooledEnemy(ENEMY_TYPE eEnemy)
     {
-        var prefab = EnemyTemplates.PrefabOf(eEnemy);
-        var made = SceneObject.Instantiate(prefab, ParkingPoint, 0f);
+        var kind = KindTable.Instance?.Enemy(eEnemy) ?? throw new InvalidOperationException($"the scene has no enemy type {eEnemy}");
+        var made = SceneObject.Instantiate(kind.objPrefab, ParkingPoint, 0f);
         var enemy = made.GetComponent<TheEnemy>()!;
         POOL_OF_ENEMY.Add(enemy);
         made.SetActive(false);

@@ -26,6 +26,7 @@ internal sealed class TowerLevelFixture : IDisposable
         LevelLoader.Register(_game.Engine);
         FourFronts.Platform.Scene.Layers.Name(8, Main_Gameplay.TouchLayerName);
         _game.CreateStore();
+        KindTableBuilder.Build();
         TheDataManager.THE_PLAYER_DATA.iCurrentLevel = level;
         var camera = new SceneObject("Main Camera").AddComponent<Camera>();
         camera.IsMain = true;

@@ -41,8 +41,9 @@ public sealed partial class TrackOfBuildingPlayer
     /// <summary>Creates the kind's tower where <paramref name="_slot"/> stands and removes the slot.</summary>
     public static void Build(SoldierData _data, SceneObject _slot)
     {
-        _data.objPrefab ??= Content.TowerTemplates.For(_data.eKindOfPlayer);
-        SceneObject.Instantiate(_data.objPrefab, _slot.Transform.Position, 0f);
+        var kind = KindTable.Instance?.Tower(_data.eKindOfPlayer)
+            ?? throw new InvalidOperationException($"the scene has no tower kind {_data.eKindOfPlayer}");
+        SceneObject.Instantiate(kind.objPrefab, _slot.Transform.Position, 0f);
         EffectCamera.Shake(0.005f);
         Destroy(_slot);
     }

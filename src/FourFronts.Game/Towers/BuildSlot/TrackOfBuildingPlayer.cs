@@ -186,7 +186,7 @@ public sealed partial class TrackOfBuildingPlayer : Component
         }
 
         txtReload.Value = TowerInfoText.Reload(data, level);
-        imaLevelIcon.Sprite = (int)level < data.LIST_SPRITE_LEVEL.Length ? data.LIST_SPRITE_LEVEL[(int)level] : null;
+        imaLevelIcon.Sprite = KindTable.Instance?.Tower(data.eKindOfPlayer)?.Badge(level);
         objIconTank.Color = data.bHitInfantry ? Colour.White : Colour.Grey;
         objIconAirplane.Color = data.bAirDefense ? Colour.White : Colour.Grey;
         SetButtonLabel(buUpgradePlayer, TowerInfoText.Price(data.GetPriceToUpgrade(level)));

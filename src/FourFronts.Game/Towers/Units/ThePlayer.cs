@@ -225,11 +225,7 @@ public class ThePlayer : Component
         ShowMuzzleFlash();
     }
 
-    private Sprite? LevelBadge(LEVEL level)
-    {
-        var badges = m_SoldierData.LIST_SPRITE_LEVEL;
-        return (int)level < badges.Length ? badges[(int)level] : null;
-    }
+    private Sprite? LevelBadge(LEVEL level) => KindTable.Instance?.Tower(eKindOfPlayer)?.Badge(level);
 
     private SceneObject? ShowEffect(POOL kind)
     {
