@@ -76,7 +76,7 @@ public sealed partial class TrackOfBuildingPlayer : Component
         for (var i = 0; i < LIST_BUTTON_BUY_PLAYER.Count; i++)
         {
             var entry = LIST_BUTTON_BUY_PLAYER[i];
-            entry.m_SoldierData ??= TheDataManager.Instance!.GetSoldierData(entry.eKindOfPlayer)!;
+            entry.m_SoldierData = TheDataManager.Instance!.GetSoldierData(entry.eKindOfPlayer)!;
             var name = entry.buBuy.SceneObject.FindChild("Name")?.GetComponent<Text>();
             if (name is not null) name.Value = entry.m_SoldierData.strName;
             var label = entry.buBuy.SceneObject.FindChild("Price")?.GetComponent<Text>() ?? entry.buBuy.GetComponentInChildren<Text>();
