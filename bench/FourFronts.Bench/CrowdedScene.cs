@@ -1,11 +1,11 @@
 using System.Numerics;
-using FourFronts.Desktop.Showcase;
 using FourFronts.Platform;
 using FourFronts.Platform.Assets;
 using FourFronts.Platform.Drawing;
 using FourFronts.Platform.Headless;
 using FourFronts.Platform.Scene;
 using FourFronts.Platform.Ui;
+using FourFronts.Showcase;
 
 namespace FourFronts.Bench;
 

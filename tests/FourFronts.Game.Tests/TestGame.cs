@@ -5,7 +5,8 @@ using FourFronts.Game.Gameplay;
 using FourFronts.Game.Level;
 using FourFronts.Game.Level.Asset;
 using FourFronts.Game.Model;
-using FourFronts.Game.Towers;
+using FourFronts.Game.Towers.BuildSlot;
+using FourFronts.Game.Towers.Units;
 using FourFronts.Platform;
 using static FourFronts.Game.Model.TheEnumManager;
 
@@ -204,8 +205,6 @@ public sealed class TestGame : IDisposable
     public void Dispose()
     {
         Engine.Dispose();
-        GameplayLinks.Skills = null;
-        GameplayLinks.Board = null;
         TheDataManager.THE_PLAYER_DATA = new ThePlayerData();
         TheDataManager.OpenScene = null;
         try

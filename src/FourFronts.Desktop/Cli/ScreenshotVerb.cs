@@ -15,7 +15,10 @@ internal static class ScreenshotVerb
 {
     public const int DefaultFrames = 30;
 
-    public static int Run(CommandLine commandLine)
+    public static int Run(CommandLine commandLine) => Run(commandLine, extraScenes: null);
+
+    /// <summary>The verb with scenes from outside the game registered too (a test draws the engine sample so).</summary>
+    public static int Run(CommandLine commandLine, Action<Engine>? extraScenes)
     {
         if (commandLine.Positionals.Count != 1) throw new CommandLineException("screenshot needs one file name: screenshot FILE [--scene NAME] [--frames N]");
         var file = Path.GetFullPath(commandLine.Positionals[0]);
@@ -25,7 +28,7 @@ internal static class ScreenshotVerb
         var script = ScreenshotScript.Parse(commandLine);
         using var setup = HostSetup.Create(commandLine, audio: null, quit: static () => { }, defaultSeed: 1, verb: "screenshot");
         using var engine = new Engine(setup.Services);
-        var scene = SceneCatalog.Load(engine, commandLine.Option("scene"));
+        var scene = SceneCatalog.Load(engine, commandLine.Option("scene"), extraScenes);
         for (var i = 0; i < frames; i++) script.Step(engine, i);
 
         HeadlessGraphics graphics;

@@ -1,11 +1,12 @@
 namespace FourFronts.Desktop.Input;
 
 /// <summary>
-/// Holds the player's input between game steps. The window reports presses as they
-/// happen; the game only samples input once per step, so a click whose press and
-/// release both land between two steps would vanish. Each step therefore takes events
-/// in order up to, but not including, a second change of the same button or key: a
-/// quick click becomes a press on one step and a release on the next.
+/// Holds the player's input between game steps. The window reports events as they happen
+/// and the engine latches whatever arrives before a step, so a press and its release inside
+/// one frame already count as a click there. The queue only keeps one frame's events from
+/// blurring: a step takes at most one press and one release of the pointer (a second click
+/// waits for the next step, as does a move after the press, so the press is seen where it
+/// happened) and at most one press and one release of each key.
 /// </summary>
 internal sealed class InputQueue
 {
@@ -48,30 +49,43 @@ internal sealed class InputQueue
     {
         lock (_gate)
         {
-            var pointerChanged = false;
-            var keysChanged = 0UL;
+            var pointer = PointerInStep.Untouched;
+            var keysDown = 0UL;
+            var keysUp = 0UL;
             while (_count > 0)
             {
                 var e = _events[_head];
                 switch (e.Kind)
                 {
                     case HostInputKind.PointerMove:
-                        // A move after a press/release in this step waits, so the press is seen where it happened.
-                        if (pointerChanged) return;
+                        if (pointer != PointerInStep.Untouched) return;
                         sink.SetPointerPosition(e.Position);
                         break;
                     case HostInputKind.PointerDown:
-                    case HostInputKind.PointerUp:
-                        if (pointerChanged) return;
-                        pointerChanged = true;
+                        if (pointer != PointerInStep.Untouched) return;
+                        pointer = PointerInStep.Pressed;
                         sink.SetPointerPosition(e.Position);
-                        if (e.Kind == HostInputKind.PointerDown) sink.PointerPressed();
-                        else sink.PointerReleased();
+                        sink.PointerPressed();
+                        break;
+                    case HostInputKind.PointerUp:
+                        if (pointer == PointerInStep.Released) return;
+                        pointer = PointerInStep.Released;
+                        sink.SetPointerPosition(e.Position);
+                        sink.PointerReleased();
                         break;
                     default:
                         var bit = 1UL << ((int)e.Key & 63);
-                        if ((keysChanged & bit) != 0) return;
-                        keysChanged |= bit;
+                        if ((keysUp & bit) != 0) return;
+                        if (e.Kind == HostInputKind.KeyDown)
+                        {
+                            if ((keysDown & bit) != 0) return;
+                            keysDown |= bit;
+                        }
+                        else
+                        {
+                            keysUp |= bit;
+                        }
+
                         sink.SetKey(e.Key, e.Kind == HostInputKind.KeyDown);
                         break;
                 }
@@ -88,5 +102,12 @@ internal sealed class InputQueue
         for (var i = 0; i < _count; i++) bigger[i] = _events[(_head + i) % _events.Length];
         _events = bigger;
         _head = 0;
+    }
+
+    private enum PointerInStep
+    {
+        Untouched,
+        Pressed,
+        Released,
     }
 }

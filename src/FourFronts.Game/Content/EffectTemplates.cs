@@ -1,7 +1,8 @@
 using System.Numerics;
 using FourFronts.Game.Gameplay;
 using FourFronts.Game.Level;
-using FourFronts.Game.Towers;
+using FourFronts.Game.Towers.Cameras;
+using FourFronts.Game.Towers.Projectiles;
 using FourFronts.Platform.Drawing;
 using FourFronts.Platform.Scene;
 using static FourFronts.Game.Model.TheEnumManager;

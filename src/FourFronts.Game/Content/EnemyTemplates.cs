@@ -24,10 +24,6 @@ public static class EnemyTemplates
 
     public static Prefab PrefabOf(ENEMY_TYPE type) => ByType[type];
 
-    /// <summary>The type's authored unit, read from a copy that never enters the scene.</summary>
-    public static TheEnemy? TemplateOf(ENEMY_TYPE type) =>
-        ByType.TryGetValue(type, out var prefab) ? prefab.TemplateComponent<TheEnemy>() : null;
-
     public static GROUP_ENEMY GroupOf(ENEMY_TYPE type) => type switch
     {
         ENEMY_TYPE.Soldier => GROUP_ENEMY.Soldier,

@@ -2,7 +2,7 @@ using System.Numerics;
 using FourFronts.Game.Enemies;
 using FourFronts.Game.Gameplay;
 using FourFronts.Game.Level.Asset;
-using FourFronts.Game.Towers;
+using FourFronts.Game.Towers.Cameras;
 using FourFronts.Platform;
 using FourFronts.Platform.Assets;
 using FourFronts.Platform.Audio;
@@ -21,7 +21,7 @@ namespace FourFronts.Game.Content;
 /// the start, fast-forward and pause buttons. The level itself is created from its file
 /// on the controller's first frame.
 /// </summary>
-public static partial class GameplaySceneBuilder
+public static class GameplaySceneBuilder
 {
     public const string SceneName = "Gameplay";
     public const int TouchLayer = 8;
@@ -30,14 +30,12 @@ public static partial class GameplaySceneBuilder
 
     private static readonly Colour FieldClear = Colour.FromBytes(24, 28, 22);
 
-    /// <summary>What the scene is made of, for the towers and the HUD to build on.</summary>
-    public sealed record Parts(Camera Camera, SceneObject Canvas, SceneObject Hud, ObjectPolling Pools, TheGameStatus Status);
-
     public static void Build(Engine engine)
     {
         engine.Layers.Name(TouchLayer, Main_Gameplay.TouchLayerName);
         engine.Layers.Name(HomeLayerIndex, "Home");
         GameManagers.EnsureCreated();
+        KindTableBuilder.Build();
         new SceneObject("LaunchChoice").AddComponent<LaunchChoice>();
 
         var camera = MainCamera();
@@ -53,12 +51,10 @@ public static partial class GameplaySceneBuilder
         ui.Camera = camera;
         ui.SortingOrder = HudCanvasOrder;
         var hud = new SceneObject("Hud");
-        var status = StatusButtons(canvas, hud);
-        AddTowersAndHud(new Parts(camera, canvas, hud, pools, status));
+        StatusButtons(canvas, hud);
+        // the towers' side: templates, build slot, skill panel, menus and the head-up display
+        HudGameplay.Build(canvas, pools);
     }
-
-    /// <summary>Where the towers, the build slot, the skills and the HUD join the scene.</summary>
-    static partial void AddTowersAndHud(Parts parts);
 
     private static Camera MainCamera()
     {
@@ -127,7 +123,7 @@ public static partial class GameplaySceneBuilder
     }
 
     /// <summary>Start / halt and fast-forward in the bottom-left corner, the pause menu top right.</summary>
-    private static TheGameStatus StatusButtons(SceneObject canvas, SceneObject hud)
+    private static void StatusButtons(SceneObject canvas, SceneObject hud)
     {
         var status = hud.AddComponent<TheGameStatus>();
         hud.AddComponent<GameStatusShortcuts>();
@@ -150,6 +146,5 @@ public static partial class GameplaySceneBuilder
         var paused = Label(canvas, "PauseNote", "PAUSED", Centre, Vector2.Zero, new Vector2(600f, 140f), 110f, font: FontFace.Display);
         paused.SceneObject.SetActive(false);
         status.txtPause = paused.SceneObject;
-        return status;
     }
 }

@@ -1,6 +1,6 @@
 using System.Numerics;
 using FourFronts.Game.Gameplay;
-using FourFronts.Game.Towers;
+using FourFronts.Game.Towers.Hud;
 using FourFronts.Platform.Drawing;
 using FourFronts.Platform.Scene;
 using FourFronts.Platform.Ui;

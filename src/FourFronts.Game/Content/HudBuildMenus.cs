@@ -1,6 +1,5 @@
 using System.Numerics;
-using FourFronts.Game.Model;
-using FourFronts.Game.Towers;
+using FourFronts.Game.Towers.BuildSlot;
 using FourFronts.Platform.Drawing;
 using FourFronts.Platform.Physics;
 using FourFronts.Platform.Scene;
@@ -58,7 +57,6 @@ internal static class HudBuildMenus
             Label(button.SceneObject, "Price", "", Centre, new Vector2(45f, -16f), new Vector2(110f, 44f), 36f).Color = Gold;
             Label(button.SceneObject, "Name", "", Centre, new Vector2(45f, 26f), new Vector2(110f, 36f), 18f);
             var entry = new ConfigBuy { eKindOfPlayer = Kinds[i].Kind, buBuy = button };
-            if (FindRecord(TheDataManager.Instance?.LIST_CONFIG_SOLDIER_DATA, Kinds[i].Kind) is { } data) entry.m_SoldierData = data;
             track.LIST_BUTTON_BUY_PLAYER.Add(entry);
         }
 
@@ -112,13 +110,5 @@ internal static class HudBuildMenus
         };
         box.AddComponent<BoxCollider2D>().Size = new Vector2(0.1f, 0.1f);
         return box;
-    }
-
-    private static SoldierData? FindRecord(List<SoldierData>? records, KIND_OF_PLAYER kind)
-    {
-        if (records is null) return null;
-        foreach (var record in records)
-            if (record.eKindOfPlayer == kind) return record;
-        return null;
     }
 }

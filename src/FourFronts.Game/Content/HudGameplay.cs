@@ -1,5 +1,4 @@
 using FourFronts.Game.Gameplay;
-using FourFronts.Game.Model;
 using FourFronts.Platform.Drawing;
 using FourFronts.Platform.Scene;
 using FourFronts.Platform.Ui;
@@ -7,9 +6,9 @@ using FourFronts.Platform.Ui;
 namespace FourFronts.Game.Content;
 
 /// <summary>
-/// Everything of the towers' side that a gameplay scene needs, in one call: the tower
-/// templates on their records, the rocket and range-circle pools, and the HUD canvas
-/// with its counters, skill panel and build and tower menus.
+/// Everything of the towers' side that a gameplay scene needs, in one call: the rocket
+/// and range-circle pools, and the HUD canvas with its counters, skill panel and build
+/// and tower menus.
 /// </summary>
 public static class HudGameplay
 {
@@ -29,7 +28,6 @@ public static class HudGameplay
     /// <summary>Builds the HUD onto an existing canvas of the scene.</summary>
     public static SceneObject Build(SceneObject canvasObject, ObjectPolling? pools, Prefab? emptySpot = null)
     {
-        if (TheDataManager.Instance is { } store) TowerTemplates.AttachTo(store.LIST_CONFIG_SOLDIER_DATA);
         if (pools is not null) TowerTemplates.AddPools(pools);
 
         // The controllers wake only once every piece they point at exists.

@@ -1,6 +1,7 @@
 using System.Numerics;
 using FourFronts.Game.Model;
-using FourFronts.Game.Towers;
+using FourFronts.Game.Towers.Hud;
+using FourFronts.Game.Towers.Skills;
 using FourFronts.Platform.Drawing;
 using FourFronts.Platform.Physics;
 using FourFronts.Platform.Scene;

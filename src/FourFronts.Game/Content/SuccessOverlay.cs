@@ -1,6 +1,6 @@
 using System.Numerics;
 using FourFronts.Game.Frontend;
-using FourFronts.Game.Towers;
+using FourFronts.Game.Towers.Cameras;
 using FourFronts.Platform.Drawing;
 using FourFronts.Platform.Scene;
 using static FourFronts.Game.Content.HudWidgets;

@@ -1,8 +1,9 @@
 using System.Numerics;
 using FourFronts.Game.Gameplay;
 using FourFronts.Game.Level;
-using FourFronts.Game.Model;
-using FourFronts.Game.Towers;
+using FourFronts.Game.Towers.BuildSlot;
+using FourFronts.Game.Towers.Projectiles;
+using FourFronts.Game.Towers.Units;
 using FourFronts.Platform.Drawing;
 using FourFronts.Platform.Scene;
 using static FourFronts.Game.Model.TheEnumManager;
@@ -70,13 +71,6 @@ public static class TowerTemplates
 
     /// <summary>The template built for <paramref name="kind"/>.</summary>
     public static Prefab For(KIND_OF_PLAYER kind) => ByKind[kind];
-
-    /// <summary>Gives every tower record the template it builds.</summary>
-    public static void AttachTo(IEnumerable<SoldierData> records)
-    {
-        foreach (var record in records)
-            if (ByKind.TryGetValue(record.eKindOfPlayer, out var prefab)) record.objPrefab = prefab;
-    }
 
     /// <summary>The pool entries the towers need: rockets and range circles.</summary>
     public static void AddPools(ObjectPolling pools)

@@ -2,7 +2,8 @@ using System.Numerics;
 using FourFronts.Game.Gameplay;
 using FourFronts.Game.Level;
 using FourFronts.Game.Model;
-using FourFronts.Game.Towers;
+using FourFronts.Game.Towers.Skills;
+using FourFronts.Game.Towers.Units;
 using FourFronts.Platform;
 using FourFronts.Platform.Scene;
 using FourFronts.Platform.Timing;
@@ -132,7 +133,7 @@ public sealed class TheEnemy : Component
     protected override void Update()
     {
         if (!isLive || !TheGameStatus.IsPlaying) return;
-        fFactorOfFreezingSkill = GameplayLinks.FreezeFactor;
+        fFactorOfFreezingSkill = TheSkillManager.Instance?.GetFactorOfFreeze() ?? 1f;
         if (fTimeDelayToMove > 0f)
         {
             fTimeDelayToMove -= Time.DeltaTime * fFactorOfFreezingSkill;

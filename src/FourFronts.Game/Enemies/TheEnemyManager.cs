@@ -3,6 +3,7 @@ using FourFronts.Game.Gameplay;
 using FourFronts.Game.Level;
 using FourFronts.Game.Model;
 using FourFronts.Game.Services;
+using FourFronts.Game.Towers.Skills;
 using FourFronts.Platform.Audio;
 using FourFronts.Platform.Scene;
 using static FourFronts.Game.Model.TheEnumManager;
@@ -119,7 +120,7 @@ public sealed class TheEnemyManager : Component
     {
         var level = ThePrefabLevel.Instance;
         if (enemy.bContainSoldiers && level is not null && enemy.m_Road is not null) ReleaseSoldiers(enemy, level);
-        level?.m_iCurrentCoin += enemy.m_EnemyData.iCoin * GameplayLinks.CoinFactor;
+        level?.m_iCurrentCoin += enemy.m_EnemyData.iCoin * (TheSkillManager.Instance?.GetFactorOfSupportCoin() ?? 1);
         TheEventManager.PostEvent_UpdateBoard();
         var position = enemy.m_tranThis.Position;
         if (enemy.eEnemy == ENEMY_TYPE.Soldier)

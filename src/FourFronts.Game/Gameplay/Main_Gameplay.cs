@@ -4,7 +4,7 @@ using FourFronts.Game.Frontend;
 using FourFronts.Game.Level;
 using FourFronts.Game.Model;
 using FourFronts.Game.Services;
-using FourFronts.Game.Towers;
+using FourFronts.Game.Towers.Units;
 using FourFronts.Platform.Drawing;
 using FourFronts.Platform.Input;
 using FourFronts.Platform.Physics;

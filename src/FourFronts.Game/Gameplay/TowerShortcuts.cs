@@ -1,5 +1,5 @@
 using FourFronts.Game.Frontend;
-using FourFronts.Game.Towers;
+using FourFronts.Game.Towers.BuildSlot;
 using FourFronts.Platform.Input;
 using FourFronts.Platform.Scene;
 using FourFronts.Platform.Ui;

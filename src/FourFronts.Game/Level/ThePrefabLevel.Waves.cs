@@ -3,6 +3,7 @@ using FourFronts.Game.Enemies;
 using FourFronts.Game.Gameplay;
 using FourFronts.Game.Model;
 using FourFronts.Game.Services;
+using FourFronts.Game.Towers.Hud;
 using FourFronts.Platform.Timing;
 
 namespace FourFronts.Game.Level;
@@ -93,11 +94,11 @@ public sealed partial class ThePrefabLevel
         {
             MusicManager.Instance?.Stop();
             MusicManager.Instance?.Play();
-            GameplayLinks.Board?.ShowTextLastWave();
+            TheUiGameplay.Instance?.ShowTextLastWave();
         }
         else if (before == -1)
         {
-            GameplayLinks.Board?.ShowTextStartWave();
+            TheUiGameplay.Instance?.ShowTextStartWave();
         }
 
         TheSoundManager.PlaySound(TheSoundManager.SOUND.moving_board);

@@ -1,8 +1,8 @@
-using FourFronts.Game.Content;
 using FourFronts.Game.Enemies;
 using FourFronts.Game.Gameplay;
 using FourFronts.Game.Model;
 using FourFronts.Game.Services;
+using FourFronts.Game.Towers.Hud;
 using FourFronts.Platform.Scene;
 using static FourFronts.Game.Model.TheEnumManager;
 
@@ -101,7 +101,7 @@ public sealed partial class ThePrefabLevel : Component
     private void Use(bool flagged, ENEMY_TYPE type)
     {
         if (!flagged) return;
-        var template = EnemyTemplates.TemplateOf(type);
+        var template = KindTable.Instance?.Enemy(type)?.Template;
         if (template is null)
         {
             SceneObject.Engine.Log.Write($"LEVEL: no enemy template for {type}; the level goes on without it");
@@ -127,8 +127,8 @@ public sealed partial class ThePrefabLevel : Component
 
     private TheEnemy CreatePooledEnemy(ENEMY_TYPE eEnemy)
     {
-        var prefab = EnemyTemplates.PrefabOf(eEnemy);
-        var made = SceneObject.Instantiate(prefab, ParkingPoint, 0f);
+        var kind = KindTable.Instance?.Enemy(eEnemy) ?? throw new InvalidOperationException($"the scene has no enemy type {eEnemy}");
+        var made = SceneObject.Instantiate(kind.objPrefab, ParkingPoint, 0f);
         var enemy = made.GetComponent<TheEnemy>()!;
         POOL_OF_ENEMY.Add(enemy);
         made.SetActive(false);
@@ -158,7 +158,7 @@ public sealed partial class ThePrefabLevel : Component
             }
         }
 
-        GameplayLinks.Board?.ShowBloodAlarm();
+        TheUiGameplay.Instance?.ShowBloodAlarm();
         TheSoundManager.PlaySound(TheSoundManager.SOUND.lost_blood);
         TheEventManager.PostEvent_UpdateBoard();
     }

@@ -2,13 +2,12 @@ using System.Text.Json;
 using System.Text.Json.Serialization;
 using FourFronts.Platform;
 using FourFronts.Platform.Assets;
-using FourFronts.Platform.Drawing;
 
 namespace FourFronts.Game.Model;
 
 /// <summary>
-/// Reads the balance records shipped in Data/Config into the save store and finds the
-/// sprites they name. A record file that is missing or broken is reported in the log and
+/// Reads the balance records shipped in Data/Config into the save store, as they are
+/// written (the gameplay scene's kind table finds the sprites they name). A record file that is missing or broken is reported in the log and
 /// leaves its list empty rather than stopping the game at its first scene.
 /// </summary>
 internal static class ConfigRecords
@@ -37,16 +36,6 @@ internal static class ConfigRecords
         store.CONFIG_SUPPORT = Read<ConfigSupport>(engine, Support) ?? new ConfigSupport();
         store.LIST_ITEM_IN_SHOP = Read<List<ItemInShopData>>(engine, Shop) ?? [];
         store.LIST_INFO_GAME = Read<List<InfoGame>>(engine, InfoGame) ?? [];
-
-        foreach (var tower in store.LIST_CONFIG_SOLDIER_DATA)
-        {
-            tower.sprSpriteOfBullet = FindSprite(engine, tower.strSpriteOfBullet);
-            tower.LIST_SPRITE_LEVEL = new Sprite?[tower.LIST_SPRITE_LEVEL_NAME.Count];
-            for (var i = 0; i < tower.LIST_SPRITE_LEVEL.Length; i++)
-                tower.LIST_SPRITE_LEVEL[i] = FindSprite(engine, tower.LIST_SPRITE_LEVEL_NAME[i]);
-        }
-        foreach (var info in store.LIST_INFO_GAME)
-            info.sprLogoPNG = FindSprite(engine, info.strLogoSprite);
     }
 
     /// <summary>The key text: the "save-key" setting when given and long enough, else the shipped one.</summary>
@@ -82,15 +71,5 @@ internal static class ConfigRecords
             engine.Log.Write($"DATA: cannot read {path}: {e.Message}");
             return null;
         }
-    }
-
-    private static Sprite? FindSprite(Engine engine, string name)
-    {
-        if (string.IsNullOrEmpty(name))
-            return null;
-        var sprite = engine.Assets.TryLoad<Sprite>("Sprites/" + name);
-        if (sprite is null)
-            engine.Log.Write($"DATA: no sprite named {name}");
-        return sprite;
     }
 }

@@ -1,6 +1,3 @@
-using System.Text.Json.Serialization;
-using FourFronts.Platform.Drawing;
-
 namespace FourFronts.Game.Model;
 
 /// <summary>The game's links, contact address, logo and ad identifiers for one publishing platform.</summary>
@@ -19,11 +16,7 @@ public sealed class InfoGame
     /// <summary>Community page.</summary>
     public string strFacebook = "";
 
-    /// <summary>Logo of the splash and about screens; resolved from <see cref="strLogoSprite"/> when the save store loads.</summary>
-    [JsonIgnore]
-    public Sprite? sprLogoPNG;
-
-    /// <summary>Sprite name of the logo in the content ("Sprites/" + name).</summary>
+    /// <summary>Sprite name of the logo of the splash and about screens in the content ("Sprites/" + name).</summary>
     public string strLogoSprite = "";
 
     /// <summary>Feedback link (a mailto: address) opened from the rating prompt.</summary>

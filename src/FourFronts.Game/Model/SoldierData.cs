@@ -1,6 +1,3 @@
-using System.Text.Json.Serialization;
-using FourFronts.Platform.Drawing;
-using FourFronts.Platform.Scene;
 using static FourFronts.Game.Model.TheEnumManager;
 
 namespace FourFronts.Game.Model;
@@ -20,15 +17,7 @@ public sealed class SoldierData
     /// <summary>Tower name shown in the build slot's info panel.</summary>
     public string strName = "";
 
-    /// <summary>The tower built by this record; given by the tower templates when the game starts.</summary>
-    [JsonIgnore]
-    public Prefab? objPrefab;
-
-    /// <summary>Bullet image; no tower fires a travelling bullet, so nothing draws it.</summary>
-    [JsonIgnore]
-    public Sprite? sprSpriteOfBullet;
-
-    /// <summary>Sprite name of <see cref="sprSpriteOfBullet"/> in the content.</summary>
+    /// <summary>Sprite name of the bullet image in the content (the tower kind holds the sprite).</summary>
     public string strSpriteOfBullet = "";
 
     /// <summary>Can target ground enemies.</summary>
@@ -49,11 +38,7 @@ public sealed class SoldierData
     /// <summary>Damage per hit, one entry per LEVEL.</summary>
     public List<int> LIST_DAMAGE_CONFIG = [];
 
-    /// <summary>Level badges, one per LEVEL; resolved from <see cref="LIST_SPRITE_LEVEL_NAME"/>.</summary>
-    [JsonIgnore]
-    public Sprite?[] LIST_SPRITE_LEVEL = [];
-
-    /// <summary>Sprite names of the level badges in the content.</summary>
+    /// <summary>Sprite names of the level badges in the content, one per LEVEL (the tower kind holds the sprites).</summary>
     public List<string> LIST_SPRITE_LEVEL_NAME = [];
 
     public int GetDamage(LEVEL _level) => LIST_DAMAGE_CONFIG[(int)_level];

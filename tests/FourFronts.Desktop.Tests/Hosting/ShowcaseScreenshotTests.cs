@@ -1,9 +1,13 @@
-using System.Diagnostics;
+using FourFronts.Desktop.Cli;
+using FourFronts.Showcase;
 using StbImageSharp;
 
 namespace FourFronts.Desktop.Tests.Hosting;
 
-/// <summary>Runs the real program's screenshot verb, with no display and no sound card, and looks at the picture.</summary>
+/// <summary>
+/// Runs the program's screenshot verb, with no display and no sound card, on the engine sample
+/// (registered here, as it ships in no build of the game) and looks at the picture.
+/// </summary>
 public sealed class ShowcaseScreenshotTests : IDisposable
 {
     private readonly string _folder = Directory.CreateTempSubdirectory("fourfronts-shot-").FullName;
@@ -12,9 +16,11 @@ public sealed class ShowcaseScreenshotTests : IDisposable
     public void The_showcase_renders_offscreen_to_a_picture_with_real_content()
     {
         var file = Path.Combine(_folder, "showcase.png");
-        var (exitCode, output) = RunGame("screenshot", file, "--scene", "Showcase", "--frames", "20", "--data-dir", Path.Combine(_folder, "data"));
+        string[] args = ["screenshot", file, "--scene", ShowcaseScene.Name, "--frames", "20", "--data-dir", Path.Combine(_folder, "data")];
+        var exitCode = ScreenshotVerb.Run(CommandLine.Parse(args, verb => verb == "screenshot"),
+            engine => engine.RegisterScene(ShowcaseScene.Name, ShowcaseScene.Build));
 
-        Assert.True(exitCode == 0, $"screenshot exited with {exitCode}:\n{output}");
+        Assert.Equal(0, exitCode);
         var image = ImageResult.FromMemory(File.ReadAllBytes(file), ColorComponents.RedGreenBlue);
         Assert.Equal((1920, 1080), (image.Width, image.Height));
 
@@ -32,29 +38,6 @@ public sealed class ShowcaseScreenshotTests : IDisposable
         // Every atlas page and font the scene uses was found: the log names no drawing trouble.
         var log = File.ReadAllText(Path.Combine(_folder, "data", "FourFronts.log"));
         Assert.DoesNotContain("Drawing:", log);
-    }
-
-    private static (int ExitCode, string Output) RunGame(params string[] args)
-    {
-        // The SDK names the dotnet that runs the tests; the same one runs the game.
-        var dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } host ? host : "dotnet";
-        var start = new ProcessStartInfo(dotnet) { RedirectStandardOutput = true, RedirectStandardError = true };
-        start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "FourFronts.dll"));
-        foreach (var arg in args) start.ArgumentList.Add(arg);
-        start.Environment["SDL_VIDEODRIVER"] = "offscreen";
-        start.Environment["ALSOFT_DRIVERS"] = "null";
-        start.Environment.Remove("DISPLAY");
-
-        using var process = Process.Start(start)!;
-        var stdout = process.StandardOutput.ReadToEndAsync();
-        var stderr = process.StandardError.ReadToEndAsync();
-        if (!process.WaitForExit(TimeSpan.FromMinutes(2)))
-        {
-            process.Kill(entireProcessTree: true);
-            return (-1, "timed out after two minutes");
-        }
-
-        return (process.ExitCode, stdout.Result + stderr.Result);
     }
 
     public void Dispose() => Directory.Delete(_folder, recursive: true);

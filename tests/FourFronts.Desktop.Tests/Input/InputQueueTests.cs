@@ -43,13 +43,25 @@ public class InputQueueTests
     private static HostInputEvent Pointer(HostInputKind kind, float x, float y) => new(kind, new Vector2(x, y));
 
     [Fact]
-    public void A_click_inside_one_frame_becomes_a_press_then_a_release_on_the_next_step()
+    public void A_click_inside_one_frame_reaches_the_engine_in_one_step_and_a_second_click_waits_for_the_next()
     {
         var queue = new InputQueue();
         queue.Enqueue(Pointer(HostInputKind.PointerDown, 100, 50));
         queue.Enqueue(Pointer(HostInputKind.PointerUp, 100, 50));
+        queue.Enqueue(Pointer(HostInputKind.PointerDown, 7, 7));
+        queue.Enqueue(Pointer(HostInputKind.PointerUp, 7, 7));
 
-        Assert.Equal(["at 100,50 | press", "at 100,50 | release", ""], Run(queue, 3));
+        Assert.Equal(["at 100,50 | press | at 100,50 | release", "at 7,7 | press | at 7,7 | release", ""], Run(queue, 3));
+    }
+
+    [Fact]
+    public void The_release_of_a_held_press_and_a_new_press_go_to_separate_steps()
+    {
+        var queue = new InputQueue();
+        queue.Enqueue(Pointer(HostInputKind.PointerUp, 1, 1));
+        queue.Enqueue(Pointer(HostInputKind.PointerDown, 2, 2));
+
+        Assert.Equal(["at 1,1 | release", "at 2,2 | press"], Run(queue, 2));
     }
 
     [Fact]
@@ -67,15 +79,16 @@ public class InputQueueTests
     }
 
     [Fact]
-    public void Keys_and_the_pointer_change_in_the_same_step_but_a_tapped_key_spans_two()
+    public void Keys_and_the_pointer_change_in_the_same_step_but_a_key_tapped_twice_spans_two()
     {
         var queue = new InputQueue();
         queue.Enqueue(new HostInputEvent(HostInputKind.KeyDown, default, Key.Space));
         queue.Enqueue(Pointer(HostInputKind.PointerDown, 7, 8));
         queue.Enqueue(new HostInputEvent(HostInputKind.KeyDown, default, Key.F));
         queue.Enqueue(new HostInputEvent(HostInputKind.KeyUp, default, Key.Space));
+        queue.Enqueue(new HostInputEvent(HostInputKind.KeyDown, default, Key.Space));
 
-        Assert.Equal(["Space down | at 7,8 | press | F down", "Space up"], Run(queue, 2));
+        Assert.Equal(["Space down | at 7,8 | press | F down | Space up", "Space down"], Run(queue, 2));
     }
 
     [Fact]
@@ -88,9 +101,9 @@ public class InputQueueTests
             queue.Enqueue(Pointer(HostInputKind.PointerUp, i, 0));
         }
 
-        var steps = Run(queue, 200);
-        Assert.Equal("at 0,0 | press", steps[0]);
-        Assert.Equal("at 99,0 | release", steps[199]);
+        var steps = Run(queue, 100);
+        Assert.Equal("at 0,0 | press | at 0,0 | release", steps[0]);
+        Assert.Equal("at 99,0 | press | at 99,0 | release", steps[99]);
         Assert.Equal(0, queue.Count);
     }
 }

@@ -3,6 +3,7 @@ using FourFronts.Game.Enemies;
 using FourFronts.Game.Gameplay;
 using FourFronts.Game.Level.Asset;
 using FourFronts.Game.Model;
+using FourFronts.Game.Towers.Skills;
 using static FourFronts.Game.Model.TheEnumManager;
 
 namespace FourFronts.Game.Tests.Enemies;
@@ -104,7 +105,7 @@ public sealed class TheEnemyManagerTests
     public void While_the_coin_skill_runs_a_kill_pays_its_gold_times_the_factor()
     {
         using var game = TestGame.Custom(Mixed());
-        GameplayLinks.Skills = new TheEnemyTests.Freeze(1f, coin: 2);
+        TheSkillManager.Instance!.iSuperCoin = 2;
         var tank = game.Release(ENEMY_TYPE.Tank_1, new(0f, 0f));
         var gold = TestGame.TheLevel.m_iCurrentCoin;
         tank.HitButllet(100_000);

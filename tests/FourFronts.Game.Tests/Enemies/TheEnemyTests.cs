@@ -2,6 +2,8 @@ using System.Numerics;
 using FourFronts.Game.Enemies;
 using FourFronts.Game.Gameplay;
 using FourFronts.Game.Model;
+using FourFronts.Game.Towers.Skills;
+using FourFronts.Game.Towers.Units;
 using static FourFronts.Game.Model.TheEnumManager;
 
 namespace FourFronts.Game.Tests.Enemies;
@@ -72,7 +74,7 @@ public sealed class TheEnemyTests
         Assert.Equal(0.1f, first.fTimeDelayToMove, 3);
         Assert.InRange(fifth.fTimeDelayToMove, 4 * 1.0f + 0.1f - 1e-4f, 4 * 1.2f + 0.1f + 1e-4f);
 
-        GameplayLinks.Skills = new Freeze(0.5f);
+        TheSkillManager.Instance!.fFactorOfFreezing = 0.5f;
         TestGame.Status.m_eGamestatus = TheGameStatus.GAME_STATUS.Playing;
         var before = fifth.fTimeDelayToMove;
         game.StepSeconds(1f);
@@ -99,13 +101,13 @@ public sealed class TheEnemyTests
         TestGame.Status.m_eGamestatus = TheGameStatus.GAME_STATUS.Playing;
         game.StepSeconds(0.2f);
         Assert.Equal(ENEMY_STATUS.Moving, tank.eEnemyStatus);
-        GameplayLinks.Skills = new Freeze(0.5f);
+        TheSkillManager.Instance!.fFactorOfFreezing = 0.5f;
         tank.m_tranRender.Rotation = 0f;
         var from = tank.POS;
         game.Step(10);
         var moved = Vector2.Distance(from, tank.POS);
         Assert.Equal(tank.m_fSpeedMovable * 0.5f * 10f / 60f, moved, 3);
-        var turn = MathF.Abs(Game.Towers.TurnMath.DeltaAngle(0f, tank.m_tranRender.Rotation));
+        var turn = MathF.Abs(TurnMath.DeltaAngle(0f, tank.m_tranRender.Rotation));
         Assert.Equal(Math.Min(10 * tank.m_EnemyData.fSpeedRoationOfBody, 90f), turn, 2);
     }
 
@@ -173,12 +175,5 @@ public sealed class TheEnemyTests
         Assert.False(moving.isLive || waiting.isLive);
         Assert.Equal(gold, TestGame.TheLevel.m_iCurrentCoin);
         Assert.Equal(hearts, TestGame.TheLevel.m_iCurrentHeart);
-    }
-
-    internal sealed class Freeze(float factor, int coin = 1) : ISkillFactors
-    {
-        public float GetFactorOfFreeze() => factor;
-
-        public int GetFactorOfSupportCoin() => coin;
     }
 }

@@ -1,6 +1,7 @@
 using FourFronts.Game.Frontend;
 using FourFronts.Game.Model;
-using FourFronts.Game.Towers;
+using FourFronts.Game.Towers.BuildSlot;
+using FourFronts.Game.Towers.Units;
 using FourFronts.Platform.Input;
 using static FourFronts.Game.Model.TheEnumManager;
 

@@ -1,5 +1,7 @@
 using FourFronts.Game.Gameplay;
 using FourFronts.Game.Level;
+using FourFronts.Game.Towers.Hud;
+using FourFronts.Platform.Drawing;
 using static FourFronts.Game.Model.TheEnumManager;
 
 namespace FourFronts.Game.Tests.Level;
@@ -128,11 +130,13 @@ public sealed class WaveTests
     public void A_level_of_one_wave_shows_only_the_last_wave_banner_and_draws_a_new_track()
     {
         using var game = TestGame.Custom(TestGame.StraightLevel(waves: 1));
-        var board = new RecordingBoard();
-        GameplayLinks.Board = board;
+        var hud = TheUiGameplay.Instance!;
+        hud.sprStartWave = new Sprite("first wave", "Sprites/Hud.png", 0, 0, 1, 1);
+        hud.sprLastWave = new Sprite("last wave", "Sprites/Hud.png", 0, 0, 1, 1);
         var tracks = game.Audio.MusicStarted.Count;
         game.PressStart();
-        Assert.Equal(["last wave"], board.Shown);
+        Assert.True(hud.ImaBoardWave.SceneObject.ActiveSelf);
+        Assert.Same(hud.sprLastWave, hud.ImaBoardWave.Sprite);
         Assert.Equal(tracks + 1, game.Audio.MusicStarted.Count);
     }
 
@@ -178,16 +182,5 @@ public sealed class WaveTests
         using var game = TestGame.Custom(asset);
         Assert.Equal(6, TestGame.TheLevel.LIST_WAVE.Count);
         Assert.All(TestGame.TheLevel.LIST_WAVE, w => Assert.Single(w.LIST_ENEMY_ON_ROAD));
-    }
-
-    private sealed class RecordingBoard : ILevelBoard
-    {
-        public List<string> Shown { get; } = [];
-
-        public void ShowBloodAlarm() => Shown.Add("alarm");
-
-        public void ShowTextStartWave() => Shown.Add("first wave");
-
-        public void ShowTextLastWave() => Shown.Add("last wave");
     }
 }

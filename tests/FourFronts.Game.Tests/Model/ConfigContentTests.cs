@@ -36,8 +36,7 @@ public sealed class ConfigContentTests : IDisposable
             Assert.Equal(7, tower.LIST_RELOAD_TIME.Count);
             Assert.Equal(7, tower.LIST_RANGE_CONFIG.Count);
             Assert.Equal(7, tower.LIST_DAMAGE_CONFIG.Count);
-            Assert.Equal(7, tower.LIST_SPRITE_LEVEL.Length);
-            Assert.All(tower.LIST_SPRITE_LEVEL, Assert.NotNull);
+            Assert.Equal(7, tower.LIST_SPRITE_LEVEL_NAME.Count);
             for (var level = 1; level < 7; level++)
             {
                 Assert.True(tower.LIST_DAMAGE_CONFIG[level] >= tower.LIST_DAMAGE_CONFIG[level - 1], kind.ToString());

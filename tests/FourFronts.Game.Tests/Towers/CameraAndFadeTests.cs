@@ -1,6 +1,8 @@
 using System.Numerics;
 using FourFronts.Game.Tests.Model;
-using FourFronts.Game.Towers;
+using FourFronts.Game.Towers.BuildSlot;
+using FourFronts.Game.Towers.Cameras;
+using FourFronts.Game.Towers.Projectiles;
 using FourFronts.Platform.Drawing;
 using FourFronts.Platform.Scene;
 

@@ -5,7 +5,9 @@ using FourFronts.Game.Gameplay;
 using FourFronts.Game.Level;
 using FourFronts.Game.Model;
 using FourFronts.Game.Services.Shop;
-using FourFronts.Game.Towers;
+using FourFronts.Game.Towers.BuildSlot;
+using FourFronts.Game.Towers.Skills;
+using FourFronts.Game.Towers.Units;
 using static FourFronts.Game.Model.TheEnumManager;
 
 namespace FourFronts.Game.Tests.Towers;

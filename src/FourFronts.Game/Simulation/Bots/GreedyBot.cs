@@ -1,7 +1,8 @@
 using FourFronts.Game.Gameplay;
 using FourFronts.Game.Level;
 using FourFronts.Game.Model;
-using FourFronts.Game.Towers;
+using FourFronts.Game.Towers.BuildSlot;
+using FourFronts.Game.Towers.Units;
 using static FourFronts.Game.Model.TheEnumManager;
 
 namespace FourFronts.Game.Simulation.Bots;

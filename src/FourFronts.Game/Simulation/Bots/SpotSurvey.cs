@@ -1,7 +1,7 @@
 using System.Numerics;
 using FourFronts.Game.Enemies;
 using FourFronts.Game.Level;
-using FourFronts.Game.Towers;
+using FourFronts.Game.Towers.Units;
 using static FourFronts.Game.Model.TheEnumManager;
 
 namespace FourFronts.Game.Simulation.Bots;

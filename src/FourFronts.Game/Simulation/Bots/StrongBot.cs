@@ -2,7 +2,8 @@ using System.Numerics;
 using FourFronts.Game.Gameplay;
 using FourFronts.Game.Level;
 using FourFronts.Game.Model;
-using FourFronts.Game.Towers;
+using FourFronts.Game.Towers.BuildSlot;
+using FourFronts.Game.Towers.Units;
 using static FourFronts.Game.Model.TheEnumManager;
 
 namespace FourFronts.Game.Simulation.Bots;

@@ -3,7 +3,10 @@ using FourFronts.Game.Enemies;
 using FourFronts.Game.Gameplay;
 using FourFronts.Game.Level;
 using FourFronts.Game.Model;
-using FourFronts.Game.Towers;
+using FourFronts.Game.Towers.BuildSlot;
+using FourFronts.Game.Towers.Hud;
+using FourFronts.Game.Towers.Skills;
+using FourFronts.Game.Towers.Units;
 using FourFronts.Platform.Ui;
 using static FourFronts.Game.Model.TheEnumManager;
 

@@ -1,0 +1,32 @@
+using System.Numerics;
+using FourFronts.Platform.Drawing;
+using FourFronts.Platform.Scene;
+using FourFronts.Platform.Ui;
+
+namespace FourFronts.Game.Towers.BuildSlot;
+
+/// <summary>Puts a build or tower menu beside the spot it belongs to, kept whole on the screen.</summary>
+public static class MenuPlacement
+{
+    /// <summary>Canvas pixels between the chosen spot and the menu's edge.</summary>
+    public const float Gap = 70f;
+
+    public static void PlaceNear(SceneObject menu, Vector3 worldPoint)
+    {
+        var rect = menu.GetComponent<UiRect>();
+        var camera = Camera.Main;
+        if (rect is null || camera is null) return;
+
+        var spot = camera.WorldToScreenPoint(worldPoint);
+        var size = rect.Size;
+        rect.SetAnchor(Vector2.Zero);
+        rect.Pivot = new Vector2(0.5f, 0.5f);
+
+        // Above the spot when there is room, otherwise below it.
+        var y = spot.Y - Gap - size.Y * 0.5f;
+        if (y - size.Y * 0.5f < 0f) y = spot.Y + Gap + size.Y * 0.5f;
+        var x = Math.Clamp(spot.X, size.X * 0.5f, Canvas.ReferenceWidth - size.X * 0.5f);
+        y = Math.Clamp(y, size.Y * 0.5f, Canvas.ReferenceHeight - size.Y * 0.5f);
+        rect.Offset = new Vector2(x, y);
+    }
+}

@@ -1,0 +1,115 @@
+using FourFronts.Game.Frontend;
+using FourFronts.Game.Gameplay;
+using FourFronts.Game.Level;
+using FourFronts.Game.Model;
+using FourFronts.Game.Services;
+using FourFronts.Game.Services.Shop;
+using FourFronts.Game.Towers.Cameras;
+using FourFronts.Platform.Scene;
+using static FourFronts.Game.Model.TheEnumManager;
+
+namespace FourFronts.Game.Towers.BuildSlot;
+
+/// <summary>What the menus' buttons trade for gold: a tower on a spot, a level more, a refund.</summary>
+public sealed partial class TrackOfBuildingPlayer
+{
+    /// <summary>A buy button: build the kind on the chosen slot, or open the tower shop when gold is short.</summary>
+    public void BuyTower(ConfigBuy _config)
+    {
+        var slot = objPlayerPosWasChoose;
+        var level = ThePrefabLevel.Instance;
+        if (slot is null || level is null) return;
+        var data = _config.m_SoldierData;
+        if (level.m_iCurrentCoin < data.iPriceCoin_ToBuild)
+        {
+            OfferInShop(shop =>
+            {
+                shop.bIsUpdate = false;
+                shop.m_SoldierData = data;
+                shop.m_objPlayerPos = slot;
+            });
+            return;
+        }
+
+        level.m_iCurrentCoin -= data.iPriceCoin_ToBuild;
+        TheEventManager.PostEvent_UpdateBoard();
+        Build(data, slot);
+        Hide(POPUP_BUILDING_PLAYER);
+        m_objCircle.SetActive(false);
+    }
+
+    /// <summary>Creates the kind's tower where <paramref name="_slot"/> stands and removes the slot.</summary>
+    public static void Build(SoldierData _data, SceneObject _slot)
+    {
+        var kind = KindTable.Instance?.Tower(_data.eKindOfPlayer)
+            ?? throw new InvalidOperationException($"the scene has no tower kind {_data.eKindOfPlayer}");
+        SceneObject.Instantiate(kind.objPrefab, _slot.Transform.Position, 0f);
+        EffectCamera.Shake(0.005f);
+        Destroy(_slot);
+    }
+
+    /// <summary>The upgrade button: one level up for gold, or the tower shop when gold is short.</summary>
+    public void LevelUp()
+    {
+        var tower = m_ThePlayer;
+        var level = ThePrefabLevel.Instance;
+        if (tower is null || level is null) return;
+        if (tower.eLevel <= LEVEL.level_6)
+        {
+            var price = tower.m_SoldierData.GetPriceToUpgrade(tower.eLevel);
+            if (level.m_iCurrentCoin < price)
+            {
+                OfferInShop(shop =>
+                {
+                    shop.bIsUpdate = true;
+                    shop.m_ThePlayer = tower;
+                });
+                TheEventManager.PostEvent_UpdateBoard();
+            }
+            else
+            {
+                TheSoundManager.PlaySound(TheSoundManager.SOUND.properties_level_up);
+                level.m_iCurrentCoin -= price;
+                TheEventManager.PostEvent_UpdateBoard();
+                tower.eLevel++;
+                tower.LevelUp();
+            }
+        }
+
+        if (m_ThePlayer is not null) ShowInfo(m_ThePlayer);
+    }
+
+    /// <summary>The sale button: refund, an empty slot where the tower stood, smoke.</summary>
+    public void Sell()
+    {
+        var tower = m_ThePlayer;
+        var level = ThePrefabLevel.Instance;
+        if (tower is null || level is null) return;
+        level.m_iCurrentCoin += tower.m_SoldierData.GetPriceToSell(tower.eLevel);
+        TheEventManager.PostEvent_UpdateBoard();
+
+        var position = tower.m_tranThis.Position;
+        SceneObject.Instantiate(m_prefabPlayerPos, position, 0f);
+        Destroy(tower.SceneObject);
+
+        _smock = ObjectPolling.Instance?.GetPool(POOL.eff_smock_of_build_soldier).GetObj();
+        if (_smock is not null)
+        {
+            _smock.Transform.Position = position;
+            _smock.SetActive(true);
+        }
+
+        TheSoundManager.PlaySound(TheSoundManager.SOUND.properties_sell);
+        Hide();
+    }
+
+    private static void OfferInShop(Action<Screen_Shop> prepare)
+    {
+        var manager = TheUIManager.Instance;
+        if (manager?.GetPoup(TheUIManager.SCREEN.call_shop) is not Screen_Shop shop) return;
+        prepare(shop);
+        shop.Init();
+        TheSoundManager.PlaySound(TheSoundManager.SOUND.ClickNext);
+        manager.ShowPopup(TheUIManager.SCREEN.call_shop);
+    }
+}

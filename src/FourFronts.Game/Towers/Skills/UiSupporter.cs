@@ -1,0 +1,95 @@
+using FourFronts.Game.Frontend;
+using FourFronts.Game.Frontend.Notes;
+using FourFronts.Game.Model;
+using FourFronts.Platform.Drawing;
+using FourFronts.Platform.Ui;
+using static FourFronts.Game.Model.TheEnumManager;
+
+namespace FourFronts.Game.Towers.Skills;
+
+/// <summary>
+/// One support button of the skill panel: the stock on its label ("+" when empty), a
+/// shade that shrinks while the item cools down, and the tap that spends one item.
+/// </summary>
+public sealed class UiSupporter
+{
+    /// <summary>The label of an empty stock: a tap opens the way to the shop.</summary>
+    public const string EmptyLabel = "+";
+
+    public SUPPORT eSupporter;
+    public Button buSupporter = null!;
+
+    /// <summary>The cool-down shade over the button; its fill shows the cool-down left.</summary>
+    public Image imaBlack = null!;
+
+    public Text txtValue = null!;
+
+    /// <summary>Seconds of cool-down left.</summary>
+    public float fResetTime;
+
+    private TheSkillManager _manager = null!;
+    private Action? _click;
+
+    /// <summary>Every item starts a level on its full cool-down.</summary>
+    public void Init(TheSkillManager _owner)
+    {
+        _manager = _owner;
+        fResetTime = GetResetTimeToUsing();
+        ShowInfo();
+        _click ??= HandleClickButton;
+        buSupporter.OnClick.RemoveListener(_click);
+        buSupporter.OnClick.AddListener(_click);
+    }
+
+    /// <summary>The player's stock of this item.</summary>
+    public int GetNumber() => TheDataManager.THE_PLAYER_DATA.GetSupporter(eSupporter);
+
+    /// <summary>The item's full cool-down.</summary>
+    public float GetResetTimeToUsing() => _manager.CONFIG_SUPPORT.GetResetingTime(eSupporter);
+
+    public void ShowInfo()
+    {
+        var stock = GetNumber();
+        var button = buSupporter.GetComponent<Image>();
+        if (stock <= 0)
+        {
+            txtValue.Value = EmptyLabel;
+            button?.Color = Colour.Grey;
+            imaBlack.SceneObject.SetActive(false);
+            return;
+        }
+
+        txtValue.Value = stock.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        button?.Color = Colour.White;
+        imaBlack.SceneObject.SetActive(true);
+    }
+
+    /// <summary>In stock and cooled down; an empty stock opens the "not enough" notice instead.</summary>
+    public bool CheckAllowToUsing()
+    {
+        if (GetNumber() > 0) return fResetTime <= 0f;
+        TheUIManager.Instance?.ShowPopup(TheUIManager.SCREEN.note);
+        Screen_Note.Instance?.SetNote(nameof(Screen_Note.NOTE.not_enought_support));
+        return false;
+    }
+
+    /// <summary>A tap: spend one item (saved at once), restart the cool-down and start the effect.</summary>
+    public void HandleClickButton()
+    {
+        if (!CheckAllowToUsing()) return;
+        TheDataManager.THE_PLAYER_DATA.SetSupporter(eSupporter, GetNumber() - 1);
+        TheDataManager.Instance?.SavePlayerData();
+        ShowInfo();
+        fResetTime = GetResetTimeToUsing();
+        _manager.UseSkill(eSupporter);
+    }
+
+    /// <summary>Counts the cool-down down by one frame of play and shrinks the shade.</summary>
+    public void CoolDown(float deltaTime)
+    {
+        if (GetNumber() <= 0 || fResetTime <= 0f) return;
+        fResetTime -= deltaTime;
+        var full = GetResetTimeToUsing();
+        imaBlack.FillAmount = full > 0f ? Math.Max(0f, fResetTime / full) : 0f;
+    }
+}

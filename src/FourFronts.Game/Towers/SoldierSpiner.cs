@@ -1,9 +1,0 @@
-using FourFronts.Game.Services;
-
-namespace FourFronts.Game.Towers;
-
-/// <summary>The rifleman: one instant hit per tick.</summary>
-public sealed class SoldierSpiner : ThePlayer
-{
-    public override void Shot() => DirectHit(TheSoundManager.SOUND.soldier_nomarl_shot);
-}

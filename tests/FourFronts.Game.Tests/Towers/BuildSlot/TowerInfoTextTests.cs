@@ -1,0 +1,40 @@
+using FourFronts.Game.Model;
+using static FourFronts.Game.Model.TheEnumManager;
+using FourFronts.Game.Towers.BuildSlot;
+
+namespace FourFronts.Game.Tests.Towers.BuildSlot;
+
+/// <summary>The texts of the tower menu (<see cref="TowerInfoText"/>).</summary>
+public sealed class TowerInfoTextTests
+{
+    private static SoldierData Rifle() => new()
+    {
+        strName = "Rifle Squad",
+        iPriceCoin_ToBuild = 100,
+        LIST_RANGE_CONFIG = [2.5f, 2.6f, 2.7f, 2.8f, 2.9f, 3f, 3.25f],
+        LIST_DAMAGE_CONFIG = [10, 12, 14, 16, 18, 20, 25],
+        LIST_RELOAD_TIME = [0.4f, 0.4f, 0.35f, 0.35f, 0.3f, 0.3f, 0.25f],
+    };
+
+    [Fact]
+    public void The_tower_menu_shows_the_next_level_after_a_triangle_below_level_seven()
+    {
+        var data = Rifle();
+        Assert.Equal("Range:    2.5   (▲2.6)", TowerInfoText.Range(data, LEVEL.level_1));
+        Assert.Equal("Damage:    20   (▲25)", TowerInfoText.Damage(data, LEVEL.level_6));
+        Assert.Equal("Reload:    0.4s", TowerInfoText.Reload(data, LEVEL.level_1));
+        Assert.Equal("20 $", TowerInfoText.Price(data.GetPriceToUpgrade(LEVEL.level_1)));
+        Assert.Equal("LEVEL 1", TowerInfoText.Level(LEVEL.level_1));
+    }
+
+    [Fact]
+    public void At_level_seven_the_tower_menu_shows_no_next_values()
+    {
+        var data = Rifle();
+        Assert.Equal("Range:    3.25", TowerInfoText.Range(data, LEVEL.level_7));
+        Assert.Equal("Damage:    25", TowerInfoText.Damage(data, LEVEL.level_7));
+        Assert.Equal("Reload:    0.25s", TowerInfoText.Reload(data, LEVEL.level_7));
+        Assert.Equal("LEVEL 7", TowerInfoText.Level(LEVEL.level_7));
+        Assert.Equal("3", TowerInfoText.Number(3f));
+    }
+}
