@@ -69,6 +69,7 @@ internal sealed class GameWindowHost : Microsoft.Xna.Framework.Game
 
     protected override void Update(GameTime gameTime)
     {
+        DevelopmentCrash.At(DevelopmentCrash.AtFrame);
         if (_fullscreenRequested) ToggleFullscreen();
         UpdatePause();
         SdlEventWatch.SetLetterbox(Letterbox.Fit(Window.ClientBounds.Width, Window.ClientBounds.Height));

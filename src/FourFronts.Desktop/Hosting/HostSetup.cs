@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using FourFronts.Desktop.Cli;
 using FourFronts.Platform;
 using FourFronts.Platform.Audio;
@@ -39,9 +40,11 @@ internal sealed class HostSetup : IDisposable
     /// <param name="defaultSeed">Seed when the command line gives none.</param>
     public static HostSetup Create(CommandLine commandLine, Func<ILog, IAudioBackend>? audio, Action quit, int defaultSeed)
     {
-        var dataFolder = DataFolder.Resolve(commandLine.Option("data-dir"), Environment.GetEnvironmentVariable(DataFolder.EnvironmentOverride));
+        var dataFolder = DataFolder.Resolve(commandLine.Option(SharedOptions.DataDir), Environment.GetEnvironmentVariable(DataFolder.EnvironmentOverride));
         var clock = new SystemClock();
         var log = new FileLog(dataFolder, clock, Console.Error);
+        log.Write($"Four Fronts {GameVersion.Text} on {RuntimeInformation.RuntimeIdentifier} ({RuntimeInformation.OSDescription}): data in {dataFolder}");
+        CrashHandler.Watch(log, dataFolder);
         var os = new DesktopOsServices(quit, typeof(HostSetup).Assembly, log);
 
         var settings = new Dictionary<string, string>(StringComparer.Ordinal);
@@ -65,7 +68,7 @@ internal sealed class HostSetup : IDisposable
             Seed = commandLine.IntOption("seed", defaultSeed),
             Settings = settings,
         };
-        log.Write($"Four Fronts {os.Version}: data in {dataFolder}");
+        DevelopmentCrash.At(DevelopmentCrash.AtStart);
         return new HostSetup(services, log, os);
     }
 
