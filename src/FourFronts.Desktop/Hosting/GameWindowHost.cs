@@ -63,6 +63,8 @@ internal sealed class GameWindowHost : Microsoft.Xna.Framework.Game
 
     protected override void LoadContent()
     {
+        // The framework makes the real window with the graphics device, putting its own icon on it.
+        WindowIcon.Apply(Window.Handle, _engine.Services.ContentRoot, _engine.Log);
         _renderer = new GameRenderer(GraphicsDevice, _engine.Services.ContentRoot, _engine.Log);
         _present = new SpriteBatch(GraphicsDevice);
     }
