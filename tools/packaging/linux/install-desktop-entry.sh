@@ -33,6 +33,10 @@ if [ ! -x "$here/FourFronts" ]; then
     exit 1
 fi
 
+case $here in
+    *%*) echo "Note: some menus cannot start a program from a folder whose path holds a %; if the entry does nothing, move the game folder." >&2 ;;
+esac
+
 for size in $sizes; do
     mkdir -p "$icons/${size}x$size/apps"
     cp "$here/content/Icon/FourFronts-$size.png" "$icons/${size}x$size/apps/$id.png"
