@@ -8,7 +8,7 @@ public sealed partial class ProgramTests
     [Fact]
     public void Version_prints_the_one_version_kept_in_the_build_properties()
     {
-        var props = File.ReadAllText(Path.Combine(RepositoryRoot(), "Directory.Build.props"));
+        var props = File.ReadAllText(Path.Combine(RepositoryFolder.Root, "Directory.Build.props"));
         var version = VersionProperty().Match(props).Groups[1].Value;
 
         var run = GameProcess.Run("--version");
@@ -41,16 +41,6 @@ public sealed partial class ProgramTests
         Assert.Equal("", run.Output);
         Assert.StartsWith($"FourFronts: {problem}", run.Errors, StringComparison.Ordinal);
         Assert.Contains("options of every verb:", run.Errors, StringComparison.Ordinal);
-    }
-
-    internal static string RepositoryRoot()
-    {
-        for (var folder = new DirectoryInfo(AppContext.BaseDirectory); folder is not null; folder = folder.Parent)
-        {
-            if (File.Exists(Path.Combine(folder.FullName, "FourFronts.slnx"))) return folder.FullName;
-        }
-
-        throw new DirectoryNotFoundException("the tests run outside the repository");
     }
 
     [GeneratedRegex("<Version>([^<]+)</Version>")]
