@@ -71,13 +71,13 @@ internal static class Emblem
     /// <summary>A heater shield: flat top, straight sides, curving to a point at the bottom.</summary>
     private static SKPath Shield()
     {
-        var shield = new SKPath();
+        using var shield = new SKPathBuilder();
         shield.MoveTo(40, 24);
         shield.LineTo(472, 24);
         shield.LineTo(472, 250);
         shield.QuadTo(472, 420, 256, 500);
         shield.QuadTo(40, 420, 40, 250);
         shield.Close();
-        return shield;
+        return shield.Detach();
     }
 }
