@@ -10,7 +10,7 @@ internal static class GameProcess
         public string All => Output + Errors;
     }
 
-    /// <param name="environment">Variables to set for the run (a null value removes one).</param>
+    /// <summary>Runs the program with <paramref name="args"/> and the <paramref name="environment"/> variables set (a null value removes one).</summary>
     public static Result Run(IReadOnlyDictionary<string, string?> environment, params string[] args)
     {
         // The SDK names the dotnet that runs the tests; the same one runs the game.

@@ -13,8 +13,7 @@ internal static class CrashReport
 {
     public const string FilePrefix = "FourFronts-crash-";
 
-    /// <summary>Writes the report and returns where it is.</summary>
-    /// <param name="dataFolder">The run's data folder, or null when none was found.</param>
+    /// <summary>Writes the report into <paramref name="dataFolder"/> (null when the run found none) and returns where it is.</summary>
     /// <exception cref="IOException">Neither the data folder nor the temporary folder could take it.</exception>
     public static string Write(Exception error, string version, string verb, IReadOnlyList<string> logLines, string? dataFolder, DateTime utcNow)
     {
@@ -40,7 +39,7 @@ internal static class CrashReport
         return fallback;
     }
 
-    /// <param name="dataFolder">How the data folder is named in the report.</param>
+    /// <summary>The report's text; <paramref name="dataFolder"/> is how the data folder is named in it.</summary>
     public static string Compose(Exception error, string version, string verb, IReadOnlyList<string> logLines, string? dataFolder, DateTime utcNow)
     {
         var text = new StringBuilder();
