@@ -37,6 +37,8 @@ internal static class Program
         var verb = Find(commandLine.Verb ?? PlayVerb.Name)!;
         if (commandLine.Verb is null && commandLine.Positionals.Count > 0)
             return Refuse($"there is no verb \"{commandLine.Positionals[0]}\"");
+        if (verb.Arguments.Length == 0 && commandLine.Positionals.Count > 0)
+            return Refuse($"{verb.Name} takes no argument like \"{commandLine.Positionals[0]}\"");
         foreach (var option in commandLine.Options.Keys)
         {
             if (!verb.Takes(option)) return Refuse($"{verb.Name} has no option --{option}");

@@ -33,6 +33,7 @@ public sealed partial class ProgramTests
     [InlineData("play has no option --fly", "--fly")]
     [InlineData("screenshot has no option --speed", "screenshot", "a.png", "--speed=3")]
     [InlineData("simulate has no option --frames", "simulate", "--frames", "3")]
+    [InlineData("simulate takes no argument like \"fast\"", "simulate", "fast")]
     public void A_command_line_it_does_not_know_is_refused_with_the_help(string problem, params string[] args)
     {
         var run = GameProcess.Run(args);
