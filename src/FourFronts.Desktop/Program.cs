@@ -1,51 +1,80 @@
 using FourFronts.Desktop.Cli;
 using FourFronts.Desktop.Hosting;
-using FourFronts.Game.Simulation;
-using FourFronts.Platform;
 
 namespace FourFronts.Desktop;
 
 /// <summary>
-/// <c>FourFronts [--data-dir DIR]</c> plays; <c>FourFronts VERB ...</c> runs a tool verb.
-/// A verb is one line in <see cref="Verbs"/>; options a verb does not know are passed on
-/// to the game as settings.
+/// <c>FourFronts [OPTIONS]</c> plays; <c>FourFronts VERB ...</c> runs a tool verb. Each verb
+/// declares its options (<see cref="VerbSpec"/>), so <c>--help</c> is written from the same
+/// table that checks a command line: an option nobody declared is refused.
 /// </summary>
 internal static class Program
 {
-    private static readonly Dictionary<string, Func<CommandLine, int>> Verbs = new(StringComparer.Ordinal)
-    {
-        ["play"] = PlayVerb.Run,
-        ["screenshot"] = ScreenshotVerb.Run,
-        ["simulate"] = GameVerb("simulate", (args, services) => SimulateCommand.Run(args, services, Console.Out, Console.Error)),
-    };
-
-    /// <summary>
-    /// A verb of the game assembly: it gets the arguments after the verb and the services of a
-    /// headless run (the platform's kit, the log file, a scratch data folder of its own).
-    /// </summary>
-    private static Func<CommandLine, int> GameVerb(string verb, Func<string[], EngineServices, int> run) => commandLine =>
-    {
-        using var setup = HostSetup.Create(commandLine, audio: null, quit: static () => { }, defaultSeed: 1, verb, headless: true);
-        return run(commandLine.Arguments, setup.Services);
-    };
+    /// <summary>Every verb, in the order <c>--help</c> lists them. A new verb is one line here.</summary>
+    internal static readonly VerbSpec[] Verbs =
+    [
+        PlayVerb.Spec,
+        ScreenshotVerb.Spec,
+        SimulateVerb.Spec,
+    ];
 
     public static int Main(string[] args)
     {
-        var commandLine = CommandLine.Parse(args, Verbs.ContainsKey);
-        if (commandLine.Verb is null && commandLine.Positionals.Count > 0)
+        WindowsConsole.BorrowParentsConsole();
+        var commandLine = CommandLine.Parse(args, name => Find(name) is not null);
+        if (commandLine.Option(SharedOptions.Help) is not null)
         {
-            Console.Error.WriteLine($"Unknown command \"{commandLine.Positionals[0]}\". Commands: {string.Join(", ", Verbs.Keys)}");
-            return 2;
+            HelpText.Write(Console.Out, GameVersion.Text, Verbs);
+            return ExitCodes.Ok;
         }
 
+        if (commandLine.Option(SharedOptions.Version) is not null)
+        {
+            Console.Out.WriteLine($"Four Fronts {GameVersion.Text}");
+            return ExitCodes.Ok;
+        }
+
+        var verb = Find(commandLine.Verb ?? PlayVerb.Name)!;
+        if (commandLine.Verb is null && commandLine.Positionals.Count > 0)
+            return Refuse($"there is no verb \"{commandLine.Positionals[0]}\"");
+        if (verb.Arguments.Length == 0 && commandLine.Positionals.Count > 0)
+            return Refuse($"{verb.Name} takes no argument like \"{commandLine.Positionals[0]}\"");
+        foreach (var option in commandLine.Options.Keys)
+        {
+            if (!verb.Takes(option)) return Refuse($"{verb.Name} has no option --{option}");
+        }
+
+        var windowed = verb.Name == PlayVerb.Name && CrashHandler.HasDisplay();
+        CrashHandler.HandleOtherThreads(commandLine, windowed);
         try
         {
-            return Verbs[commandLine.Verb ?? "play"](commandLine);
+            return verb.Run(commandLine);
         }
         catch (CommandLineException e)
         {
-            Console.Error.WriteLine($"{commandLine.Verb ?? "play"}: {e.Message}");
-            return 2;
+            Console.Error.WriteLine($"{verb.Name}: {e.Message}");
+            return ExitCodes.Usage;
         }
+        catch (Exception e) when (CrashHandler.Record(e, commandLine))
+        {
+            // The report was written by the filter, while the run's log was still open.
+            return CrashHandler.Tell(windowed);
+        }
+    }
+
+    private static VerbSpec? Find(string name)
+    {
+        foreach (var verb in Verbs)
+            if (verb.Name == name) return verb;
+        return null;
+    }
+
+    /// <summary>A command line that cannot be understood: what was wrong, then the whole help.</summary>
+    private static int Refuse(string problem)
+    {
+        Console.Error.WriteLine($"FourFronts: {problem}");
+        Console.Error.WriteLine();
+        HelpText.Write(Console.Error, GameVersion.Text, Verbs);
+        return ExitCodes.Usage;
     }
 }

@@ -2,9 +2,9 @@ using FourFronts.ContentGen;
 
 // Writes the game's pictures, sounds and music into the checkout's content/ folder (or the
 // folder given with --out), from any working folder:
-//   dotnet run --project tools/FourFronts.ContentGen [-- sprites|sounds|music ...] [--out DIR]
-const string Usage = "usage: FourFronts.ContentGen [sprites] [sounds] [music] [--out DIR]";
-string[] known = ["sprites", "sounds", "music"];
+//   dotnet run --project tools/FourFronts.ContentGen [-- sprites|icon|sounds|music ...] [--out DIR]
+const string Usage = "usage: FourFronts.ContentGen [sprites] [icon] [sounds] [music] [--out DIR]";
+string[] known = ["sprites", "icon", "sounds", "music"];
 var parts = new List<string>();
 string? output = null;
 for (var i = 0; i < args.Length; i++)
@@ -27,7 +27,7 @@ for (var i = 0; i < args.Length; i++)
     }
     else
     {
-        return Refuse(arg.StartsWith('-') ? $"unknown option {arg}" : $"unknown part \"{arg}\"; the parts are sprites, sounds and music");
+        return Refuse(arg.StartsWith('-') ? $"unknown option {arg}" : $"unknown part \"{arg}\"; the parts are sprites, icon, sounds and music");
     }
 }
 
@@ -51,6 +51,7 @@ foreach (var part in parts.Count == 0 ? known : parts.ToArray())
     switch (part)
     {
         case "sprites": SpriteStep.Run(source, content, root); break;
+        case "icon": IconStep.Run(content, root); break;
         case "sounds": SoundStep.Run(content); break;
         default: MusicStep.Run(content); break;
     }

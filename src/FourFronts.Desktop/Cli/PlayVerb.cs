@@ -7,7 +7,12 @@ namespace FourFronts.Desktop.Cli;
 /// <summary>The game in its window, with sound.</summary>
 internal static class PlayVerb
 {
-    public static int Run(CommandLine commandLine)
+    public const string Name = "play";
+
+    public static readonly VerbSpec Spec = new(Name, "", "play the game in its window (what a run with no verb does)", Run, GameOptions.All);
+
+    /// <remarks>An error that escapes the window's loop reaches the crash handler in <see cref="Program"/>.</remarks>
+    private static int Run(CommandLine commandLine)
     {
         HostSetup? setup = null;
         try
@@ -16,17 +21,11 @@ internal static class PlayVerb
             {
                 setup = HostSetup.Create(commandLine, log => new DesktopAudio(HostSetup.ContentRoot, log), quit, Environment.TickCount);
                 var engine = new Engine(setup.Services);
-                SceneCatalog.Load(engine, commandLine.Option("scene"));
+                SceneCatalog.Load(engine, commandLine.Option(GameOptions.Scene));
                 return engine;
             });
             window.Run();
-            return 0;
-        }
-        catch (Exception e) when (setup is not null && e is not (OutOfMemoryException or CommandLineException))
-        {
-            // The player gets the reason in the log and on the console, not a bare crash.
-            setup.Log.Write($"The game stopped because of an error it could not recover from: {e}");
-            return 1;
+            return ExitCodes.Ok;
         }
         finally
         {

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using FourFronts.Desktop.Hosting;
 using FourFronts.Game.Gameplay;
 using FourFronts.Game.Simulation.Bots;
 using FourFronts.Platform;
@@ -45,6 +46,7 @@ internal sealed class ScreenshotScript
     /// <summary>Feeds frame <paramref name="frame"/>'s input, then runs the step.</summary>
     public void Step(Engine engine, int frame)
     {
+        DevelopmentCrash.At(DevelopmentCrash.AtFrame);
         if (_bot is not null)
         {
             if (frame == 1 && TheGameStatus.Instance is { m_eGamestatus: TheGameStatus.GAME_STATUS.Loading } status) status.m_buStartGame?.Click();

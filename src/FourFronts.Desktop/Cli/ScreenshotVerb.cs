@@ -15,6 +15,14 @@ internal static class ScreenshotVerb
 {
     public const int DefaultFrames = 30;
 
+    public static readonly VerbSpec Spec = new("screenshot", "FILE", "render a scene offscreen (no window, no sound) to a 1920×1080 PNG", Run,
+    [
+        .. GameOptions.All,
+        new("frames", "N", $"game steps to run before the picture is taken (default {DefaultFrames})"),
+        new("taps", "\"x,y@frame;...\"", "taps at canvas pixels (1920×1080, y down) on the given frames"),
+        new("bot", "greedy|strong", "a bot that presses start and plays"),
+    ]);
+
     public static int Run(CommandLine commandLine) => Run(commandLine, extraScenes: null);
 
     /// <summary>The verb with scenes from outside the game registered too (a test draws the engine sample so).</summary>
@@ -28,7 +36,7 @@ internal static class ScreenshotVerb
         var script = ScreenshotScript.Parse(commandLine);
         using var setup = HostSetup.Create(commandLine, audio: null, quit: static () => { }, defaultSeed: 1, verb: "screenshot");
         using var engine = new Engine(setup.Services);
-        var scene = SceneCatalog.Load(engine, commandLine.Option("scene"), extraScenes);
+        var scene = SceneCatalog.Load(engine, commandLine.Option(GameOptions.Scene), extraScenes);
         for (var i = 0; i < frames; i++) script.Step(engine, i);
 
         HeadlessGraphics graphics;
@@ -39,7 +47,7 @@ internal static class ScreenshotVerb
         catch (Exception e) when (e is not OutOfMemoryException)
         {
             Console.Error.WriteLine($"screenshot: no offscreen OpenGL device ({e.Message}); on Debian install libegl1 libegl-mesa0 libgl1-mesa-dri");
-            return 3;
+            return ExitCodes.NoGraphics;
         }
 
         using (graphics)
@@ -55,6 +63,6 @@ internal static class ScreenshotVerb
         }
 
         Console.WriteLine($"Wrote {file}: scene {scene} after {frames} frames");
-        return 0;
+        return ExitCodes.Ok;
     }
 }

@@ -37,6 +37,7 @@ internal sealed class GameWindowHost : Microsoft.Xna.Framework.Game
     private RenderTarget2D? _picture;
     private bool _fullscreenRequested;
     private bool _paused;
+    private bool _drawnOnce;
 
     public GameWindowHost(Func<Action, Engine> createEngine)
     {
@@ -63,12 +64,15 @@ internal sealed class GameWindowHost : Microsoft.Xna.Framework.Game
 
     protected override void LoadContent()
     {
+        // The framework makes the real window with the graphics device, putting its own icon on it.
+        WindowIcon.Apply(Window.Handle, _engine.Services.ContentRoot, _engine.Log);
         _renderer = new GameRenderer(GraphicsDevice, _engine.Services.ContentRoot, _engine.Log);
         _present = new SpriteBatch(GraphicsDevice);
     }
 
     protected override void Update(GameTime gameTime)
     {
+        DevelopmentCrash.At(DevelopmentCrash.AtFrame);
         if (_fullscreenRequested) ToggleFullscreen();
         UpdatePause();
         SdlEventWatch.SetLetterbox(Letterbox.Fit(Window.ClientBounds.Width, Window.ClientBounds.Height));
@@ -98,9 +102,19 @@ internal sealed class GameWindowHost : Microsoft.Xna.Framework.Game
             _present.Begin(SpriteSortMode.Deferred, BlendState.Opaque, SamplerState.LinearClamp, DepthStencilState.None, RasterizerState.CullNone);
             _present.Draw(_picture, new Rectangle(box.X, box.Y, box.Width, box.Height), Color.White);
             _present.End();
+            if (!_drawnOnce) NoteFirstFrame();
         }
 
         base.Draw(gameTime);
+    }
+
+    /// <summary>How long the player waited for a picture, for the log (a slow start shows in a player's report).</summary>
+    private void NoteFirstFrame()
+    {
+        _drawnOnce = true;
+        using var process = System.Diagnostics.Process.GetCurrentProcess();
+        var waited = DateTime.Now - process.StartTime;
+        _engine.Log.Write($"Window: first frame drawn {waited.TotalMilliseconds:F0} ms after the program started");
     }
 
     /// <summary>Frame pacing and the screen saver follow what the game asked of the operating system.</summary>

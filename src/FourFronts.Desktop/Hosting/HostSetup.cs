@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using FourFronts.Desktop.Cli;
 using FourFronts.Platform;
 using FourFronts.Platform.Audio;
@@ -55,10 +56,11 @@ internal sealed class HostSetup : IDisposable
     public static HostSetup Create(CommandLine commandLine, Func<ILog, IAudioBackend>? audio, Action quit, int defaultSeed,
         string? verb = null, bool headless = false)
     {
-        var dataFolder = DataFolder.Resolve(commandLine.Option("data-dir"), Environment.GetEnvironmentVariable(DataFolder.EnvironmentOverride));
+        var dataFolder = DataFolder.Resolve(commandLine.Option(SharedOptions.DataDir), Environment.GetEnvironmentVariable(DataFolder.EnvironmentOverride));
         var clock = new SystemClock();
         var verbose = commandLine.Option(VerboseOption) is { } v && !string.Equals(v, "false", StringComparison.OrdinalIgnoreCase);
         var log = new FileLog(dataFolder, clock, verbose ? Console.Error : null);
+        CrashHandler.Watch(log, dataFolder);
         var os = new DesktopOsServices(quit, typeof(HostSetup).Assembly, log);
         var scratch = headless ? Directory.CreateTempSubdirectory($"fourfronts-{verb ?? "run"}-").FullName : null;
 
@@ -86,10 +88,11 @@ internal sealed class HostSetup : IDisposable
                 Seed = seed,
                 Settings = settings,
             };
-        var run = verb is null ? $"Four Fronts {os.Version}" : $"Four Fronts {os.Version} {verb}";
+        var run = $"Four Fronts {GameVersion.Text} on {RuntimeInformation.RuntimeIdentifier} ({RuntimeInformation.OSDescription})" + (verb is null ? "" : $" {verb}");
         log.Write(scratch is null
             ? $"{run}: data in {dataFolder}"
             : $"{run}: game data in the scratch folder {scratch} (removed afterwards), log in {log.FilePath}");
+        DevelopmentCrash.At(DevelopmentCrash.AtStart);
         return new HostSetup(services, log, os, scratch);
     }
 

@@ -22,6 +22,11 @@ internal static unsafe partial class SdlNative
 
     public const byte ButtonLeft = 1;
 
+    private const uint MessageBoxError = 0x10;
+
+    /// <summary>Pixels as bytes R, G, B, A in memory, as StbImageSharp decodes them.</summary>
+    private const uint PixelFormatRgba32 = 0x16762004;
+
     static SdlNative() => NativeLibrary.SetDllImportResolver(typeof(SdlNative).Assembly, Resolve);
 
     [LibraryImport(Library, StringMarshalling = StringMarshalling.Utf8)]
@@ -39,6 +44,48 @@ internal static unsafe partial class SdlNative
 
     [LibraryImport(Library)]
     private static partial void SDL_EnableScreenSaver();
+
+    [LibraryImport(Library, StringMarshalling = StringMarshalling.Utf8)]
+    private static partial int SDL_ShowSimpleMessageBox(uint flags, string title, string message, IntPtr window);
+
+    [LibraryImport(Library)]
+    private static partial IntPtr SDL_CreateRGBSurfaceWithFormatFrom(void* pixels, int width, int height, int depth, int pitch, uint format);
+
+    [LibraryImport(Library)]
+    private static partial void SDL_SetWindowIcon(IntPtr window, IntPtr surface);
+
+    [LibraryImport(Library)]
+    private static partial void SDL_FreeSurface(IntPtr surface);
+
+    /// <summary>
+    /// An error message box with one button; works before and after SDL is started.
+    /// False when it could not be shown (no display, no SDL library).
+    /// </summary>
+    public static bool ShowErrorBox(string title, string message)
+    {
+        try
+        {
+            return SDL_ShowSimpleMessageBox(MessageBoxError, title, message, IntPtr.Zero) == 0;
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+            return false;
+        }
+    }
+
+    /// <summary>Sets the window's icon (title bar, task bar, switcher) from RGBA pixels; SDL copies them.</summary>
+    public static void SetWindowIcon(IntPtr window, byte[] rgba, int width, int height)
+    {
+        ArgumentNullException.ThrowIfNull(rgba);
+        if (rgba.Length < width * height * 4) throw new ArgumentException("fewer pixels than the size says", nameof(rgba));
+        fixed (byte* pixels = rgba)
+        {
+            var surface = SDL_CreateRGBSurfaceWithFormatFrom(pixels, width, height, 32, width * 4, PixelFormatRgba32);
+            if (surface == IntPtr.Zero) return;
+            SDL_SetWindowIcon(window, surface);
+            SDL_FreeSurface(surface);
+        }
+    }
 
     /// <summary>Whether the desktop may blank the screen or start its screen saver while the game runs.</summary>
     public static void AllowScreenSaver(bool allow)

@@ -92,8 +92,10 @@ public sealed class DesktopOsServices : IOsServices
     public void Quit() => _quit();
 
     /// <summary>The informational version without build metadata ("1.2.0+abc" gives "1.2.0"), else the assembly version.</summary>
-    internal static string VersionOf(Assembly assembly)
+    /// <exception cref="ArgumentNullException"><paramref name="assembly"/> is null.</exception>
+    public static string VersionOf(Assembly assembly)
     {
+        ArgumentNullException.ThrowIfNull(assembly);
         var informational = assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion;
         if (!string.IsNullOrWhiteSpace(informational))
         {

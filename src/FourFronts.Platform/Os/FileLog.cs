@@ -8,7 +8,8 @@ namespace FourFronts.Platform.Os;
 /// The debug log: each line stamped with the UTC time, appended to a file in the data
 /// folder and echoed to the error stream the host gives. Each run starts a new file and
 /// keeps the previous run's as "&lt;name&gt;.previous", so a crash report can be found after
-/// a restart. Lines are flushed as they are written.
+/// a restart. Lines are flushed as they are written, and the last ones are kept in memory
+/// for a crash report, which must not depend on the file being readable.
 /// </summary>
 /// <remarks>
 /// Safe to call from any thread: the analytics start-up check finishes on a worker thread.
@@ -18,9 +19,14 @@ public sealed class FileLog : ILog, IDisposable
 {
     public const string FileName = "FourFronts.log";
 
+    /// <summary>How many of the latest lines <see cref="RecentLines"/> keeps.</summary>
+    public const int RecentLineCount = 100;
+
     private readonly Lock _gate = new();
     private readonly IClock _clock;
     private readonly TextWriter? _echo;
+    private readonly string[] _recent = new string[RecentLineCount];
+    private int _written;
     private StreamWriter? _file;
 
     /// <param name="dataFolder">Folder of the log file.</param>
@@ -44,6 +50,8 @@ public sealed class FileLog : ILog, IDisposable
         var line = _clock.UtcNow.ToString("yyyy-MM-dd'T'HH:mm:ss.fff'Z'", CultureInfo.InvariantCulture) + " " + message;
         lock (_gate)
         {
+            _recent[_written % RecentLineCount] = line;
+            _written++;
             try
             {
                 _file?.WriteLine(line);
@@ -53,6 +61,18 @@ public sealed class FileLog : ILog, IDisposable
                 // A full disk must not take the game down with it; the echo still shows the line.
             }
             _echo?.WriteLine(line);
+        }
+    }
+
+    /// <summary>The latest lines written, oldest first (still there after <see cref="Dispose"/>).</summary>
+    public IReadOnlyList<string> RecentLines()
+    {
+        lock (_gate)
+        {
+            var count = Math.Min(_written, RecentLineCount);
+            var lines = new string[count];
+            for (var i = 0; i < count; i++) lines[i] = _recent[(_written - count + i) % RecentLineCount];
+            return lines;
         }
     }
 

@@ -48,4 +48,18 @@ public sealed class FileLogTests
         Assert.Contains("cannot write", text, StringComparison.Ordinal);
         Assert.Contains("still heard", text, StringComparison.Ordinal);
     }
+
+    [Fact]
+    public void The_latest_lines_stay_readable_oldest_first_after_the_log_is_closed()
+    {
+        using var temp = new TempFolder();
+        var log = new FileLog(temp.Path, Clock, null);
+        for (var i = 0; i < FileLog.RecentLineCount + 5; i++) log.Write($"line {i}");
+        log.Dispose();
+
+        var recent = log.RecentLines();
+        Assert.Equal(FileLog.RecentLineCount, recent.Count);
+        Assert.EndsWith("line 5", recent[0], StringComparison.Ordinal);
+        Assert.EndsWith($"line {FileLog.RecentLineCount + 4}", recent[^1], StringComparison.Ordinal);
+    }
 }

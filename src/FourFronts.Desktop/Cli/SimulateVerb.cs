@@ -1,0 +1,22 @@
+using FourFronts.Desktop.Hosting;
+using FourFronts.Game.Simulation;
+
+namespace FourFronts.Desktop.Cli;
+
+/// <summary><c>simulate</c>: the game's headless level runner, on the platform's headless kit with a scratch data folder of its own.</summary>
+internal static class SimulateVerb
+{
+    public static readonly VerbSpec Spec = new("simulate", "", "play levels headless with a bot and print how each went", Run,
+    [
+        new("world", "1..4|all", "the world to play (default 1)"),
+        new("level", "1..30|all", "the level to play (default 1)"),
+        new("difficulty", "Easy|Normal|Hard", "the difficulty (default Easy)"),
+        new("bot", "none|greedy|strong", "who plays (default none: nobody builds)"),
+    ]);
+
+    private static int Run(CommandLine commandLine)
+    {
+        using var setup = HostSetup.Create(commandLine, audio: null, quit: static () => { }, defaultSeed: 1, "simulate", headless: true);
+        return SimulateCommand.Run(commandLine.Arguments, setup.Services, Console.Out, Console.Error);
+    }
+}

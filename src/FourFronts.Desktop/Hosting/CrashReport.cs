@@ -1,0 +1,61 @@
+using System.Globalization;
+using System.Runtime.InteropServices;
+using System.Text;
+
+namespace FourFronts.Desktop.Hosting;
+
+/// <summary>
+/// The text file a crash leaves behind for the player to send us: the version, the system,
+/// the error with its stack and the last lines of the log. It goes into the data folder,
+/// or into the temporary folder when the data folder cannot take it.
+/// </summary>
+internal static class CrashReport
+{
+    public const string FilePrefix = "FourFronts-crash-";
+
+    /// <summary>Writes the report into <paramref name="dataFolder"/> (null when the run found none) and returns where it is.</summary>
+    /// <exception cref="IOException">Neither the data folder nor the temporary folder could take it.</exception>
+    public static string Write(Exception error, string version, string verb, IReadOnlyList<string> logLines, string? dataFolder, DateTime utcNow)
+    {
+        var name = FilePrefix + utcNow.ToString("yyyyMMdd'-'HHmmss'Z.txt'", CultureInfo.InvariantCulture);
+        if (dataFolder is not null)
+        {
+            try
+            {
+                Directory.CreateDirectory(dataFolder);
+                var path = Path.Combine(dataFolder, name);
+                File.WriteAllText(path, Compose(error, version, verb, logLines, dataFolder, utcNow));
+                return path;
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                // The data folder is full, read-only or not a folder: the temporary folder still takes it.
+            }
+        }
+
+        var fallback = Path.Combine(Path.GetTempPath(), name);
+        var where = dataFolder is null ? null : dataFolder + " (it could not take this report)";
+        File.WriteAllText(fallback, Compose(error, version, verb, logLines, where, utcNow));
+        return fallback;
+    }
+
+    /// <summary>The report's text; <paramref name="dataFolder"/> is how the data folder is named in it.</summary>
+    public static string Compose(Exception error, string version, string verb, IReadOnlyList<string> logLines, string? dataFolder, DateTime utcNow)
+    {
+        var text = new StringBuilder();
+        text.AppendLine("Four Fronts crash report");
+        text.AppendLine();
+        text.AppendLine(CultureInfo.InvariantCulture, $"Version: {version}");
+        text.AppendLine(CultureInfo.InvariantCulture, $"Time: {utcNow.ToString("yyyy-MM-dd'T'HH:mm:ss'Z'", CultureInfo.InvariantCulture)}");
+        text.AppendLine(CultureInfo.InvariantCulture, $"System: {RuntimeInformation.OSDescription} ({RuntimeInformation.RuntimeIdentifier}), {RuntimeInformation.FrameworkDescription}");
+        text.AppendLine(CultureInfo.InvariantCulture, $"Command: {verb}");
+        text.AppendLine(CultureInfo.InvariantCulture, $"Data folder: {dataFolder ?? "(none could be used)"}");
+        text.AppendLine();
+        text.AppendLine("Error:");
+        text.AppendLine(error.ToString());
+        text.AppendLine();
+        text.AppendLine(CultureInfo.InvariantCulture, $"Last log lines ({logLines.Count}):");
+        foreach (var line in logLines) text.AppendLine(line);
+        return text.ToString();
+    }
+}

@@ -1,0 +1,59 @@
+using FourFronts.Desktop.Hosting;
+
+namespace FourFronts.Desktop.Tests.Hosting;
+
+/// <summary>Crashes the real program on purpose and checks what the player is left with.</summary>
+public sealed class CrashHandlerTests : IDisposable
+{
+    private readonly string _folder = Directory.CreateTempSubdirectory("fourfronts-crash-").FullName;
+
+    [OffscreenGlFact]
+    public void A_crash_in_the_frame_loop_writes_a_full_report_says_where_and_keeps_the_save()
+    {
+        var data = Path.Combine(_folder, "data");
+        var picture = Path.Combine(_folder, "level.png");
+        var first = GameProcess.Run("screenshot", picture, "--scene", "Gameplay", "--frames", "5", "--data-dir", data);
+        Assert.True(first.ExitCode == 0, first.All);
+        var save = Path.Combine(data, "PlayerData.xml");
+        var saved = File.ReadAllBytes(save);
+
+        var crash = GameProcess.Run(new Dictionary<string, string?> { [DevelopmentCrash.Variable] = DevelopmentCrash.AtFrame },
+            "screenshot", picture, "--scene", "Gameplay", "--frames", "5", "--data-dir", data);
+
+        Assert.Equal(70, crash.ExitCode);
+        var report = Assert.Single(Directory.GetFiles(data, CrashReport.FilePrefix + "*.txt"));
+        Assert.Contains($"A crash report was written to: {report}", crash.Errors, StringComparison.Ordinal);
+        Assert.Contains("Your progress up to the last save is kept.", crash.Errors, StringComparison.Ordinal);
+        var text = File.ReadAllText(report);
+        Assert.Matches(@"Version: \d+\.\d+\.\d+", text);
+        Assert.Contains("System: ", text, StringComparison.Ordinal);
+        Assert.Contains("Command: screenshot", text, StringComparison.Ordinal);
+        Assert.Contains("InvalidOperationException: A crash on purpose", text, StringComparison.Ordinal);
+        Assert.Contains("   at FourFronts.Desktop.Cli.ScreenshotScript.Step", text, StringComparison.Ordinal);
+        var log = text[text.IndexOf("Last log lines", StringComparison.Ordinal)..];
+        Assert.Contains(": data in " + data, log, StringComparison.Ordinal);
+        Assert.Equal(saved, File.ReadAllBytes(save));
+        Assert.Contains("CRASH: report written to " + report, File.ReadAllText(Path.Combine(data, "FourFronts.log")), StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void Without_a_usable_data_folder_the_report_goes_to_the_temporary_folder()
+    {
+        var blocker = Path.Combine(_folder, "a-file");
+        File.WriteAllText(blocker, "not a folder");
+        var temp = Directory.CreateDirectory(Path.Combine(_folder, "tmp")).FullName;
+
+        var crash = GameProcess.Run(new Dictionary<string, string?> { ["TMPDIR"] = temp },
+            "simulate", "--data-dir", Path.Combine(blocker, "data"));
+
+        Assert.Equal(70, crash.ExitCode);
+        var report = Assert.Single(Directory.GetFiles(temp, CrashReport.FilePrefix + "*.txt"));
+        Assert.Contains(report, crash.Errors, StringComparison.Ordinal);
+        var text = File.ReadAllText(report);
+        Assert.Contains("Command: simulate", text, StringComparison.Ordinal);
+        Assert.Matches(@"System\.IO\.\w*Exception", text);
+        Assert.Contains("(it could not take this report)", text, StringComparison.Ordinal);
+    }
+
+    public void Dispose() => Directory.Delete(_folder, recursive: true);
+}
