@@ -2,6 +2,8 @@ using FourFronts.Game.Content.Popups;
 using FourFronts.Game.Frontend;
 using FourFronts.Game.Model;
 using FourFronts.Game.Services;
+using FourFronts.Game.Services.Ads;
+using FourFronts.Game.Services.Analytics;
 using FourFronts.Platform.Audio;
 using FourFronts.Platform.Scene;
 using FourFronts.Platform.Ui;
@@ -43,5 +45,8 @@ public static class GameManagers
             music.AddComponent<AudioSource>();
             music.AddComponent<MusicManager>();
         }
+
+        if (TheAdsManager.Instance is null) new SceneObject("TheAdsManager").AddComponent<TheAdsManager>();
+        if (TheAnalyticsManager.Instance is null) new SceneObject("TheAnalyticsManager").AddComponent<TheAnalyticsManager>();
     }
 }
