@@ -1,3 +1,4 @@
+using FourFronts.Game.Content.Popups;
 using FourFronts.Game.Frontend;
 using FourFronts.Game.Model;
 using FourFronts.Game.Services;
@@ -26,9 +27,8 @@ public static class GameManagers
         {
             var ui = new SceneObject("TheUIManager");
             ui.AddComponent<Canvas>().SortingOrder = PopupCanvasOrder;
-            PopupTowerShop.BuildShop(ui);
-            PopupTowerShop.BuildNote(ui);
-            SuccessOverlay.Build(ui);
+            // the manager takes its popups from its children, in the catalog's order
+            PopupCatalog.BuildAll(ui);
             ui.AddComponent<TheUIManager>();
         }
 
