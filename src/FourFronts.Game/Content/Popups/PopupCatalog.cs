@@ -15,6 +15,8 @@ public static class PopupCatalog
         PopupTowerShop.BuildShop,
         PopupTowerShop.BuildNote,
         SuccessOverlay.Build,
+        PopupWin.Build,
+        PopupLose.Build,
     ];
 
     /// <summary>Builds every popup under the manager's object and returns them in list order.</summary>
