@@ -17,7 +17,8 @@ namespace FourFronts.Desktop.Hosting;
 internal sealed class HostSetup : IDisposable
 {
     /// <summary>Options the host consumes; every other option is handed to the game.</summary>
-    private static readonly HashSet<string> HostOptions = new(StringComparer.Ordinal) { "data-dir", "seed", "scene", "frames", "now", "ads-primary", "ads-secondary" };
+    private static readonly HashSet<string> HostOptions = new(StringComparer.Ordinal)
+        { "data-dir", "seed", "scene", "frames", "popup", "progress", "size", "now", "ads-primary", "ads-secondary" };
 
     /// <summary>
     /// Switches that bend the rules for tests and screenshots. They work only with a data
@@ -48,9 +49,10 @@ internal sealed class HostSetup : IDisposable
     /// <param name="audio">Null for a silent run (screenshots, simulations).</param>
     /// <param name="quit">What "quit" does in this run.</param>
     /// <param name="defaultSeed">Seed when the command line gives none.</param>
-    public static HostSetup Create(CommandLine commandLine, Func<ILog, IAudioBackend>? audio, Action quit, int defaultSeed)
+    /// <param name="dataFolder">A folder to use instead of the player's own (a screenshot's scratch folder).</param>
+    public static HostSetup Create(CommandLine commandLine, Func<ILog, IAudioBackend>? audio, Action quit, int defaultSeed, string? dataFolder = null)
     {
-        var dataFolder = DataFolder.Resolve(commandLine.Option("data-dir"), Environment.GetEnvironmentVariable(DataFolder.EnvironmentOverride));
+        dataFolder ??= DataFolder.Resolve(commandLine.Option("data-dir"), Environment.GetEnvironmentVariable(DataFolder.EnvironmentOverride));
         var development = DevelopmentSwitches.Accept(commandLine, dataFolder, Console.Error);
         IClock clock = new SystemClock();
         if (development.Now is { } now) clock = new ShiftedClock(clock, now);

@@ -30,6 +30,7 @@ public static class GameManagers
             // the manager takes its popups from its children, in the catalog's order
             PopupCatalog.BuildAll(ui);
             ui.AddComponent<TheUIManager>();
+            ui.AddComponent<FrontKeys>();
         }
 
         if (TheSoundManager.Instance is null)
@@ -48,5 +49,16 @@ public static class GameManagers
 
         if (TheAdsManager.Instance is null) new SceneObject("TheAdsManager").AddComponent<TheAdsManager>();
         if (TheAnalyticsManager.Instance is null) new SceneObject("TheAnalyticsManager").AddComponent<TheAnalyticsManager>();
+    }
+
+    /// <summary>
+    /// Creates the managers outside any scene and starts the run from <paramref name="record"/>,
+    /// saved at once, as if the player had played to it (to look at a screen with that progress).
+    /// </summary>
+    public static void StartWith(ThePlayerData record)
+    {
+        EnsureCreated();
+        TheDataManager.THE_PLAYER_DATA = record;
+        TheDataManager.Instance?.SavePlayerData();
     }
 }

@@ -18,6 +18,8 @@ public static class PopupCatalog
         PopupRewardedVideo.Build,
         PopupDailyGift.Build,
         SuccessOverlay.Build,
+        PopupWin.Build,
+        PopupLose.Build,
     ];
 
     /// <summary>Builds every popup under the manager's object and returns them in list order.</summary>
