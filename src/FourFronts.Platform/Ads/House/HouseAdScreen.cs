@@ -76,7 +76,7 @@ public sealed class HouseAdScreen : Component
         shade.Color = Shade;
         shade.GetComponent<UiRect>()!.Stretch();
         _card = shade.SceneObject;
-        var panel = Picture(engine, _card, "Panel", "Ui_Panel", Centre, Vector2.Zero, new Vector2(1400f, 820f)).SceneObject;
+        var panel = Picture(engine, _card, "Panel", "Ui_Panel_Dark", Centre, Vector2.Zero, new Vector2(1400f, 820f)).SceneObject;
         _sponsor = Label(panel, "Sponsor", "", new Vector2(0f, 0f), new Vector2(260f, 60f), new Vector2(420f, 50f), 30f, TextAlign.Left);
         _sponsor.Color = Gold;
         Label(panel, "Tag", "AD", new Vector2(1f, 0f), new Vector2(-190f, 60f), new Vector2(100f, 50f), 30f).Color = Gold;
@@ -126,6 +126,8 @@ public sealed class HouseAdScreen : Component
         _title.Value = card.title;
         _line.Value = card.line;
         _bar.SetActive(isVideo);
+        // A video's timer sits over its bar, beside the skip button; an interstitial's in the middle.
+        _timer.GetComponent<UiRect>()!.Offset = new Vector2(isVideo ? -110f : 0f, -150f);
         _skip.SceneObject.SetActive(isVideo);
         _close.SceneObject.SetActive(false);
         _card.SetActive(true);
