@@ -97,7 +97,7 @@ public sealed class HouseAdScreen : Component
         var strip = Picture(engine, SceneObject, "Banner", "Ui_Panel_Dark", new Vector2(0.5f, 1f), new Vector2(0f, -60f), new Vector2(1920f, 120f));
         _banner = strip.SceneObject;
         _bannerPicture = Picture(engine, _banner, "Picture", "Ui_White", new Vector2(0f, 0.5f), new Vector2(100f, 0f), new Vector2(96f, 96f));
-        _bannerLine = Label(_banner, "Line", "", Centre, new Vector2(40f, 0f), new Vector2(1500f, 90f), 38f);
+        _bannerLine = Label(_banner, "Line", "", Centre, new Vector2(40f, 0f), new Vector2(1500f, 96f), 32f);
         Label(_banner, "Tag", "AD", new Vector2(1f, 0.5f), new Vector2(-80f, 0f), new Vector2(100f, 60f), 30f).Color = Gold;
         _banner.SetActive(false);
     }
