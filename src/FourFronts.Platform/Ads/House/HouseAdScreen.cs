@@ -189,38 +189,12 @@ public sealed class HouseAdScreen : Component
     private static Sprite? SpriteNamed(Engine engine, string name) =>
         string.IsNullOrEmpty(name) ? null : engine.Assets.TryLoad<Sprite>("Sprites/" + name);
 
-    private static SceneObject Element(SceneObject parent, string name, Vector2 anchor, Vector2 offset, Vector2 size)
-    {
-        var obj = new SceneObject(name);
-        obj.SetParent(parent, keepWorldPlacement: false);
-        var rect = obj.AddComponent<UiRect>();
-        rect.SetAnchor(anchor);
-        rect.Offset = offset;
-        rect.Size = size;
-        return obj;
-    }
-
-    private static Image Picture(Engine engine, SceneObject parent, string name, string sprite, Vector2 anchor, Vector2 offset, Vector2 size)
-    {
-        var image = Element(parent, name, anchor, offset, size).AddComponent<Image>();
-        image.Sprite = SpriteNamed(engine, sprite);
-        if (image.Sprite is { Border.IsSliced: true }) image.Type = ImageType.Sliced;
-        return image;
-    }
+    private static Image Picture(Engine engine, SceneObject parent, string name, string sprite, Vector2 anchor, Vector2 offset, Vector2 size) =>
+        UiBuild.Picture(parent, name, SpriteNamed(engine, sprite), anchor, offset, size);
 
     private static Text Label(SceneObject parent, string name, string value, Vector2 anchor, Vector2 offset, Vector2 size,
-        float fontSize, TextAlign align = TextAlign.Center, FontFace font = FontFace.Body)
-    {
-        var text = Element(parent, name, anchor, offset, size).AddComponent<Text>();
-        text.Value = value;
-        text.FontSize = fontSize;
-        text.Alignment = align;
-        text.Font = font;
-        text.Color = Cream;
-        text.OutlineColour = Colour.Black;
-        text.OutlineWidth = 2f;
-        return text;
-    }
+        float fontSize, TextAlign align = TextAlign.Center, FontFace font = FontFace.Body) =>
+        UiBuild.Label(parent, name, value, anchor, offset, size, fontSize, align, font, Cream);
 
     private static Button ButtonOn(Engine engine, SceneObject parent, string name, string sprite, Vector2 anchor, Vector2 offset, Vector2 size, string? caption)
     {
