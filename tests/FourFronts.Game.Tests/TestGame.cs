@@ -22,7 +22,8 @@ public sealed class TestGame : IDisposable
 {
     public const float WavesDrawnAfter = 0.4f;
 
-    private TestGame(int seed, Dictionary<string, string> settings, LevelAsset? custom, Action? alsoBuild)
+    private TestGame(int seed, Dictionary<string, string> settings, LevelAsset? custom, Action? alsoBuild,
+        string scene = GameplaySceneBuilder.SceneName, ThePlayerData? progress = null)
     {
         DataFolder = Directory.CreateTempSubdirectory("fourfronts-game-").FullName;
         Audio = new RecordingAudio();
@@ -55,7 +56,8 @@ public sealed class TestGame : IDisposable
             });
         }
 
-        Engine.LoadScene(GameplaySceneBuilder.SceneName);
+        if (progress is not null) GameManagers.StartWith(progress);
+        Engine.LoadScene(scene);
         Engine.Step();
     }
 
@@ -85,6 +87,36 @@ public sealed class TestGame : IDisposable
         var game = new TestGame(seed, Choice(Enum.Parse<WORLD>(world), level, difficulty), null, alsoBuild);
         if (drawWaves) game.StepSeconds(WavesDrawnAfter);
         return game;
+    }
+
+    /// <summary>
+    /// One of the front end's scenes ("WorldSelection", "LevelSelection"...), started from
+    /// <paramref name="progress"/> (a new player when none is given) and stepped once.
+    /// </summary>
+    public static TestGame Scene(string scene, ThePlayerData? progress = null, Dictionary<string, string>? settings = null) =>
+        new(1, settings ?? new Dictionary<string, string>(StringComparer.Ordinal), null, null, scene, progress);
+
+    /// <summary>Presses the pointer at a canvas pixel and releases it at another, one step each.</summary>
+    public void Drag(Vector2 from, Vector2 to)
+    {
+        var input = Engine.Input;
+        input.SetPointerPosition(from);
+        input.PointerPressed();
+        Step();
+        input.SetPointerPosition(to);
+        Step();
+        input.PointerReleased();
+        Step();
+    }
+
+    public void Click(Vector2 at) => Drag(at, at);
+
+    public void PressKey(FourFronts.Platform.Input.Key key)
+    {
+        Engine.Input.SetKey(key, true);
+        Step();
+        Engine.Input.SetKey(key, false);
+        Step();
     }
 
     /// <summary>A level the test lays out, played as world 1 level 1 (its first level: the tutorial opens and health is halved).</summary>
