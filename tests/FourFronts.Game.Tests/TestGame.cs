@@ -33,7 +33,7 @@ public sealed class TestGame : IDisposable
             DataFolder = DataFolder,
             Clock = new FixedClock(),
             Log = new ListLog(Log),
-            Os = new QuietOs(),
+            Os = Os,
             Audio = Audio,
             Seed = seed,
             Settings = settings,
@@ -62,6 +62,8 @@ public sealed class TestGame : IDisposable
     }
 
     public Engine Engine { get; }
+
+    public QuietOs Os { get; } = new();
 
     public string DataFolder { get; }
 
@@ -223,12 +225,16 @@ public sealed class TestGame : IDisposable
         public void Write(string message) => lines.Add(message);
     }
 
-    /// <summary>An operating system that opens and quits nothing.</summary>
+    /// <summary>An operating system that opens and quits nothing, and notes what it was asked.</summary>
     public sealed class QuietOs : IOsServices
     {
-        public void OpenUrl(string url) { }
+        public List<string> OpenedUrls { get; } = [];
 
-        public void Quit() { }
+        public int QuitRequests { get; private set; }
+
+        public void OpenUrl(string url) => OpenedUrls.Add(url);
+
+        public void Quit() => QuitRequests++;
 
         public string Version => "0.0.0-test";
 
