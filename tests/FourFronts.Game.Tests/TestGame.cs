@@ -6,6 +6,8 @@ using FourFronts.Game.Level;
 using FourFronts.Game.Level.Asset;
 using FourFronts.Game.Model;
 using FourFronts.Platform;
+using FourFronts.Platform.Ads;
+using FourFronts.Platform.Analytics;
 using FourFronts.Platform.Audio;
 using FourFronts.Platform.Os;
 using FourFronts.Platform.Scene;
@@ -22,19 +24,24 @@ public sealed class TestGame : IDisposable
 {
     public const float WavesDrawnAfter = 0.4f;
 
-    private TestGame(int seed, Dictionary<string, string> settings, LevelAsset? custom, Action? alsoBuild,
+    private TestGame(int seed, Dictionary<string, string> settings, LevelAsset? custom, Action? alsoBuild, string? dataFolder = null, DateTime? now = null,
         string scene = GameplaySceneBuilder.SceneName, ThePlayerData? progress = null)
     {
-        DataFolder = Directory.CreateTempSubdirectory("fourfronts-game-").FullName;
+        _ownsDataFolder = dataFolder is null;
+        DataFolder = dataFolder ?? Directory.CreateTempSubdirectory("fourfronts-game-").FullName;
         Audio = new RecordingAudio();
+        if (now is { } start) Clock.UtcNow = start;
         Engine = new Engine(new EngineServices
         {
             ContentRoot = ContentFolder.Root,
             DataFolder = DataFolder,
-            Clock = new FixedClock(),
+            Clock = Clock,
             Log = new ListLog(Log),
             Os = Os,
             Audio = Audio,
+            PrimaryAds = PrimaryAds,
+            SecondaryAds = SecondaryAds,
+            Analytics = Analytics,
             Seed = seed,
             Settings = settings,
         });
@@ -61,9 +68,20 @@ public sealed class TestGame : IDisposable
         Engine.Step();
     }
 
+    private readonly bool _ownsDataFolder;
+
     public Engine Engine { get; }
 
     public QuietOs Os { get; } = new();
+
+    /// <summary>The wall clock of the run; a test may move it.</summary>
+    public SettableClock Clock { get; } = new();
+
+    public RecordingPrimaryAds PrimaryAds { get; } = new();
+
+    public RecordingSecondaryAds SecondaryAds { get; } = new();
+
+    public RecordingAnalytics Analytics { get; } = new();
 
     public string DataFolder { get; }
 
@@ -96,7 +114,7 @@ public sealed class TestGame : IDisposable
     /// <paramref name="progress"/> (a new player when none is given) and stepped once.
     /// </summary>
     public static TestGame Scene(string scene, ThePlayerData? progress = null, Dictionary<string, string>? settings = null) =>
-        new(1, settings ?? new Dictionary<string, string>(StringComparer.Ordinal), null, null, scene, progress);
+        new(1, settings ?? new Dictionary<string, string>(StringComparer.Ordinal), null, null, scene: scene, progress: progress);
 
     /// <summary>Presses the pointer at a canvas pixel and releases it at another, one step each.</summary>
     public void Drag(Vector2 from, Vector2 to)
@@ -119,6 +137,17 @@ public sealed class TestGame : IDisposable
         Step();
         Engine.Input.SetKey(key, false);
         Step();
+    }
+
+    /// <summary>
+    /// A run over a data folder the test keeps (to start the game again on the same save) at
+    /// the wall-clock time <paramref name="now"/>; the folder outlives the run.
+    /// </summary>
+    public static TestGame Restart(string dataFolder, DateTime now, string world = "World_1", int level = 2, bool drawWaves = true)
+    {
+        var game = new TestGame(1, Choice(Enum.Parse<WORLD>(world), level, DIFFICUFT.Easy), null, null, dataFolder, now);
+        if (drawWaves) game.StepSeconds(WavesDrawnAfter);
+        return game;
     }
 
     /// <summary>A level the test lays out, played as world 1 level 1 (its first level: the tutorial opens and health is halved).</summary>
@@ -160,6 +189,13 @@ public sealed class TestGame : IDisposable
         [LaunchChoice.LevelSetting] = level.ToString(System.Globalization.CultureInfo.InvariantCulture),
         [LaunchChoice.DifficultySetting] = difficulty.ToString(),
     };
+
+    /// <summary>The progress record as the save file holds it now (what a fresh start would read).</summary>
+    public static ThePlayerData SavedRecord(TestGame game)
+    {
+        var text = File.ReadAllText(Path.Combine(game.DataFolder, TheDataManager.SAVE_FILE_NAME), System.Text.Encoding.ASCII);
+        return PlayerDataXml.Read(TheEncryptionManager.DecryptData(text));
+    }
 
     public void Step(int steps = 1)
     {
@@ -205,6 +241,7 @@ public sealed class TestGame : IDisposable
         GameplayLinks.Board = null;
         TheDataManager.THE_PLAYER_DATA = new ThePlayerData();
         TheDataManager.OpenScene = null;
+        if (!_ownsDataFolder) return;
         try
         {
             Directory.Delete(DataFolder, recursive: true);
@@ -214,9 +251,10 @@ public sealed class TestGame : IDisposable
         }
     }
 
-    private sealed class FixedClock : IClock
+    /// <summary>A wall clock that stands still where the test puts it (1 July 2025, 09:30 UTC at first).</summary>
+    public sealed class SettableClock : IClock
     {
-        public DateTime UtcNow => new(2025, 7, 1, 9, 30, 0, DateTimeKind.Utc);
+        public DateTime UtcNow { get; set; } = new(2025, 7, 1, 9, 30, 0, DateTimeKind.Utc);
     }
 
     /// <summary>A log the test can read.</summary>

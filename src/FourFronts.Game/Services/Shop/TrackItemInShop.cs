@@ -32,12 +32,25 @@ public sealed class TrackItemInShop : Component
 
     protected override void OnEnable()
     {
+        TakeRecordFromContent();
         ShowText();
         _showText ??= ShowText;
         TheEventManager.OnUpdateBoard += _showText;
     }
 
     protected override void OnDisable() => TheEventManager.OnUpdateBoard -= _showText;
+
+    /// <summary>The shop's records load with the save store, after the entry is built: the entry takes its item's record then.</summary>
+    private void TakeRecordFromContent()
+    {
+        if (TheDataManager.Instance is not { } store) return;
+        foreach (var record in store.LIST_ITEM_IN_SHOP)
+        {
+            if (record.eSupport != m_ItemInShop.eSupport) continue;
+            m_ItemInShop = record;
+            return;
+        }
+    }
 
     public void ShowText()
     {
@@ -54,8 +67,7 @@ public sealed class TrackItemInShop : Component
         var ui = TheUIManager.Instance;
         if (player.iPlayerGem < m_ItemInShop.iGemPrice)
         {
-            ui?.ShowPopup(TheUIManager.SCREEN.note);
-            Screen_Note.Instance?.SetNote(nameof(Screen_Note.NOTE.not_enought_gem));
+            NoteBox.Show(nameof(Screen_Note.NOTE.not_enought_gem));
             return;
         }
 
