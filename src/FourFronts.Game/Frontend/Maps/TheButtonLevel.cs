@@ -80,7 +80,7 @@ public sealed class TheButtonLevel : Component
 
     protected override void OnMouseDown()
     {
-        m_vMouseDown = PointerOnMap();
+        m_vMouseDown = Main_LevelSelection.PointerOnMap();
         _held = true;
     }
 
@@ -88,7 +88,7 @@ public sealed class TheButtonLevel : Component
     {
         _held = false;
         if (TheUIManager.Instance?.isShowing == true || Main_LevelSelection.Instance?.IsStartPopupOpen == true) return;
-        m_vMouseUp = PointerOnMap();
+        m_vMouseUp = Main_LevelSelection.PointerOnMap();
         if (!LevelMapSwipe.IsTap(m_vMouseDown, m_vMouseUp)) return;
         Press();
     }
@@ -132,13 +132,5 @@ public sealed class TheButtonLevel : Component
             && !Input.IsPointerOverUi;
         float scale = _held && over ? PressedScale : over && !Input.PointerHeld ? HoverScale : 1f;
         Transform.LocalScale = new Vector2(scale, scale);
-    }
-
-    private static Vector2 PointerOnMap()
-    {
-        var camera = Camera.Main;
-        if (camera is null) return Vector2.Zero;
-        var world = camera.ScreenToWorldPoint(Input.PointerPosition);
-        return new Vector2(world.X, world.Y);
     }
 }
