@@ -37,6 +37,9 @@ public sealed class TheButtonLevel : Component
 
     private bool _held;
 
+    /// <summary>What opens this level, in one line; made once, shown on a press or under the pointer.</summary>
+    private string _openHint = "";
+
     /// <summary>Works out the lock, the number and the picture from the progress record.</summary>
     public void Init()
     {
@@ -44,6 +47,7 @@ public sealed class TheButtonLevel : Component
         var w = player.CURRENT_WORLD;
         int i = m_iIndexLevel;
         m_bUnlockedLevel = i == 0 || player.CheckUnlockLevel(w, i - 1);
+        _openHint = "WIN LEVEL " + i.ToString(CultureInfo.InvariantCulture) + " TO OPEN LEVEL " + (i + 1).ToString(CultureInfo.InvariantCulture);
         if (txtNumber is not null)
         {
             txtNumber.Text = (i + 1).ToString(CultureInfo.InvariantCulture);
@@ -101,8 +105,7 @@ public sealed class TheButtonLevel : Component
         if (!test && !m_bUnlockedLevel)
         {
             TheSoundManager.PlaySound(TheSoundManager.SOUND.ClickBack);
-            map?.ShowHint("WIN LEVEL " + m_iIndexLevel.ToString(CultureInfo.InvariantCulture) + " TO OPEN LEVEL "
-                + (m_iIndexLevel + 1).ToString(CultureInfo.InvariantCulture));
+            map?.ShowHint(_openHint);
             return;
         }
 
@@ -131,6 +134,7 @@ public sealed class TheButtonLevel : Component
         bool over = MathF.Abs(pointer.X - centre.X) <= HalfSide && MathF.Abs(pointer.Y - centre.Y) <= HalfSide
             && !Input.IsPointerOverUi;
         float scale = _held && over ? PressedScale : over && !Input.PointerHeld ? HoverScale : 1f;
+        if (over && !m_bUnlockedLevel && Main_LevelSelection.Instance is { } map && !map.IsStartPopupOpen) map.ShowHint(_openHint);
         Transform.LocalScale = new Vector2(scale, scale);
     }
 }
