@@ -24,7 +24,8 @@ public sealed class TestGame : IDisposable
 {
     public const float WavesDrawnAfter = 0.4f;
 
-    private TestGame(int seed, Dictionary<string, string> settings, LevelAsset? custom, Action? alsoBuild, string? dataFolder = null, DateTime? now = null)
+    private TestGame(int seed, Dictionary<string, string> settings, LevelAsset? custom, Action? alsoBuild, string? dataFolder = null, DateTime? now = null,
+        string scene = GameplaySceneBuilder.SceneName, ThePlayerData? progress = null)
     {
         _ownsDataFolder = dataFolder is null;
         DataFolder = dataFolder ?? Directory.CreateTempSubdirectory("fourfronts-game-").FullName;
@@ -36,7 +37,7 @@ public sealed class TestGame : IDisposable
             DataFolder = DataFolder,
             Clock = Clock,
             Log = new ListLog(Log),
-            Os = new QuietOs(),
+            Os = Os,
             Audio = Audio,
             PrimaryAds = PrimaryAds,
             SecondaryAds = SecondaryAds,
@@ -62,13 +63,16 @@ public sealed class TestGame : IDisposable
             });
         }
 
-        Engine.LoadScene(GameplaySceneBuilder.SceneName);
+        if (progress is not null) GameManagers.StartWith(progress);
+        Engine.LoadScene(scene);
         Engine.Step();
     }
 
     private readonly bool _ownsDataFolder;
 
     public Engine Engine { get; }
+
+    public QuietOs Os { get; } = new();
 
     /// <summary>The wall clock of the run; a test may move it.</summary>
     public SettableClock Clock { get; } = new();
@@ -103,6 +107,36 @@ public sealed class TestGame : IDisposable
         var game = new TestGame(seed, Choice(Enum.Parse<WORLD>(world), level, difficulty), null, alsoBuild);
         if (drawWaves) game.StepSeconds(WavesDrawnAfter);
         return game;
+    }
+
+    /// <summary>
+    /// One of the front end's scenes ("WorldSelection", "LevelSelection"...), started from
+    /// <paramref name="progress"/> (a new player when none is given) and stepped once.
+    /// </summary>
+    public static TestGame Scene(string scene, ThePlayerData? progress = null, Dictionary<string, string>? settings = null) =>
+        new(1, settings ?? new Dictionary<string, string>(StringComparer.Ordinal), null, null, scene: scene, progress: progress);
+
+    /// <summary>Presses the pointer at a canvas pixel and releases it at another, one step each.</summary>
+    public void Drag(Vector2 from, Vector2 to)
+    {
+        var input = Engine.Input;
+        input.SetPointerPosition(from);
+        input.PointerPressed();
+        Step();
+        input.SetPointerPosition(to);
+        Step();
+        input.PointerReleased();
+        Step();
+    }
+
+    public void Click(Vector2 at) => Drag(at, at);
+
+    public void PressKey(FourFronts.Platform.Input.Key key)
+    {
+        Engine.Input.SetKey(key, true);
+        Step();
+        Engine.Input.SetKey(key, false);
+        Step();
     }
 
     /// <summary>
@@ -229,12 +263,16 @@ public sealed class TestGame : IDisposable
         public void Write(string message) => lines.Add(message);
     }
 
-    /// <summary>An operating system that opens and quits nothing.</summary>
+    /// <summary>An operating system that opens and quits nothing, and notes what it was asked.</summary>
     public sealed class QuietOs : IOsServices
     {
-        public void OpenUrl(string url) { }
+        public List<string> OpenedUrls { get; } = [];
 
-        public void Quit() { }
+        public int QuitRequests { get; private set; }
+
+        public void OpenUrl(string url) => OpenedUrls.Add(url);
+
+        public void Quit() => QuitRequests++;
 
         public string Version => "0.0.0-test";
 

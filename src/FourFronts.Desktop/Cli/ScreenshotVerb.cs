@@ -82,7 +82,7 @@ internal static class ScreenshotVerb
     /// <summary>The managers come up (with the save key), then the run starts from the given record.</summary>
     private static void StartFrom((string Path, string Text) progress)
     {
-        GameManagers.EnsureCreated();
+        Engine.Current.Build(GameManagers.EnsureCreated);
         ThePlayerData record;
         try
         {

@@ -4,6 +4,7 @@ using FourFronts.Game.Model;
 using FourFronts.Game.Services;
 using FourFronts.Game.Services.Ads;
 using FourFronts.Game.Services.Analytics;
+using FourFronts.Platform;
 using FourFronts.Platform.Audio;
 using FourFronts.Platform.Scene;
 using FourFronts.Platform.Ui;
@@ -57,7 +58,7 @@ public static class GameManagers
     /// </summary>
     public static void StartWith(ThePlayerData record)
     {
-        EnsureCreated();
+        Engine.Current.Build(EnsureCreated);
         TheDataManager.THE_PLAYER_DATA = record;
         TheDataManager.Instance?.SavePlayerData();
     }

@@ -25,9 +25,9 @@ public static class PopupStartLevel
         popup.txtContent = Label(panel, "Content", "CHOOSE A DIFFICULTY", TextStyle.Body, Centre, new Vector2(230f, -255f), new Vector2(520f, 60f));
         popup.txtContent.Color = Ink;
         popup.txtContent.OutlineWidth = 0f;
-        popup.buEasy = Difficulty(panel, "Easy", "EASY", -160f, "");
+        popup.buEasy = Difficulty(panel, "Easy", "EASY", -170f, "");
         popup.buNormal = Difficulty(panel, "Normal", "NORMAL", -35f, "NEEDS 3 STARS ON EASY");
-        popup.buHard = Difficulty(panel, "Hard", "HARD", 90f, "NEEDS 3 STARS ON NORMAL");
+        popup.buHard = Difficulty(panel, "Hard", "HARD", 100f, "NEEDS 3 STARS ON NORMAL");
         popup.buPlay = IconButton(panel, "Play", "Ui_Button_Green", "Icon_Play", Centre, new Vector2(0f, 287f), new Vector2(380f, 116f), "PLAY", 56f);
         popup.buClose = CloseButton(panel);
         popup.sprButtonBlue = HudWidgets.Sprite("Ui_Button_Blue");
@@ -40,8 +40,8 @@ public static class PopupStartLevel
 
     private static Button Difficulty(SceneObject panel, string name, string caption, float y, string reason)
     {
-        var button = TextButton(panel, name, "Ui_Button_Blue", Centre, new Vector2(230f, y), new Vector2(440f, 96f), caption, 46f);
-        LockBadge(button, 72f, reason, new Vector2(460f, 40f));
+        var button = TextButton(panel, name, "Ui_Button_Blue", Centre, new Vector2(230f, y), new Vector2(440f, 84f), caption, 44f);
+        LockBadge(button, 66f, reason, new Vector2(460f, 38f));
         var padlock = button.SceneObject.FindChild("Lock")!;
         padlock.GetComponent<UiRect>()!.SetAnchor(Left);
         padlock.GetComponent<UiRect>()!.Offset = new Vector2(54f, -2f);

@@ -13,7 +13,7 @@ public static class LevelMapLayout
 
     public const int Levels = 30;
 
-    private static readonly float[] Rows = [1.6f, -0.45f, -2.5f];
+    private static readonly float[] Rows = [1.75f, -0.2f, -2.15f];
     private const float ColumnSpacing = 2.5f;
 
     /// <summary>The world position of level <paramref name="index"/> (0-based).</summary>

@@ -104,9 +104,9 @@ public static class LevelSelectionSceneBuilder
         gems.SceneObject.AddComponent<Board>().eKindOfBoard = KIND_OF_BOARD.gem;
         map.buSetting = IconButton(canvas, "Setting", "Ui_Button_Round_Blue", "Icon_Settings", TopRight, new Vector2(-90f, 75f), new Vector2(112f, 112f));
 
-        map.buRewardVideo = WorldSelectionSceneBuilder.RoundButton(canvas, "RewardVideo", "Ui_Button_Round_Red", "Icon_Video", BottomLeft, new Vector2(90f, -110f), "VIDEO GIFTS");
-        map.buRewardVideo.SceneObject.GetComponent<UiRect>()!.Offset = new Vector2(100f, -110f);
-        map.buBugReport = WorldSelectionSceneBuilder.RoundButton(canvas, "BugReport", "Ui_Button_Round_Yellow", "Icon_Bug", BottomLeft, new Vector2(300f, -110f), "REPORT A BUG");
+        // beside the first column of levels, clear of the bottom row
+        map.buRewardVideo = WorldSelectionSceneBuilder.RoundButton(canvas, "RewardVideo", "Ui_Button_Round_Red", "Icon_Video", BottomLeft, new Vector2(88f, -92f), "VIDEO GIFTS", 92f);
+        map.buBugReport = IconButton(canvas, "BugReport", "Ui_Button_Round_Yellow", "Icon_Bug", TopRight, new Vector2(-550f, 75f), new Vector2(96f, 96f));
         map.txtCountPage = Label(canvas, "CountPage", "1/2", TextStyle.Heading, Bottom, new Vector2(0f, -55f), new Vector2(200f, 70f));
         map.buPagePrevious = PageArrow(canvas, "PagePrevious", Left, new Vector2(70f, 0f), 180f);
         map.buPageNext = PageArrow(canvas, "PageNext", Right, new Vector2(-70f, 0f), 0f);

@@ -57,10 +57,11 @@ public static class WorldSelectionSceneBuilder
     }
 
     /// <summary>A round icon button with its caption underneath.</summary>
-    internal static Button RoundButton(SceneObject parent, string name, string sprite, string icon, Vector2 anchor, Vector2 offset, string caption)
+    internal static Button RoundButton(SceneObject parent, string name, string sprite, string icon, Vector2 anchor, Vector2 offset, string caption,
+        float side = 112f)
     {
-        var button = IconButton(parent, name, sprite, icon, anchor, offset, new Vector2(112f, 112f));
-        Label(button.SceneObject, "Caption", caption, TextStyle.Caption, Bottom, new Vector2(0f, 26f), new Vector2(200f, 40f));
+        var button = IconButton(parent, name, sprite, icon, anchor, offset, new Vector2(side, side));
+        Label(button.SceneObject, "Caption", caption, TextStyle.Caption, Bottom, new Vector2(0f, 24f), new Vector2(200f, 40f));
         return button;
     }
 
