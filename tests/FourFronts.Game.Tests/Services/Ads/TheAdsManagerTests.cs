@@ -125,6 +125,46 @@ public sealed class TheAdsManagerTests
     }
 
     [Fact]
+    public void With_both_networks_switched_off_nothing_is_asked_of_them_and_nothing_shows()
+    {
+        using var game = TestGame.Custom(TestGame.StraightLevel());
+        game.PrimaryAds.FillOnLoad = true;
+        game.SecondaryAds.Ready.Add(RecordingSecondaryAds.DefaultPlacement);
+        var ads = Instance!;
+        ads.bShowPrimaryAds = false;
+        ads.bShowSecondaryAds = false;
+        game.StepSeconds(InitDelay + 0.1f);
+
+        Assert.True(ads.bIsInit);
+        Assert.Empty(game.PrimaryAds.Calls);
+        Assert.Null(game.SecondaryAds.GameId);
+        ads.ShowBanner();
+        ads.ShowFullAds(false);
+        ads.WatchRewardedVideo(REWARED_VIDEO.free_gem);
+        Assert.Empty(game.PrimaryAds.Calls);
+        Assert.Empty(game.SecondaryAds.Shows);
+    }
+
+    [Fact]
+    public void The_banner_starts_hidden_shows_once_while_asked_and_hides_again()
+    {
+        using var game = Started(primaryFills: true, secondaryReady: false);
+        var banner = game.PrimaryAds.Banner!;
+        Assert.False(banner.IsShowing);
+        Instance!.ShowBanner();
+        Instance.ShowBanner();
+        Assert.True(banner.IsShowing);
+        Assert.Single(game.PrimaryAds.Calls, c => c == "Banner.Show");
+        Instance.HideBanner();
+        Assert.False(banner.IsShowing);
+        Assert.False(Instance.isShowingBannger);
+
+        Instance.bShowPrimaryAds = false;
+        Instance.ShowBanner();
+        Assert.False(banner.IsShowing);
+    }
+
+    [Fact]
     public void With_no_network_ready_nothing_is_shown_and_the_once_per_run_ad_is_spent_all_the_same()
     {
         using var game = Started(primaryFills: false, secondaryReady: false);
