@@ -16,6 +16,7 @@ internal static class Program
         PlayVerb.Spec,
         ScreenshotVerb.Spec,
         SimulateVerb.Spec,
+        ReportVerb.Spec,
     ];
 
     public static int Main(string[] args)

@@ -8,6 +8,13 @@ internal static class GameProcess
     public sealed record Result(int ExitCode, string Output, string Errors)
     {
         public string All => Output + Errors;
+
+        /// <summary>The exit code and everything the program printed, for tests that read both streams as one.</summary>
+        public void Deconstruct(out int exitCode, out string all)
+        {
+            exitCode = ExitCode;
+            all = All;
+        }
     }
 
     /// <summary>Runs the program with <paramref name="args"/> and the <paramref name="environment"/> variables set (a null value removes one).</summary>

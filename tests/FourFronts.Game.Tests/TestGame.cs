@@ -8,6 +8,8 @@ using FourFronts.Game.Model;
 using FourFronts.Game.Towers.BuildSlot;
 using FourFronts.Game.Towers.Units;
 using FourFronts.Platform;
+using FourFronts.Platform.Ads;
+using FourFronts.Platform.Analytics;
 using static FourFronts.Game.Model.TheEnumManager;
 
 namespace FourFronts.Game.Tests;
@@ -21,11 +23,23 @@ public sealed class TestGame : IDisposable
 {
     public const float WavesDrawnAfter = 0.4f;
 
-    private TestGame(int seed, Dictionary<string, string> settings, LevelAsset? custom, Action? alsoBuild)
+    private TestGame(int seed, Dictionary<string, string> settings, LevelAsset? custom, Action? alsoBuild, string? dataFolder = null, DateTime? now = null,
+        string scene = GameplaySceneBuilder.SceneName, ThePlayerData? progress = null)
     {
-        DataFolder = Directory.CreateTempSubdirectory("fourfronts-game-").FullName;
+        _ownsDataFolder = dataFolder is null;
+        DataFolder = dataFolder ?? Directory.CreateTempSubdirectory("fourfronts-game-").FullName;
         Audio = new RecordingAudio();
-        Engine = new Engine(HeadlessServices.Create(ContentFolder.Root, DataFolder, seed, settings) with { Log = new ListLog(Log), Audio = Audio })
+        if (now is { } start) Clock.UtcNow = start;
+        Engine = new Engine(HeadlessServices.Create(ContentFolder.Root, DataFolder, seed, settings) with
+        {
+            Clock = Clock,
+            Log = new ListLog(Log),
+            Os = Os,
+            Audio = Audio,
+            PrimaryAds = PrimaryAds,
+            SecondaryAds = SecondaryAds,
+            Analytics = Analytics,
+        })
         {
             RethrowComponentErrors = true
         };
@@ -46,11 +60,25 @@ public sealed class TestGame : IDisposable
             });
         }
 
-        Engine.LoadScene(GameplaySceneBuilder.SceneName);
+        if (progress is not null) GameManagers.StartWith(progress);
+        Engine.LoadScene(scene);
         Engine.Step();
     }
 
+    private readonly bool _ownsDataFolder;
+
     public Engine Engine { get; }
+
+    public NullOsServices Os { get; } = new("0.0.0-test");
+
+    /// <summary>The wall clock of the run; a test may move it.</summary>
+    public FixedClock Clock { get; } = new();
+
+    public RecordingPrimaryAds PrimaryAds { get; } = new();
+
+    public RecordingSecondaryAds SecondaryAds { get; } = new();
+
+    public RecordingAnalytics Analytics { get; } = new();
 
     public string DataFolder { get; }
 
@@ -97,6 +125,47 @@ public sealed class TestGame : IDisposable
         return game;
     }
 
+    /// <summary>
+    /// One of the front end's scenes ("WorldSelection", "LevelSelection"...), started from
+    /// <paramref name="progress"/> (a new player when none is given) and stepped once.
+    /// </summary>
+    public static TestGame Scene(string scene, ThePlayerData? progress = null, Dictionary<string, string>? settings = null) =>
+        new(1, settings ?? new Dictionary<string, string>(StringComparer.Ordinal), null, null, scene: scene, progress: progress);
+
+    /// <summary>Presses the pointer at a canvas pixel and releases it at another, one step each.</summary>
+    public void Drag(Vector2 from, Vector2 to)
+    {
+        var input = Engine.Input;
+        input.SetPointerPosition(from);
+        input.PointerPressed();
+        Step();
+        input.SetPointerPosition(to);
+        Step();
+        input.PointerReleased();
+        Step();
+    }
+
+    public void Click(Vector2 at) => Drag(at, at);
+
+    public void PressKey(Platform.Input.Key key)
+    {
+        Engine.Input.SetKey(key, true);
+        Step();
+        Engine.Input.SetKey(key, false);
+        Step();
+    }
+
+    /// <summary>
+    /// A run over a data folder the test keeps (to start the game again on the same save) at
+    /// the wall-clock time <paramref name="now"/>; the folder outlives the run.
+    /// </summary>
+    public static TestGame Restart(string dataFolder, DateTime now, string world = "World_1", int level = 2, bool drawWaves = true)
+    {
+        var game = new TestGame(1, Choice(Enum.Parse<WORLD>(world), level, DIFFICUFT.Easy), null, null, dataFolder, now);
+        if (drawWaves) game.StepSeconds(WavesDrawnAfter);
+        return game;
+    }
+
     /// <summary>A level the test lays out, played as world 1 level 1 (its first level: the tutorial opens and health is halved).</summary>
     public static TestGame Custom(LevelAsset level, int seed = 1, DIFFICUFT difficulty = DIFFICUFT.Easy, bool drawWaves = true)
     {
@@ -136,6 +205,13 @@ public sealed class TestGame : IDisposable
         [LaunchChoice.LevelSetting] = level.ToString(System.Globalization.CultureInfo.InvariantCulture),
         [LaunchChoice.DifficultySetting] = difficulty.ToString(),
     };
+
+    /// <summary>The progress record as the save file holds it now (what a fresh start would read).</summary>
+    public static ThePlayerData SavedRecord(TestGame game)
+    {
+        var text = File.ReadAllText(Path.Combine(game.DataFolder, TheDataManager.SAVE_FILE_NAME), System.Text.Encoding.ASCII);
+        return PlayerDataXml.Read(TheEncryptionManager.DecryptData(text));
+    }
 
     public void Step(int steps = 1)
     {
@@ -207,6 +283,7 @@ public sealed class TestGame : IDisposable
         Engine.Dispose();
         TheDataManager.THE_PLAYER_DATA = new ThePlayerData();
         TheDataManager.OpenScene = null;
+        if (!_ownsDataFolder) return;
         try
         {
             Directory.Delete(DataFolder, recursive: true);

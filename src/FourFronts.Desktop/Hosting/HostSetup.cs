@@ -1,6 +1,8 @@
 using System.Runtime.InteropServices;
 using FourFronts.Desktop.Cli;
 using FourFronts.Platform;
+using FourFronts.Platform.Ads.House;
+using FourFronts.Platform.Analytics;
 using FourFronts.Platform.Audio;
 using FourFronts.Platform.Headless;
 using FourFronts.Platform.Os;
@@ -18,10 +20,20 @@ namespace FourFronts.Desktop.Hosting;
 internal sealed class HostSetup : IDisposable
 {
     /// <summary>Options the host consumes; every other option is handed to the game.</summary>
-    private static readonly HashSet<string> HostOptions = new(StringComparer.Ordinal) { "data-dir", "seed", "scene", "frames", VerboseOption };
+    private static readonly HashSet<string> HostOptions = new(StringComparer.Ordinal)
+        { "data-dir", "seed", "scene", "frames", "popup", "progress", "size", "now", "ads-primary", "ads-secondary", VerboseOption };
 
     /// <summary>The switch that also echoes the log's lines on standard error.</summary>
     public const string VerboseOption = "verbose";
+
+    /// <summary>
+    /// Switches that bend the rules for tests and screenshots. They work only with a data
+    /// folder that is not the player's own, so a player's save never meets them.
+    /// </summary>
+    public static readonly IReadOnlyList<string> DevelopmentOptions = ["now", "ads-primary", "ads-secondary"];
+
+    /// <summary>Ad cards of the house networks, in the content.</summary>
+    public const string HouseCardsPath = "Data/Config/HouseAds";
 
     private readonly FileLog _log;
     private readonly string? _scratch;
@@ -53,11 +65,14 @@ internal sealed class HostSetup : IDisposable
     /// the log file, and its saves, preferences and analytics in a scratch folder of its own,
     /// removed afterwards, so the player's progress is never touched.
     /// </param>
+    /// <param name="dataFolder">A folder to use instead of the player's own (a screenshot's scratch folder).</param>
     public static HostSetup Create(CommandLine commandLine, Func<ILog, IAudioBackend>? audio, Action quit, int defaultSeed,
-        string? verb = null, bool headless = false)
+        string? verb = null, bool headless = false, string? dataFolder = null)
     {
-        var dataFolder = DataFolder.Resolve(commandLine.Option(SharedOptions.DataDir), Environment.GetEnvironmentVariable(DataFolder.EnvironmentOverride));
-        var clock = new SystemClock();
+        dataFolder ??= DataFolder.Resolve(commandLine.Option(SharedOptions.DataDir), Environment.GetEnvironmentVariable(DataFolder.EnvironmentOverride));
+        var development = DevelopmentSwitches.Accept(commandLine, dataFolder, Console.Error);
+        IClock clock = new SystemClock();
+        if (development.Now is { } now) clock = new ShiftedClock(clock, now);
         var verbose = commandLine.Option(VerboseOption) is { } v && !string.Equals(v, "false", StringComparison.OrdinalIgnoreCase);
         var log = new FileLog(dataFolder, clock, verbose ? Console.Error : null);
         CrashHandler.Watch(log, dataFolder);
@@ -75,9 +90,15 @@ internal sealed class HostSetup : IDisposable
         if (!string.IsNullOrEmpty(saveKey)) settings.TryAdd("save-key", saveKey);
 
         var seed = commandLine.IntOption("seed", defaultSeed);
-        var services = scratch is not null
-            ? HeadlessServices.Create(ContentRoot, scratch, seed, settings) with { Clock = clock, Log = log, Os = new NullOsServices(os.Version) }
-            : new EngineServices
+        EngineServices services;
+        if (scratch is not null)
+        {
+            services = HeadlessServices.Create(ContentRoot, scratch, seed, settings) with { Clock = clock, Log = log, Os = new NullOsServices(os.Version) };
+        }
+        else
+        {
+            var stage = new HouseAdStage(HouseCardsPath);
+            services = new EngineServices
             {
                 ContentRoot = ContentRoot,
                 DataFolder = dataFolder,
@@ -85,9 +106,14 @@ internal sealed class HostSetup : IDisposable
                 Log = log,
                 Os = os,
                 Audio = audio?.Invoke(log) ?? new NullAudioBackend(),
+                PrimaryAds = new HousePrimaryAds(stage, development.PrimaryAds),
+                SecondaryAds = new HouseSecondaryAds(stage, development.SecondaryAds),
+                Analytics = new JsonLinesAnalytics(dataFolder, clock, log),
                 Seed = seed,
                 Settings = settings,
             };
+        }
+
         var run = $"Four Fronts {GameVersion.Text} on {RuntimeInformation.RuntimeIdentifier} ({RuntimeInformation.OSDescription})" + (verb is null ? "" : $" {verb}");
         log.Write(scratch is null
             ? $"{run}: data in {dataFolder}"

@@ -73,6 +73,9 @@ internal sealed class InputQueue
                         sink.SetPointerPosition(e.Position);
                         sink.PointerReleased();
                         break;
+                    case HostInputKind.Wheel:
+                        sink.Scroll(e.Position.Y);
+                        break;
                     default:
                         var bit = 1UL << ((int)e.Key & 63);
                         if ((keysUp & bit) != 0) return;

@@ -1,6 +1,10 @@
+using FourFronts.Game.Content.Popups;
 using FourFronts.Game.Frontend;
 using FourFronts.Game.Model;
 using FourFronts.Game.Services;
+using FourFronts.Game.Services.Ads;
+using FourFronts.Game.Services.Analytics;
+using FourFronts.Platform;
 using FourFronts.Platform.Audio;
 using FourFronts.Platform.Scene;
 using FourFronts.Platform.Ui;
@@ -24,10 +28,10 @@ public static class GameManagers
         {
             var ui = new SceneObject("TheUIManager");
             ui.AddComponent<Canvas>().SortingOrder = PopupCanvasOrder;
-            PopupTowerShop.BuildShop(ui);
-            PopupTowerShop.BuildNote(ui);
-            SuccessOverlay.Build(ui);
+            // the manager takes its popups from its children, in the catalog's order
+            PopupCatalog.BuildAll(ui);
             ui.AddComponent<TheUIManager>();
+            ui.AddComponent<FrontKeys>();
         }
 
         if (TheSoundManager.Instance is null)
@@ -43,5 +47,19 @@ public static class GameManagers
             music.AddComponent<AudioSource>();
             music.AddComponent<MusicManager>();
         }
+
+        if (TheAdsManager.Instance is null) new SceneObject("TheAdsManager").AddComponent<TheAdsManager>();
+        if (TheAnalyticsManager.Instance is null) new SceneObject("TheAnalyticsManager").AddComponent<TheAnalyticsManager>();
+    }
+
+    /// <summary>
+    /// Creates the managers outside any scene and starts the run from <paramref name="record"/>,
+    /// saved at once, as if the player had played to it (to look at a screen with that progress).
+    /// </summary>
+    public static void StartWith(ThePlayerData record)
+    {
+        Engine.Current.Build(EnsureCreated);
+        TheDataManager.THE_PLAYER_DATA = record;
+        TheDataManager.Instance?.SavePlayerData();
     }
 }

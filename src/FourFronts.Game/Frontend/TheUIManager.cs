@@ -12,7 +12,7 @@ namespace FourFronts.Game.Frontend;
 /// a popup is in the way, and changes scenes after a short pause. It lives for the whole
 /// run; its popups live under it.
 /// </summary>
-public sealed class TheUIManager : Component
+public sealed partial class TheUIManager : Component
 {
     public enum SCREEN
     {

@@ -1,3 +1,4 @@
+using FourFronts.Game.Services.Ads;
 using FourFronts.Platform.Audio;
 using FourFronts.Platform.Scene;
 using Random = FourFronts.Platform.Random;
@@ -15,6 +16,7 @@ public sealed class MusicManager : Component
     public static MusicManager? Instance { get; private set; }
 
     private AudioSource m_audioSource = null!;
+    private readonly AdsSilence m_adsSilence = new();
     public List<AudioClip> LIST_SOUND_TRACK = [];
 
     public bool Mute
@@ -70,7 +72,21 @@ public sealed class MusicManager : Component
 
     public void Stop() => m_audioSource.Stop();
 
-    public void HandleOnAdsOpened() => m_audioSource.Volume = 0f;
+    public void HandleOnAdsOpened() => m_adsSilence.Duck(m_audioSource);
 
-    public void HandleOnAdsClosed() => m_audioSource.Volume = 1f;
+    /// <summary>Back to the player's own volume, whatever it was when the ad opened.</summary>
+    public void HandleOnAdsClosed() => m_adsSilence.Restore(m_audioSource);
+
+    protected override void OnEnable()
+    {
+        if (Instance != this) return;
+        TheAdsManager.OnAdsOpen += HandleOnAdsOpened;
+        TheAdsManager.OnAdsClose += HandleOnAdsClosed;
+    }
+
+    protected override void OnDisable()
+    {
+        TheAdsManager.OnAdsOpen -= HandleOnAdsOpened;
+        TheAdsManager.OnAdsClose -= HandleOnAdsClosed;
+    }
 }

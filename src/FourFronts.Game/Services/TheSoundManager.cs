@@ -1,5 +1,6 @@
 using System.Collections;
 using FourFronts.Game.Model;
+using FourFronts.Game.Services.Ads;
 using FourFronts.Platform.Assets;
 using FourFronts.Platform.Audio;
 using FourFronts.Platform.Scene;
@@ -60,6 +61,7 @@ public sealed class TheSoundManager : Component
     public static TheSoundManager? Instance { get; private set; }
 
     private AudioSource m_audioSource = null!;
+    private readonly AdsSilence m_adsSilence = new();
     public List<SOUND_CONFIG> LIST_SOUND = [];
 
     public bool Mute
@@ -131,7 +133,21 @@ public sealed class TheSoundManager : Component
     public bool CheckPlayingSound(SOUND _sound) =>
         m_audioSource.Clip is { } clip && clip.Name == _sound.ToString();
 
-    public void HandleOnAdsOpened() => m_audioSource.Volume = 0f;
+    public void HandleOnAdsOpened() => m_adsSilence.Duck(m_audioSource);
 
-    public void HandleOnAdsClosed() => m_audioSource.Volume = 1f;
+    /// <summary>Back to the player's own volume, whatever it was when the ad opened.</summary>
+    public void HandleOnAdsClosed() => m_adsSilence.Restore(m_audioSource);
+
+    protected override void OnEnable()
+    {
+        if (Instance != this) return;
+        TheAdsManager.OnAdsOpen += HandleOnAdsOpened;
+        TheAdsManager.OnAdsClose += HandleOnAdsClosed;
+    }
+
+    protected override void OnDisable()
+    {
+        TheAdsManager.OnAdsOpen -= HandleOnAdsOpened;
+        TheAdsManager.OnAdsClose -= HandleOnAdsClosed;
+    }
 }

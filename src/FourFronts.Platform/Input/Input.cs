@@ -25,9 +25,12 @@ public static class Input
 
     public static bool PressStartedOnUi => State.PressStartedOnUi;
 
-    public static bool GetKey(Key key) => State.GetKey(key);
+    /// <summary>Mouse-wheel notches turned in this step (positive: up).</summary>
+    public static float ScrollDelta => State.ScrollDelta;
 
-    public static bool GetKeyDown(Key key) => State.GetKeyDown(key);
+    public static bool GetKey(Key key) => !State.KeysHeldByOverlay && State.GetKey(key);
 
-    public static bool GetKeyUp(Key key) => State.GetKeyUp(key);
+    public static bool GetKeyDown(Key key) => !State.KeysHeldByOverlay && State.GetKeyDown(key);
+
+    public static bool GetKeyUp(Key key) => !State.KeysHeldByOverlay && State.GetKeyUp(key);
 }

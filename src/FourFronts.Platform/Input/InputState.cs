@@ -20,6 +20,7 @@ public sealed class InputState
     private bool _pointerHeld;
     private bool _pressPending;
     private bool _releasePending;
+    private float _scrollPending;
 
     /// <summary>Pointer position in canvas pixels (1920 × 1080, origin top-left, y down).</summary>
     public Vector2 PointerPosition { get; private set; }
@@ -33,11 +34,20 @@ public sealed class InputState
     /// <summary>The pointer is down at the end of the host's events for this step.</summary>
     public bool PointerHeld => _pointerHeld;
 
+    /// <summary>Mouse-wheel notches turned in this step: positive away from the player (up), negative toward.</summary>
+    public float ScrollDelta { get; private set; }
+
     /// <summary>The pointer is over a UI element that takes the pointer.</summary>
     public bool IsPointerOverUi { get; internal set; }
 
     /// <summary>The current press began on a UI element, so it is no tap on the map.</summary>
     public bool PressStartedOnUi { get; internal set; }
+
+    /// <summary>
+    /// A full-screen overlay (an ad) holds the keyboard: the game's keys read as up until it
+    /// lets go. The overlay itself reads this state's own key queries, which stay true.
+    /// </summary>
+    public bool KeysHeldByOverlay { get; set; }
 
     /// <summary>The pointer went down in this step on the map, not on a UI element.</summary>
     public bool PointerDownOnWorld => PointerDown && !PressStartedOnUi;
@@ -62,6 +72,9 @@ public sealed class InputState
         _pointerHeld = false;
         _releasePending = true;
     }
+
+    /// <summary>The wheel turned by <paramref name="notches"/> (positive: up, away from the player).</summary>
+    public void Scroll(float notches) => _scrollPending += notches;
 
     public void SetKey(Key key, bool down)
     {
@@ -93,6 +106,8 @@ public sealed class InputState
         PointerUp = _releasePending;
         _pressPending = false;
         _releasePending = false;
+        ScrollDelta = _scrollPending;
+        _scrollPending = 0f;
         for (var i = 0; i < KeyCount; i++)
         {
             _keyDownThisStep[i] = _keyWentDown[i];

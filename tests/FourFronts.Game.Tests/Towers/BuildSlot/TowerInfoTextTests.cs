@@ -1,6 +1,6 @@
 using FourFronts.Game.Model;
-using static FourFronts.Game.Model.TheEnumManager;
 using FourFronts.Game.Towers.BuildSlot;
+using static FourFronts.Game.Model.TheEnumManager;
 
 namespace FourFronts.Game.Tests.Towers.BuildSlot;
 
