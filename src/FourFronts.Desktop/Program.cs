@@ -22,7 +22,7 @@ internal static class Program
     /// <summary>A verb of the game assembly: it gets the arguments after the verb and a silent, windowless run's services.</summary>
     private static Func<CommandLine, int> GameVerb(Func<string[], EngineServices, int> run) => commandLine =>
     {
-        using var setup = HostSetup.Create(commandLine, audio: null, quit: static () => { }, defaultSeed: 1);
+        using var setup = HostSetup.Create(commandLine, audio: null, quit: static () => { }, defaultSeed: 1, oneRun: true);
         return run(commandLine.Arguments, setup.Services);
     };
 
@@ -43,6 +43,11 @@ internal static class Program
         {
             Console.Error.WriteLine($"{commandLine.Verb ?? "play"}: {e.Message}");
             return 2;
+        }
+        catch (StartRefusedException e)
+        {
+            Console.Error.WriteLine($"{e.Title}: {e.Message}");
+            return StartRefusedException.ExitCode;
         }
     }
 }

@@ -9,18 +9,25 @@ internal static class PlayVerb
 {
     public static int Run(CommandLine commandLine)
     {
+        OneRunChoices.Check(commandLine, SceneCatalog.Names(HostSetup.ContentRoot));
         HostSetup? setup = null;
         try
         {
             using var window = new GameWindowHost(quit =>
             {
-                setup = HostSetup.Create(commandLine, log => new DesktopAudio(HostSetup.ContentRoot, log), quit, Environment.TickCount);
+                setup = HostSetup.Create(commandLine, log => new DesktopAudio(HostSetup.ContentRoot, log), quit, Environment.TickCount,
+                    messages: new MessageBoxes());
                 var engine = new Engine(setup.Services);
                 SceneCatalog.Load(engine, commandLine.Option("scene"));
                 return engine;
             });
             window.Run();
             return 0;
+        }
+        catch (StartRefusedException e)
+        {
+            new MessageBoxes().Show(e.Title, e.Message);
+            return StartRefusedException.ExitCode;
         }
         catch (Exception e) when (setup is not null && e is not (OutOfMemoryException or CommandLineException))
         {

@@ -1,6 +1,7 @@
 using FourFronts.Desktop.Showcase;
 using FourFronts.Game;
 using FourFronts.Platform;
+using FourFronts.Platform.Os;
 
 namespace FourFronts.Desktop.Cli;
 
@@ -22,6 +23,29 @@ internal static class SceneCatalog
         foreach (var scene in StartScenes)
             if (engine.HasScene(scene)) return scene;
         return ShowcaseScene.Name;
+    }
+
+    /// <summary>The names a --scene option may give, sorted; worked out without touching any folder.</summary>
+    public static string[] Names(string contentRoot)
+    {
+        var log = new SilentLog();
+        using var engine = new Engine(new EngineServices
+        {
+            ContentRoot = contentRoot,
+            DataFolder = contentRoot,
+            Clock = new SystemClock(),
+            Log = log,
+            Os = new DesktopOsServices(static () => { }, typeof(SceneCatalog).Assembly, log),
+        });
+        Register(engine);
+        var names = engine.SceneNames.ToArray();
+        Array.Sort(names, StringComparer.Ordinal);
+        return names;
+    }
+
+    private sealed class SilentLog : ILog
+    {
+        public void Write(string message) { }
     }
 
     /// <summary>Loads <paramref name="requested"/> (or the first scene) and says which it was.</summary>

@@ -22,8 +22,9 @@ internal static class ScreenshotVerb
         var frames = commandLine.IntOption("frames", DefaultFrames);
         if (frames < 1) throw new CommandLineException("--frames needs at least 1");
 
+        OneRunChoices.Check(commandLine, SceneCatalog.Names(HostSetup.ContentRoot));
         var script = ScreenshotScript.Parse(commandLine);
-        using var setup = HostSetup.Create(commandLine, audio: null, quit: static () => { }, defaultSeed: 1);
+        using var setup = HostSetup.Create(commandLine, audio: null, quit: static () => { }, defaultSeed: 1, oneRun: true);
         using var engine = new Engine(setup.Services);
         var scene = SceneCatalog.Load(engine, commandLine.Option("scene"));
         for (var i = 0; i < frames; i++) script.Step(engine, i);

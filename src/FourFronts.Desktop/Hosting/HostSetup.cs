@@ -1,4 +1,6 @@
 using FourFronts.Desktop.Cli;
+using FourFronts.Desktop.Rendering;
+using FourFronts.Game;
 using FourFronts.Platform;
 using FourFronts.Platform.Audio;
 using FourFronts.Platform.Os;
@@ -8,22 +10,32 @@ namespace FourFronts.Desktop.Hosting;
 
 /// <summary>
 /// Everything a run of the game gets from this machine: the content folder beside the
-/// program, the player's data folder (--data-dir, else FOURFRONTS_DATA_DIR, else the
-/// desktop's usual place), the log file in it, the wall clock and the desktop's opener.
+/// program, a data folder, the log file in it, the wall clock and the desktop's opener.
 /// Command-line options the host does not use itself reach the game as settings.
 /// </summary>
+/// <remarks>
+/// A plain game works in the player's folder (--data-dir, else FOURFRONTS_DATA_DIR, else the
+/// desktop's usual place). A run with a one-run choice (<see cref="OneRunChoices"/>) works in
+/// the folder --data-dir names or else in a fresh temporary folder, removed when it ends;
+/// the first log line says which. Either way the folder is locked to this process for the
+/// run, so two games never write one save.
+/// </remarks>
 internal sealed class HostSetup : IDisposable
 {
     /// <summary>Options the host consumes; every other option is handed to the game.</summary>
     private static readonly HashSet<string> HostOptions = new(StringComparer.Ordinal) { "data-dir", "seed", "scene", "frames" };
 
     private readonly FileLog _log;
+    private readonly DataFolderLock _lock;
+    private readonly string? _temporaryFolder;
 
-    private HostSetup(EngineServices services, FileLog log, DesktopOsServices os)
+    private HostSetup(EngineServices services, FileLog log, DesktopOsServices os, DataFolderLock folderLock, string? temporaryFolder)
     {
         Services = services;
         _log = log;
         Os = os;
+        _lock = folderLock;
+        _temporaryFolder = temporaryFolder;
     }
 
     public EngineServices Services { get; }
@@ -37,12 +49,20 @@ internal sealed class HostSetup : IDisposable
     /// <param name="audio">Null for a silent run (screenshots, simulations).</param>
     /// <param name="quit">What "quit" does in this run.</param>
     /// <param name="defaultSeed">Seed when the command line gives none.</param>
-    public static HostSetup Create(CommandLine commandLine, Func<ILog, IAudioBackend>? audio, Action quit, int defaultSeed)
+    /// <param name="oneRun">The run is a one-run choice whatever its options (a tool verb).</param>
+    /// <param name="messages">How the player is told of trouble (message boxes in the windowed game).</param>
+    /// <exception cref="StartRefusedException">The data folder cannot be used or is taken, or the content is damaged.</exception>
+    public static HostSetup Create(CommandLine commandLine, Func<ILog, IAudioBackend>? audio, Action quit, int defaultSeed,
+        bool oneRun = false, IPlayerMessages? messages = null)
     {
-        var dataFolder = DataFolder.Resolve(commandLine.Option("data-dir"), Environment.GetEnvironmentVariable(DataFolder.EnvironmentOverride));
+        var seed = commandLine.IntOption("seed", defaultSeed);
+        oneRun |= OneRunChoices.Any(commandLine);
+        var (dataFolder, temporary, whose) = ChooseFolder(commandLine, oneRun);
+        var folderLock = Lock(dataFolder, temporary);
         var clock = new SystemClock();
         var log = new FileLog(dataFolder, clock, Console.Error);
         var os = new DesktopOsServices(quit, typeof(HostSetup).Assembly, log);
+        log.Write($"Four Fronts {os.Version}: data in {dataFolder} ({whose})");
 
         var settings = new Dictionary<string, string>(StringComparer.Ordinal);
         foreach (var (name, value) in commandLine.Options)
@@ -62,16 +82,90 @@ internal sealed class HostSetup : IDisposable
             Log = log,
             Os = os,
             Audio = audio?.Invoke(log) ?? new NullAudioBackend(),
-            Seed = commandLine.IntOption("seed", defaultSeed),
+            Messages = messages ?? LogOnlyMessages.Instance,
+            Seed = seed,
             Settings = settings,
         };
-        log.Write($"Four Fronts {os.Version}: data in {dataFolder}");
-        return new HostSetup(services, log, os);
+        var setup = new HostSetup(services, log, os, folderLock, temporary ? dataFolder : null);
+        try
+        {
+            setup.CheckContent();
+        }
+        catch
+        {
+            setup.Dispose();
+            throw;
+        }
+        return setup;
     }
 
     public void Dispose()
     {
         (Services.Audio as IDisposable)?.Dispose();
         _log.Dispose();
+        _lock.Dispose();
+        if (_temporaryFolder is null) return;
+        try
+        {
+            Directory.Delete(_temporaryFolder, recursive: true);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // A leftover folder under the system's temporary folder is harmless.
+        }
+    }
+
+    private static (string Folder, bool Temporary, string Whose) ChooseFolder(CommandLine commandLine, bool oneRun)
+    {
+        var named = commandLine.Option("data-dir");
+        try
+        {
+            if (!oneRun)
+                return (DataFolder.Resolve(named, Environment.GetEnvironmentVariable(DataFolder.EnvironmentOverride)), false, "the player's folder");
+            if (!string.IsNullOrWhiteSpace(named))
+                return (DataFolder.Prepare(Path.GetFullPath(named)), false, "the --data-dir folder, for this run's one-run choices");
+            var fresh = Directory.CreateTempSubdirectory("fourfronts-run-").FullName;
+            return (fresh, true, "a fresh temporary folder for this run's one-run choices, removed when it ends; --data-dir keeps one");
+        }
+        catch (DataFolderException e)
+        {
+            throw new StartRefusedException("Four Fronts cannot start", e.Message);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new StartRefusedException("Four Fronts cannot start",
+                $"No temporary folder could be made for this run ({e.Message}). Pass --data-dir with a folder you can write to.");
+        }
+    }
+
+    private static DataFolderLock Lock(string folder, bool temporary)
+    {
+        try
+        {
+            if (DataFolderLock.TryAcquire(folder) is { } held) return held;
+        }
+        catch (DataFolderException e)
+        {
+            throw new StartRefusedException("Four Fronts cannot start", e.Message);
+        }
+        if (temporary) Directory.Delete(folder, recursive: true);
+        throw new StartRefusedException("Four Fronts is already running", DataFolderLock.TakenMessage(folder));
+    }
+
+    /// <summary>Damaged content stops the run before its first scene, naming the files.</summary>
+    private void CheckContent()
+    {
+        var problems = new List<string>();
+        using (var engine = new Engine(Services))
+            problems.AddRange(GameContent.Problems(engine));
+        foreach (var font in FontLibrary.Files)
+        {
+            if (FontLibrary.Problem(Path.Combine(Services.ContentRoot, font)) is { } problem) problems.Add($"{font}: {problem}");
+        }
+        if (problems.Count == 0) return;
+        foreach (var problem in problems) _log.Write("CONTENT: damaged: " + problem);
+        throw new StartRefusedException("Four Fronts cannot start: damaged game files",
+            $"Some of the game's files under {Services.ContentRoot} are damaged or missing, so the game cannot run:\n- " +
+            string.Join("\n- ", problems) + "\nReinstall the game to repair them. Your progress was not touched.");
     }
 }

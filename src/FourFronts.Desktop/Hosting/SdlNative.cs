@@ -40,6 +40,24 @@ internal static unsafe partial class SdlNative
     [LibraryImport(Library)]
     private static partial void SDL_EnableScreenSaver();
 
+    [LibraryImport(Library, StringMarshalling = StringMarshalling.Utf8)]
+    private static partial int SDL_ShowSimpleMessageBox(uint flags, string title, string message, IntPtr window);
+
+    private const uint MessageBoxWarning = 0x20;
+
+    /// <summary>A modal warning box; false when the desktop cannot show one (no display, no SDL).</summary>
+    public static bool ShowWarning(string title, string message)
+    {
+        try
+        {
+            return SDL_ShowSimpleMessageBox(MessageBoxWarning, title, message, IntPtr.Zero) == 0;
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+            return false;
+        }
+    }
+
     /// <summary>Whether the desktop may blank the screen or start its screen saver while the game runs.</summary>
     public static void AllowScreenSaver(bool allow)
     {

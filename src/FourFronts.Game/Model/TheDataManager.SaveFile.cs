@@ -5,50 +5,86 @@ using FourFronts.Platform.Storage;
 
 namespace FourFronts.Game.Model;
 
-/// <summary>Writing, reading and setting aside the save file.</summary>
+/// <summary>Writing, reading, mending and setting aside the save file.</summary>
 public sealed partial class TheDataManager
 {
     /// <summary>A full record is a few kilobytes; a file far beyond that is not a save of ours.</summary>
-    internal const long MaxSaveFileBytes = 2 * 1024 * 1024;
+    internal const int MaxSaveFileBytes = 2 * 1024 * 1024;
+
+    /// <summary>The window title of save trouble told to the player.</summary>
+    public const string SAVE_TROUBLE_TITLE = "Four Fronts: progress";
+
+    /// <summary>In a run that keeps its saves in memory (<see cref="SETTING_SAVE"/>), the last save.</summary>
+    private byte[]? _memorySave;
+
+    /// <summary>Set once the player has been told a save failed; cleared by the next save that works.</summary>
+    private bool _toldSaveFailed;
+
+    /// <summary>Whether this run's saves stay in memory instead of the data folder.</summary>
+    public bool SavesInMemory { get; private set; }
+
+    /// <summary>The last save of a run that keeps its saves in memory (null before the first).</summary>
+    internal byte[]? MemorySave => _memorySave;
 
     /// <summary>
     /// Writes the record as one line of Base64 ASCII, atomically: a crash mid-save leaves the
-    /// previous save whole. The log says "SAVE DONE" only once the file is really written.
+    /// previous save whole. The log says "SAVE DONE" only once the file is really written;
+    /// a save that fails is told to the player once, until one works again.
     /// </summary>
     private void SerialzerPlayerData()
     {
-        var log = SceneObject.Engine.Log;
+        var engine = SceneObject.Engine;
+        var xml = PlayerDataXml.Write(THE_PLAYER_DATA);
+        var sealedBytes = Encoding.ASCII.GetBytes(TheEncryptionManager.EncryptData(xml));
+        if (SavesInMemory)
+        {
+            _memorySave = sealedBytes;
+            engine.Log.Write("SERIALZER: SAVE DONE!!!! (kept in memory for this run)");
+            return;
+        }
         try
         {
-            var xml = PlayerDataXml.Write(THE_PLAYER_DATA);
-            var sealedText = TheEncryptionManager.EncryptData(xml);
-            AtomicFile.WriteAllBytes(PATH_OF_PLAYER_DATA_XML, Encoding.ASCII.GetBytes(sealedText));
-            log.Write("SERIALZER: SAVE DONE!!!!");
+            AtomicFile.WriteAllBytes(PATH_OF_PLAYER_DATA_XML, sealedBytes);
+            engine.Log.Write("SERIALZER: SAVE DONE!!!!");
+            _toldSaveFailed = false;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            log.Write($"SERIALZER: SAVE FAILED, {PATH_OF_PLAYER_DATA_XML} was not written ({e.Message})");
+            engine.Log.Write($"SERIALZER: SAVE FAILED, {PATH_OF_PLAYER_DATA_XML} was not written ({e.Message})");
+            if (_toldSaveFailed) return;
+            _toldSaveFailed = true;
+            engine.TellPlayer(SAVE_TROUBLE_TITLE,
+                $"Your progress could not be saved to {PATH_OF_PLAYER_DATA_XML} ({e.Message}). " +
+                "Free some disk space or make that folder writable; the game keeps playing and tries again at every save. " +
+                "Progress made until a save works is lost if the game is closed.");
         }
     }
 
     /// <summary>The record in the save file, or null when there is no file.</summary>
-    /// <exception cref="InvalidDataException">The file is too large, not Base64, does not decrypt, or is not a record.</exception>
+    /// <exception cref="InvalidDataException">The file is not a regular file, too large, not Base64, does not decrypt, or is not a record.</exception>
     private ThePlayerData? DeserialzerPlayerData()
     {
         var log = SceneObject.Engine.Log;
-        if (!File.Exists(PATH_OF_PLAYER_DATA_XML))
+        if (!File.Exists(PATH_OF_PLAYER_DATA_XML) && !Directory.Exists(PATH_OF_PLAYER_DATA_XML))
         {
             log.Write("SERIALZER: NO FILE EXITS");
             return null;
         }
+        var data = Unseal(BoundedFile.ReadAll(PATH_OF_PLAYER_DATA_XML, MaxSaveFileBytes));
+        log.Write("SERIALZER: GET PLAYER DATA DONE!");
+        return data;
+    }
+
+    /// <summary>The record in a save file's bytes, as the file has it (see <see cref="PlayerDataMending"/>).</summary>
+    /// <exception cref="InvalidDataException">The bytes are not a save.</exception>
+    public static ThePlayerData Unseal(byte[] bytes)
+    {
+        ArgumentNullException.ThrowIfNull(bytes);
         try
         {
-            if (new FileInfo(PATH_OF_PLAYER_DATA_XML).Length > MaxSaveFileBytes)
-                throw new InvalidDataException("the file is larger than any save");
-            var sealedText = File.ReadAllText(PATH_OF_PLAYER_DATA_XML, Encoding.ASCII);
-            var data = PlayerDataXml.Read(TheEncryptionManager.DecryptData(sealedText));
-            log.Write("SERIALZER: GET PLAYER DATA DONE!");
-            return data;
+            // An editor may have added a byte-order mark or a line end; neither is Base64.
+            var text = Encoding.ASCII.GetString(WithoutByteOrderMark(bytes)).Trim();
+            return PlayerDataXml.Read(TheEncryptionManager.DecryptData(text));
         }
         catch (Exception e) when (e is FormatException or CryptographicException or XmlException or ArgumentException)
         {
@@ -56,9 +92,13 @@ public sealed partial class TheDataManager
         }
     }
 
+    private static ReadOnlySpan<byte> WithoutByteOrderMark(byte[] bytes) =>
+        bytes.AsSpan().StartsWith((ReadOnlySpan<byte>)[0xEF, 0xBB, 0xBF]) ? bytes.AsSpan(3) : bytes;
+
     /// <summary>
     /// Loads the save file; one that cannot be read is kept beside it as
-    /// "PlayerData.xml.corrupt-&lt;UTC time&gt;" and the game goes on with a new record.
+    /// "PlayerData.xml.corrupt-&lt;UTC time&gt;", the player is told where, and the game goes
+    /// on with a new record. Values no game writes are mended and noted in the log.
     /// </summary>
     private void LoadOrSetAside()
     {
@@ -66,18 +106,30 @@ public sealed partial class TheDataManager
         try
         {
             var loaded = DeserialzerPlayerData();
-            if (loaded is not null)
-                THE_PLAYER_DATA = loaded;
+            if (loaded is null) return;
+            foreach (var note in PlayerDataMending.Mend(loaded))
+                engine.Log.Write("SERIALZER: mended a value no game writes: " + note);
+            THE_PLAYER_DATA = loaded;
         }
         catch (Exception e) when (e is InvalidDataException or IOException or UnauthorizedAccessException)
         {
             engine.Log.Write($"SERIALZER: cannot read the save file ({e.Message}); starting with a new record");
-            CorruptFile.MoveAside(PATH_OF_PLAYER_DATA_XML, engine.Services.Clock, engine.Log);
+            var kept = CorruptFile.MoveAside(PATH_OF_PLAYER_DATA_XML, engine.Services.Clock, engine.Log);
+            var where = kept is null
+                ? $"It could not be moved aside either, so it stays at {PATH_OF_PLAYER_DATA_XML} and the next save replaces it."
+                : $"It was kept as {kept}, so nothing is thrown away.";
+            engine.TellPlayer(SAVE_TROUBLE_TITLE,
+                $"Your saved progress in {PATH_OF_PLAYER_DATA_XML} could not be read ({e.Message}), so the game starts with new progress. {where}");
         }
     }
 
     private void DeleteSaveFile()
     {
+        if (SavesInMemory)
+        {
+            _memorySave = null;
+            return;
+        }
         try
         {
             if (File.Exists(PATH_OF_PLAYER_DATA_XML))

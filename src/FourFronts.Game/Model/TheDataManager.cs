@@ -30,6 +30,14 @@ public sealed partial class TheDataManager : Component
     /// <summary>Setting (command line or environment) that replaces the shipped save key.</summary>
     public const string SETTING_SAVE_KEY = "save-key";
 
+    /// <summary>Setting that keeps this run's saves in memory ("memory"): nothing is read from or written to the data folder.</summary>
+    public const string SETTING_SAVE = "save";
+
+    public const string SAVE_IN_MEMORY = "memory";
+
+    /// <summary>Setting naming a save file that a memory run starts from (read, never written).</summary>
+    public const string SETTING_PROGRESS = "progress";
+
     /// <summary>The scene a wipe of all progress returns to.</summary>
     public const string FIRST_SCENE = "Slash";
 
@@ -82,16 +90,46 @@ public sealed partial class TheDataManager : Component
 
         var engine = SceneObject.Engine;
         ConfigRecords.ApplySaveKey(engine);
-        ConfigRecords.LoadInto(this, engine);
+        ContentProblems = ConfigRecords.LoadInto(this, engine);
         INFO_GAME = GetInfoGame(PLATFORM.android);
         THE_PLAYER_DATA = new ThePlayerData();
         PATH_OF_PLAYER_DATA_XML = Path.Combine(engine.Services.DataFolder, SAVE_FILE_NAME);
-        engine.Log.Write("SERIALZER: save file " + PATH_OF_PLAYER_DATA_XML);
+        var settings = engine.Services.Settings;
+        SavesInMemory = settings.TryGetValue(SETTING_SAVE, out var save) && save == SAVE_IN_MEMORY;
+        if (SavesInMemory)
+        {
+            engine.Log.Write("SERIALZER: saves of this run stay in memory; the data folder is not touched");
+            if (settings.TryGetValue(SETTING_PROGRESS, out var progress)) StartFrom(progress);
+            return;
+        }
 
-        if (File.Exists(PATH_OF_PLAYER_DATA_XML))
+        engine.Log.Write("SERIALZER: save file " + PATH_OF_PLAYER_DATA_XML);
+        var stale = AtomicFile.RemoveStale(PATH_OF_PLAYER_DATA_XML);
+        if (stale > 0) engine.Log.Write($"SERIALZER: removed {stale} unfinished save(s) left by an interrupted run");
+        if (File.Exists(PATH_OF_PLAYER_DATA_XML) || Directory.Exists(PATH_OF_PLAYER_DATA_XML))
             LoadOrSetAside();
         else
             SerialzerPlayerData();
+    }
+
+    /// <summary>What is wrong with the balance records (empty when they are sound); each names its file.</summary>
+    public IReadOnlyList<string> ContentProblems { get; private set; } = [];
+
+    /// <summary>A memory run's starting record, from a save file the caller has already checked.</summary>
+    private void StartFrom(string progressFile)
+    {
+        var engine = SceneObject.Engine;
+        try
+        {
+            THE_PLAYER_DATA = Unseal(BoundedFile.ReadAll(progressFile, MaxSaveFileBytes));
+            foreach (var note in PlayerDataMending.Mend(THE_PLAYER_DATA))
+                engine.Log.Write("SERIALZER: mended a value no game writes: " + note);
+            engine.Log.Write($"SERIALZER: this run starts from the progress in {progressFile}");
+        }
+        catch (Exception e) when (e is InvalidDataException or IOException or UnauthorizedAccessException)
+        {
+            engine.Log.Write($"SERIALZER: the progress file {progressFile} cannot be read ({e.Message}); starting with a new record");
+        }
     }
 
     protected override void OnDestroy()

@@ -8,12 +8,14 @@ namespace FourFronts.Game.Simulation;
 /// <summary>
 /// <c>simulate --world W --level N --difficulty D --seed S --bot none|greedy|strong</c>: plays a
 /// level headless as fast as the machine allows and prints how it went. <c>--world all</c> or
-/// <c>--level all</c> plays every level of the choice in turn. Runs use a data folder of their
-/// own, so the player's progress is never touched.
+/// <c>--level all</c> plays every level of the choice in turn. Every level starts from a fresh
+/// record (or the one <c>--progress FILE</c>, a save file, gives) held in memory, in a data
+/// folder of its own: the player's progress is never touched, and a level's result never
+/// depends on what ran before it.
 /// </summary>
 public static class SimulateCommand
 {
-    public const string Usage = "simulate --world 1..4|all --level 1..30|all --difficulty Easy|Normal|Hard --seed S --bot none|greedy|strong";
+    public const string Usage = "simulate --world 1..4|all --level 1..30|all --difficulty Easy|Normal|Hard --seed S --bot none|greedy|strong [--progress SAVE_FILE]";
 
     public static int Run(string[] args, EngineServices services, TextWriter output)
     {
@@ -31,34 +33,25 @@ public static class SimulateCommand
             return 2;
         }
 
-        var folder = Directory.CreateTempSubdirectory("fourfronts-simulate-");
         int failures = 0;
-        try
+        bool first = true;
+        foreach (var world in options.Worlds)
         {
-            bool first = true;
-            foreach (var world in options.Worlds)
+            foreach (var level in options.Levels)
             {
-                foreach (var level in options.Levels)
-                {
-                    var bot = options.Bot == "none" ? null : TowerBot.Create(options.Bot);
-                    var result = LevelRun.Play(services with { DataFolder = folder.FullName, Seed = options.Seed },
-                        world, level, options.Difficulty, bot);
-                    if (!first) output.WriteLine();
-                    first = false;
-                    foreach (var line in result.Lines()) output.WriteLine(line);
-                    if (result.ComponentErrors > 0 || result.Result == "NoLevel") failures++;
-                }
+                var bot = options.Bot == "none" ? null : TowerBot.Create(options.Bot);
+                var result = LevelRun.PlayApart(services with { Seed = options.Seed }, world, level, options.Difficulty, bot, options.Progress);
+                if (!first) output.WriteLine();
+                first = false;
+                foreach (var line in result.Lines()) output.WriteLine(line);
+                if (result.ComponentErrors > 0 || result.Result == "NoLevel") failures++;
             }
-        }
-        finally
-        {
-            folder.Delete(recursive: true);
         }
 
         return failures == 0 ? 0 : 1;
     }
 
-    private sealed record Options(WORLD[] Worlds, int[] Levels, DIFFICUFT Difficulty, int Seed, string Bot)
+    private sealed record Options(WORLD[] Worlds, int[] Levels, DIFFICUFT Difficulty, int Seed, string Bot, string? Progress)
     {
         public static Options Parse(string[] args, int defaultSeed)
         {
@@ -67,6 +60,7 @@ public static class SimulateCommand
             var difficulty = DIFFICUFT.Easy;
             int seed = defaultSeed;
             string bot = "none";
+            string? progress = null;
             for (int i = 0; i < args.Length; i++)
             {
                 string name = args[i];
@@ -83,15 +77,17 @@ public static class SimulateCommand
                         break;
                     case "--seed": seed = Number(name, value, int.MinValue, int.MaxValue); break;
                     case "--bot":
-                        if (value != "none" && TowerBot.Create(value) is null) throw new FormatException($"there is no bot \"{value}\"");
+                        if (value != "none" && TowerBot.Create(value) is null)
+                            throw new FormatException($"there is no bot \"{value}\"; the bots are none, {string.Join(", ", TowerBot.Names)}");
                         bot = value;
                         break;
+                    case "--progress": progress = ProgressFile.Check(value); break;
                     case "--data-dir": break; // the host's own option; a simulation keeps a folder of its own
                     default: throw new FormatException($"unknown option {name}");
                 }
             }
 
-            return new Options(worlds, levels, difficulty, seed, bot);
+            return new Options(worlds, levels, difficulty, seed, bot, progress);
         }
 
         private static int Number(string name, string value, int min, int max)

@@ -28,7 +28,7 @@ internal sealed class SpriteAtlasIndex
         {
             atlas = JsonSerializer.Deserialize<AtlasFile>(File.ReadAllText(file), AtlasJson.Options);
         }
-        catch (JsonException e)
+        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
         {
             throw new InvalidDataException($"Sprite atlas index \"Sprites/{atlasName}\" is not valid: {e.Message}", e);
         }
@@ -38,8 +38,10 @@ internal sealed class SpriteAtlasIndex
         var ppu = atlas.pixelsPerUnit > 0f ? atlas.pixelsPerUnit : 100f;
         foreach (var s in atlas.sprites)
         {
-            if (string.IsNullOrEmpty(s.name))
+            if (s is null || string.IsNullOrEmpty(s.name))
                 throw new InvalidDataException($"Sprite atlas index \"Sprites/{atlasName}\" has a sprite without a name.");
+            if (s.x < 0 || s.y < 0 || s.w <= 0 || s.h <= 0)
+                throw new InvalidDataException($"Sprite \"{s.name}\" in \"Sprites/{atlasName}\" has no area or lies outside its page.");
             if (origin.TryGetValue(s.name, out var other))
                 throw new InvalidDataException($"Sprite \"{s.name}\" is in both \"Sprites/{other}\" and \"Sprites/{atlasName}\"; names must be unique.");
             origin[s.name] = atlasName;
