@@ -14,9 +14,12 @@ internal sealed class SaveStoreFixture : IDisposable
     private readonly Dictionary<string, string> _settings;
     private Engine? _engine;
 
-    public SaveStoreFixture(Dictionary<string, string>? settings = null)
+    private readonly string _contentRoot;
+
+    public SaveStoreFixture(Dictionary<string, string>? settings = null, string? contentRoot = null)
     {
         _settings = settings ?? [];
+        _contentRoot = contentRoot ?? ContentFolder.Root;
         Directory.CreateDirectory(DataFolder);
         Start();
     }
@@ -26,6 +29,9 @@ internal sealed class SaveStoreFixture : IDisposable
     public string SavePath => Path.Combine(DataFolder, TheDataManager.SAVE_FILE_NAME);
 
     public List<string> Log { get; } = [];
+
+    /// <summary>What the player was told, as "title: message".</summary>
+    public List<string> Told { get; } = [];
 
     public Clock Time { get; } = new(new DateTime(2025, 7, 1, 9, 30, 0, DateTimeKind.Utc));
 
@@ -60,11 +66,12 @@ internal sealed class SaveStoreFixture : IDisposable
     {
         _engine = new Engine(new EngineServices
         {
-            ContentRoot = ContentFolder.Root,
+            ContentRoot = _contentRoot,
             DataFolder = DataFolder,
             Clock = Time,
             Log = new ListLog(Log),
             Os = new QuietOs(),
+            Messages = new ToldList(Told),
             Settings = _settings,
         });
         _engine.RethrowComponentErrors = true;
@@ -78,6 +85,11 @@ internal sealed class SaveStoreFixture : IDisposable
     private sealed class ListLog(List<string> lines) : ILog
     {
         public void Write(string message) => lines.Add(message);
+    }
+
+    private sealed class ToldList(List<string> told) : IPlayerMessages
+    {
+        public void Show(string title, string message) => told.Add(title + ": " + message);
     }
 
     private sealed class QuietOs : IOsServices
