@@ -10,8 +10,13 @@ namespace FourFronts.Game.Model;
 /// </summary>
 internal static class ConfigChecks
 {
-    /// <summary>A walk across the field takes seconds at most; anything past this is a typo.</summary>
-    private const float MaxSpeed = 100f;
+    /// <summary>
+    /// Enemies cross the field in seconds to minutes: slower than this one never arrives (the
+    /// level never ends), faster than the other is past every tower in a frame.
+    /// </summary>
+    private const float MinSpeed = 0.1f;
+
+    private const float MaxSpeed = 20f;
 
     private const int MaxSoldiersCarried = 20;
 
@@ -52,8 +57,8 @@ internal static class ConfigChecks
             var enemy = enemies[i];
             var where = $"{file} entry {i + 1}";
             if (enemy is null) { problems.Add($"{where} is empty (null)"); continue; }
-            if (!(enemy.fSpeedMove > 0f && enemy.fSpeedMove <= MaxSpeed))
-                problems.Add(string.Create(CultureInfo.InvariantCulture, $"{where} ({enemy.eEnemy}) moves at {enemy.fSpeedMove}; enemies move at more than 0 and at most {MaxSpeed} units a second"));
+            if (!(enemy.fSpeedMove >= MinSpeed && enemy.fSpeedMove <= MaxSpeed))
+                problems.Add(string.Create(CultureInfo.InvariantCulture, $"{where} ({enemy.eEnemy}) moves at {enemy.fSpeedMove}; enemies move at {MinSpeed} to {MaxSpeed} units a second"));
             if (!(enemy.fSpeedRoationOfBody >= 0f && float.IsFinite(enemy.fSpeedRoationOfBody)))
                 problems.Add($"{where} ({enemy.eEnemy}) has a turning speed that is not a number of 0 or more");
             if (enemy.iOriginalBlood <= 0) problems.Add($"{where} ({enemy.eEnemy}) has {enemy.iOriginalBlood} health; an enemy has at least 1");
