@@ -26,6 +26,7 @@ internal static class PlayVerb
         }
         catch (StartRefusedException e)
         {
+            Console.Error.WriteLine($"{e.Title}: {e.Message}");
             new MessageBoxes().Show(e.Title, e.Message);
             return StartRefusedException.ExitCode;
         }

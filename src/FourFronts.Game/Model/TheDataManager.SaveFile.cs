@@ -54,11 +54,22 @@ public sealed partial class TheDataManager
             if (_toldSaveFailed) return;
             _toldSaveFailed = true;
             engine.TellPlayer(SAVE_TROUBLE_TITLE,
-                $"Your progress could not be saved to {PATH_OF_PLAYER_DATA_XML} ({e.Message}). " +
-                "Free some disk space or make that folder writable; the game keeps playing and tries again at every save. " +
-                "Progress made until a save works is lost if the game is closed.");
+                $"Your progress could not be saved to {PATH_OF_PLAYER_DATA_XML} ({WhyNotWritten(e)}).\n" +
+                "Free some disk space or make that folder writable. The game keeps playing and tries again at every save; " +
+                "progress made until a save works is lost if the game is closed.");
         }
     }
+
+    /// <summary>The reason in the player's words; the log keeps the system's own.</summary>
+    private static string WhyNotWritten(Exception e) => e switch
+    {
+        UnauthorizedAccessException => "permission denied",
+        IOException when e.HResult == DiskFullErrorNumber || e.Message.Contains("No space left", StringComparison.OrdinalIgnoreCase) => "the disk is full",
+        _ => e.Message,
+    };
+
+    /// <summary>The system's error number for a full disk (ENOSPC).</summary>
+    private const int DiskFullErrorNumber = 28;
 
     /// <summary>The record in the save file, or null when there is no file.</summary>
     /// <exception cref="InvalidDataException">The file is not a regular file, too large, not Base64, does not decrypt, or is not a record.</exception>
@@ -116,10 +127,10 @@ public sealed partial class TheDataManager
             engine.Log.Write($"SERIALZER: cannot read the save file ({e.Message}); starting with a new record");
             var kept = CorruptFile.MoveAside(PATH_OF_PLAYER_DATA_XML, engine.Services.Clock, engine.Log);
             var where = kept is null
-                ? $"It could not be moved aside either, so it stays at {PATH_OF_PLAYER_DATA_XML} and the next save replaces it."
-                : $"It was kept as {kept}, so nothing is thrown away.";
+                ? $"It could not be moved aside either, so it stays at {PATH_OF_PLAYER_DATA_XML} until a save can take its place."
+                : $"The damaged file was kept as {kept}, so nothing is thrown away; the log says what was wrong with it.";
             engine.TellPlayer(SAVE_TROUBLE_TITLE,
-                $"Your saved progress in {PATH_OF_PLAYER_DATA_XML} could not be read ({e.Message}), so the game starts with new progress. {where}");
+                $"Your saved progress in {PATH_OF_PLAYER_DATA_XML} is damaged and could not be read, so the game starts with new progress.\n{where}");
         }
     }
 
