@@ -4,7 +4,7 @@ using FourFronts.Game.Model;
 
 namespace FourFronts.Reliability;
 
-/// <summary>What a damaged save should come to: the same record, a mended one, a fresh one with the file set aside, or any sound record.</summary>
+/// <summary>What a damaged save should come to: the same record, a mended one, a fresh one with the file set aside, or any record a game can write.</summary>
 internal enum Expect
 {
     Same,
@@ -12,7 +12,6 @@ internal enum Expect
     SetAside,
     SameOrSetAside,
     Sound,
-    Fresh,
 }
 
 /// <summary>

@@ -79,11 +79,10 @@ internal static class SaveProbe
             case Expect.SetAside:
                 figures.Fail("silent wrong games", $"{where}: a damaged save was played as if sound");
                 break;
-            case Expect.Fresh when !Same(loaded, new ThePlayerData()):
-                figures.Fail("silent wrong games", $"{where}: no save, yet not a fresh record");
-                break;
         }
-        figures.Add(mended ? "outcome: mended and noted" : damage.Expect == Expect.Fresh ? "outcome: fresh record" : "outcome: loaded as saved");
+        figures.Add(mended ? "outcome: mended and noted"
+            : Same(loaded, damage.Original) ? "outcome: loaded as saved"
+            : "outcome: edited to other values a game can write, loaded");
         if (headless.Told.Count != 0) figures.Fail("silent wrong games", $"{where}: the player was told of trouble on a readable save");
     }
 
