@@ -103,6 +103,37 @@ public sealed partial class TheDataManager
         }
     }
 
+    /// <summary>
+    /// A progress file for a run: a save file as the game writes it, or the plain XML of a
+    /// record (handier to write by hand for a screenshot or a test).
+    /// </summary>
+    /// <exception cref="InvalidDataException">It is neither, or cannot be read.</exception>
+    public static ThePlayerData ReadProgressFile(string path)
+    {
+        try
+        {
+            var bytes = BoundedFile.ReadAll(path, MaxSaveFileBytes);
+            var text = Encoding.UTF8.GetString(WithoutByteOrderMark(bytes)).TrimStart();
+            return text.StartsWith('<') ? PlayerDataXml.Read(text) : Unseal(bytes);
+        }
+        catch (XmlException e)
+        {
+            throw new InvalidDataException(e.Message, e);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new InvalidDataException(e.Message, e);
+        }
+    }
+
+    /// <summary>Mends <paramref name="data"/> to values a game writes, noting each change in the log.</summary>
+    private static ThePlayerData MendAndNote(ThePlayerData data, FourFronts.Platform.Os.ILog log)
+    {
+        foreach (var note in PlayerDataMending.Mend(data))
+            log.Write("SERIALZER: mended a value no game writes: " + note);
+        return data;
+    }
+
     private static ReadOnlySpan<byte> WithoutByteOrderMark(byte[] bytes) =>
         bytes.AsSpan().StartsWith((ReadOnlySpan<byte>)[0xEF, 0xBB, 0xBF]) ? bytes.AsSpan(3) : bytes;
 
@@ -118,9 +149,7 @@ public sealed partial class TheDataManager
         {
             var loaded = DeserialzerPlayerData();
             if (loaded is null) return;
-            foreach (var note in PlayerDataMending.Mend(loaded))
-                engine.Log.Write("SERIALZER: mended a value no game writes: " + note);
-            THE_PLAYER_DATA = loaded;
+            THE_PLAYER_DATA = MendAndNote(loaded, engine.Log);
         }
         catch (Exception e) when (e is InvalidDataException or IOException or UnauthorizedAccessException)
         {

@@ -35,7 +35,7 @@ public sealed partial class TheDataManager : Component
 
     public const string SAVE_IN_MEMORY = "memory";
 
-    /// <summary>Setting naming a save file that a memory run starts from (read, never written).</summary>
+    /// <summary>Setting naming a progress file (a save, or the plain XML of a record) the run starts from; it is read, never written.</summary>
     public const string SETTING_PROGRESS = "progress";
 
     /// <summary>The scene a wipe of all progress returns to.</summary>
@@ -96,17 +96,20 @@ public sealed partial class TheDataManager : Component
         PATH_OF_PLAYER_DATA_XML = Path.Combine(engine.Services.DataFolder, SAVE_FILE_NAME);
         var settings = engine.Services.Settings;
         SavesInMemory = settings.TryGetValue(SETTING_SAVE, out var save) && save == SAVE_IN_MEMORY;
+        var hasProgress = settings.TryGetValue(SETTING_PROGRESS, out var progress);
         if (SavesInMemory)
         {
             engine.Log.Write("SERIALZER: saves of this run stay in memory; the data folder is not touched");
-            if (settings.TryGetValue(SETTING_PROGRESS, out var progress)) StartFrom(progress);
+            if (hasProgress) StartFrom(progress!);
             return;
         }
 
         engine.Log.Write("SERIALZER: save file " + PATH_OF_PLAYER_DATA_XML);
         var stale = AtomicFile.RemoveStale(PATH_OF_PLAYER_DATA_XML);
         if (stale > 0) engine.Log.Write($"SERIALZER: removed {stale} unfinished save(s) left by an interrupted run");
-        if (File.Exists(PATH_OF_PLAYER_DATA_XML) || Directory.Exists(PATH_OF_PLAYER_DATA_XML))
+        if (hasProgress)
+            StartFrom(progress!);
+        else if (File.Exists(PATH_OF_PLAYER_DATA_XML) || Directory.Exists(PATH_OF_PLAYER_DATA_XML))
             LoadOrSetAside();
         else
             SerialzerPlayerData();
@@ -115,15 +118,13 @@ public sealed partial class TheDataManager : Component
     /// <summary>What is wrong with the balance records (empty when they are sound); each names its file.</summary>
     public IReadOnlyList<string> ContentProblems { get; private set; } = [];
 
-    /// <summary>A memory run's starting record, from a save file the caller has already checked.</summary>
+    /// <summary>The run's starting record from a progress file the command line has already checked.</summary>
     private void StartFrom(string progressFile)
     {
         var engine = SceneObject.Engine;
         try
         {
-            THE_PLAYER_DATA = Unseal(BoundedFile.ReadAll(progressFile, MaxSaveFileBytes));
-            foreach (var note in PlayerDataMending.Mend(THE_PLAYER_DATA))
-                engine.Log.Write("SERIALZER: mended a value no game writes: " + note);
+            THE_PLAYER_DATA = MendAndNote(ReadProgressFile(progressFile), engine.Log);
             engine.Log.Write($"SERIALZER: this run starts from the progress in {progressFile}");
         }
         catch (Exception e) when (e is InvalidDataException or IOException or UnauthorizedAccessException)

@@ -1,9 +1,8 @@
 using FourFronts.Game.Model;
-using FourFronts.Platform.Storage;
 
 namespace FourFronts.Game.Simulation;
 
-/// <summary>A save file given on the command line to start a run from: read and checked before anything runs.</summary>
+/// <summary>A progress file (a save, or a record's plain XML) given on the command line to start a run from: checked before anything runs.</summary>
 public static class ProgressFile
 {
     /// <summary>The full path of <paramref name="path"/> when it holds a readable save.</summary>
@@ -14,13 +13,13 @@ public static class ProgressFile
         var full = Path.GetFullPath(path);
         try
         {
-            TheDataManager.Unseal(BoundedFile.ReadAll(full, TheDataManager.MaxSaveFileBytes));
+            TheDataManager.ReadProgressFile(full);
             return full;
         }
-        catch (Exception e) when (e is InvalidDataException or IOException or UnauthorizedAccessException)
+        catch (InvalidDataException e)
         {
-            throw new FormatException($"--progress {path} is not a readable save file ({e.Message}); " +
-                $"give a {TheDataManager.SAVE_FILE_NAME} written by the game under the same save key");
+            throw new FormatException($"--progress {path} is not a readable progress file ({e.Message}); " +
+                $"give a {TheDataManager.SAVE_FILE_NAME} written by the game (under the same save key) or the plain XML of a ThePlayerData record");
         }
     }
 }

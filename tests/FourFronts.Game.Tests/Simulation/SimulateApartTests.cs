@@ -53,7 +53,7 @@ public sealed class SimulateApartTests : IDisposable
         File.WriteAllText(progress, "broken");
         var output = new StringWriter();
         Assert.Equal(2, SimulateCommand.Run(["--world", "1", "--level", "4", "--progress", progress], Services, output));
-        Assert.Contains("is not a readable save file", output.ToString(), StringComparison.Ordinal);
+        Assert.Contains("is not a readable progress file", output.ToString(), StringComparison.Ordinal);
         Assert.Equal(["progress.xml"], _folder.GetFileSystemInfos().Select(f => f.Name));
     }
 }
