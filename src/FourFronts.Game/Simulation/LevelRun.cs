@@ -24,8 +24,8 @@ public static class LevelRun
 
     /// <summary>
     /// Plays a level on its own: a fresh record (or the one in <paramref name="progressFile"/>)
-    /// kept in memory, and a data folder of its own that is removed afterwards, so nothing
-    /// reaches the services' folder and nothing carries over from an earlier run.
+    /// kept in memory, and a data folder of its own inside the services' folder, removed
+    /// afterwards, so nothing stays there and nothing carries over from an earlier level.
     /// </summary>
     public static LevelRunResult PlayApart(EngineServices services, WORLD world, int level, DIFFICUFT difficulty, TowerBot? bot,
         string? progressFile = null, float timeLimit = DefaultTimeLimit)
@@ -37,7 +37,7 @@ public static class LevelRun
         };
         settings.Remove(Model.TheDataManager.SETTING_PROGRESS);
         if (progressFile is not null) settings[Model.TheDataManager.SETTING_PROGRESS] = progressFile;
-        var folder = Directory.CreateTempSubdirectory("fourfronts-level-");
+        var folder = Directory.CreateDirectory(Path.Combine(services.DataFolder, "level-" + Guid.NewGuid().ToString("N")));
         try
         {
             return Play(services with { DataFolder = folder.FullName, Settings = settings }, world, level, difficulty, bot, timeLimit);

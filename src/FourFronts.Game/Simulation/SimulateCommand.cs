@@ -9,13 +9,13 @@ namespace FourFronts.Game.Simulation;
 /// <c>simulate --world W --level N --difficulty D --seed S --bot none|greedy|strong</c>: plays a
 /// level headless as fast as the machine allows and prints how it went. <c>--world all</c> or
 /// <c>--level all</c> plays every level of the choice in turn. Every level starts from a fresh
-/// record (or the one <c>--progress FILE</c>, a save file, gives) held in memory, in a data
+/// record (or the one <c>--progress FILE</c> gives: a save or a record's XML) held in memory, in a data
 /// folder of its own: the player's progress is never touched, and a level's result never
 /// depends on what ran before it.
 /// </summary>
 public static class SimulateCommand
 {
-    public const string Usage = "simulate --world 1..4|all --level 1..30|all --difficulty Easy|Normal|Hard --seed S --bot none|greedy|strong [--progress SAVE_FILE]";
+    public const string Usage = "simulate --world 1..4|all --level 1..30|all --difficulty Easy|Normal|Hard --seed S --bot none|greedy|strong [--progress FILE]";
 
     public static int Run(string[] args, EngineServices services, TextWriter output)
     {
@@ -33,19 +33,28 @@ public static class SimulateCommand
             return 2;
         }
 
+        var folder = Directory.CreateTempSubdirectory("fourfronts-simulate-");
         int failures = 0;
-        bool first = true;
-        foreach (var world in options.Worlds)
+        try
         {
-            foreach (var level in options.Levels)
+            bool first = true;
+            foreach (var world in options.Worlds)
             {
-                var bot = options.Bot == "none" ? null : TowerBot.Create(options.Bot);
-                var result = LevelRun.PlayApart(services with { Seed = options.Seed }, world, level, options.Difficulty, bot, options.Progress);
-                if (!first) output.WriteLine();
-                first = false;
-                foreach (var line in result.Lines()) output.WriteLine(line);
-                if (result.ComponentErrors > 0 || result.Result == "NoLevel") failures++;
+                foreach (var level in options.Levels)
+                {
+                    var bot = options.Bot == "none" ? null : TowerBot.Create(options.Bot);
+                    var result = LevelRun.PlayApart(services with { DataFolder = folder.FullName, Seed = options.Seed },
+                        world, level, options.Difficulty, bot, options.Progress);
+                    if (!first) output.WriteLine();
+                    first = false;
+                    foreach (var line in result.Lines()) output.WriteLine(line);
+                    if (result.ComponentErrors > 0 || result.Result == "NoLevel") failures++;
+                }
             }
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
         }
 
         return failures == 0 ? 0 : 1;
