@@ -89,6 +89,8 @@ internal static class PlayProbe
                 figures.Fail("silent wrong games", $"{where}: no level in play");
             else if (level.m_iCurrentHeart < 0 || level.m_iCurrentCoin < 0)
                 figures.Fail("silent wrong games", $"{where}: {level.m_iCurrentHeart} hearts, {level.m_iCurrentCoin} gold");
+            else if (level.POOL_OF_ENEMY.Exists(e => !float.IsFinite(e.SceneObject.Transform.Position.X) || !float.IsFinite(e.SceneObject.Transform.Position.Y)))
+                figures.Fail("silent wrong games", $"{where}: an enemy stands at a position that is not a number");
             else
                 figures.Add(ended >= 0 ? "outcome: " + state : "outcome: still playing at the step budget");
             figures.Add("steps", steps);
