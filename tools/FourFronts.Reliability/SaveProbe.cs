@@ -76,7 +76,9 @@ internal static class SaveProbe
             case Expect.Mended when !mended:
                 figures.Fail("silent wrong games", $"{where}: impossible values taken without mending");
                 break;
-            case Expect.SetAside:
+            // Damage the reader cannot see (white space inside the Base64 line) leaves the very record
+            // that was saved; anything else that loads was played as if sound.
+            case Expect.SetAside when !Same(loaded, damage.Original):
                 figures.Fail("silent wrong games", $"{where}: a damaged save was played as if sound");
                 break;
         }
