@@ -56,6 +56,11 @@ internal static class Program
             Console.Error.WriteLine($"{verb.Name}: {e.Message}");
             return ExitCodes.Usage;
         }
+        catch (StartRefusedException e)
+        {
+            Console.Error.WriteLine($"{e.Title}: {e.Message}");
+            return StartRefusedException.ExitCode;
+        }
         catch (Exception e) when (CrashHandler.Record(e, commandLine))
         {
             // The report was written by the filter, while the run's log was still open.

@@ -26,12 +26,14 @@ public sealed class Engine : IDisposable
     private readonly Dictionary<string, Action<Engine>> _scenes = new(StringComparer.Ordinal);
     private string? _pendingScene;
     private bool _disposed;
+    private readonly RepeatedErrors _errors;
 
     public Engine(EngineServices services)
     {
         ArgumentNullException.ThrowIfNull(services);
         Services = services;
         Log = services.Log;
+        _errors = new RepeatedErrors(services.Log);
         Time = new FrameClock();
         Input = new InputState();
         Random = new SeededRandom(services.Seed);
@@ -121,6 +123,9 @@ public sealed class Engine : IDisposable
 
     public bool HasScene(string name) => _scenes.ContainsKey(name);
 
+    /// <summary>Every registered scene's name, in no set order.</summary>
+    public IReadOnlyCollection<string> SceneNames => _scenes.Keys;
+
     /// <summary>
     /// Creates objects outside a scene load the way a scene's builder does: every Awake
     /// waits until <paramref name="build"/> has made the whole tree and set its fields.
@@ -209,14 +214,22 @@ public sealed class Engine : IDisposable
         _current = this;
         Objects.DestroyEverything();
         Audio.StopAll();
+        _errors.Summarise();
         _disposed = true;
         _current = previous == this ? null : previous;
+    }
+
+    /// <summary>Tells the player of trouble they must know about, and writes it to the log.</summary>
+    public void TellPlayer(string title, string message)
+    {
+        Log.Write($"{title}: {message}");
+        Services.Messages.Show(title, message);
     }
 
     internal void ReportComponentError(Component component, string step, Exception error)
     {
         ComponentErrorCount++;
-        Log.Write($"ERROR in {step} of {component.GetType().Name} on \"{component.SceneObject.Name}\": {error}");
+        _errors.Report(component, step, error);
         if (RethrowComponentErrors) throw new ComponentException(component, step, error);
     }
 

@@ -34,6 +34,9 @@ public sealed record EngineServices
     /// <summary>Where analytics events go; by default they stay in memory.</summary>
     public IAnalyticsClient Analytics { get; init; } = new RecordingAnalytics();
 
+    /// <summary>Where the player is told of trouble; without a window, nobody but the log.</summary>
+    public IPlayerMessages Messages { get; init; } = LogOnlyMessages.Instance;
+
     /// <summary>Seed of the engine's random generator; the same seed and inputs replay the same run.</summary>
     public int Seed { get; init; }
 

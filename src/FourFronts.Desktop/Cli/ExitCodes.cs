@@ -14,6 +14,9 @@ internal static class ExitCodes
     /// <summary>A headless picture was asked for but this machine has no offscreen OpenGL.</summary>
     public const int NoGraphics = 3;
 
+    /// <summary>The game could not start: its data folder is unusable or taken, or its files are damaged (the message says which).</summary>
+    public const int CouldNotStart = 4;
+
     /// <summary>The game stopped on an error it could not recover from and wrote a crash report.</summary>
     public const int Crashed = 70;
 }

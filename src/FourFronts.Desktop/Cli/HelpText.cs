@@ -25,7 +25,7 @@ internal static class HelpText
         foreach (var option in SharedOptions.All) Option(output, option);
         output.WriteLine();
         output.WriteLine($"exit codes: {ExitCodes.Ok} done, {ExitCodes.Failed} a run went wrong, {ExitCodes.Usage} command line not understood, "
-            + $"{ExitCodes.NoGraphics} no offscreen OpenGL, {ExitCodes.Crashed} crashed (a crash report was written)");
+            + $"{ExitCodes.NoGraphics} no offscreen OpenGL, {ExitCodes.CouldNotStart} could not start (data folder or game files), {ExitCodes.Crashed} crashed (a crash report was written)");
     }
 
     private static void Option(TextWriter output, OptionSpec option) =>

@@ -14,18 +14,26 @@ internal static class PlayVerb
     /// <remarks>An error that escapes the window's loop reaches the crash handler in <see cref="Program"/>.</remarks>
     private static int Run(CommandLine commandLine)
     {
+        OneRunChoices.Check(commandLine, SceneCatalog.Names(HostSetup.ContentRoot));
         HostSetup? setup = null;
         try
         {
             using var window = new GameWindowHost(quit =>
             {
-                setup = HostSetup.Create(commandLine, log => new DesktopAudio(HostSetup.ContentRoot, log), quit, Environment.TickCount);
+                setup = HostSetup.Create(commandLine, log => new DesktopAudio(HostSetup.ContentRoot, log), quit, Environment.TickCount,
+                    messages: new MessageBoxes());
                 var engine = new Engine(setup.Services);
                 SceneCatalog.Load(engine, commandLine.Option(GameOptions.Scene));
                 return engine;
             });
             window.Run();
             return ExitCodes.Ok;
+        }
+        catch (StartRefusedException e)
+        {
+            Console.Error.WriteLine($"{e.Title}: {e.Message}");
+            new MessageBoxes().Show(e.Title, e.Message);
+            return StartRefusedException.ExitCode;
         }
         finally
         {

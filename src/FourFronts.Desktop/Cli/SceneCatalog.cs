@@ -1,6 +1,7 @@
 using FourFronts.Game;
 using FourFronts.Game.Frontend;
 using FourFronts.Platform;
+using FourFronts.Platform.Headless;
 
 namespace FourFronts.Desktop.Cli;
 
@@ -21,6 +22,17 @@ internal static class SceneCatalog
         foreach (var scene in StartScenes)
             if (engine.HasScene(scene)) return scene;
         return StartScenes[^1];
+    }
+
+    /// <summary>The names a --scene option may give, sorted; worked out without touching any folder.</summary>
+    public static string[] Names(string contentRoot, Action<Engine>? extraScenes = null)
+    {
+        using var engine = new Engine(HeadlessServices.Create(contentRoot, contentRoot) with { Log = ListLog.Discard() });
+        extraScenes?.Invoke(engine);
+        Register(engine);
+        var names = engine.SceneNames.ToArray();
+        Array.Sort(names, StringComparer.Ordinal);
+        return names;
     }
 
     /// <summary>

@@ -1,8 +1,6 @@
 using FourFronts.Desktop.Hosting;
 using FourFronts.Desktop.Rendering;
-using FourFronts.Game.Content;
 using FourFronts.Game.Frontend;
-using FourFronts.Game.Model;
 using FourFronts.Platform;
 using FourFronts.Platform.Drawing;
 using Microsoft.Xna.Framework.Graphics;
@@ -49,67 +47,27 @@ internal static class ScreenshotVerb
         if (popup is not null && !PopupShowcase.Names.Contains(popup))
             throw new CommandLineException($"there is no popup \"{popup}\"; popups: {string.Join(", ", PopupShowcase.Names)}");
         var (width, height) = Size(commandLine.Option("size"));
-        var progress = ReadProgress(commandLine.Option("progress"));
 
+        OneRunChoices.Check(commandLine, SceneCatalog.Names(HostSetup.ContentRoot, extraScenes));
         var script = ScreenshotScript.Parse(commandLine);
-        var scratch = commandLine.Option("data-dir") is null ? Directory.CreateTempSubdirectory("fourfronts-screenshot-").FullName : null;
-        try
+        using var setup = HostSetup.Create(commandLine, audio: null, quit: static () => { }, defaultSeed: 1, verb: "screenshot");
+        using var engine = new Engine(setup.Services);
+        extraScenes?.Invoke(engine);
+        var first = SceneCatalog.Register(engine);
+        var requested = commandLine.Option(GameOptions.Scene) ?? (popup is null ? null : PopupShowcase.SceneFor(popup).ToString());
+        var scene = SceneCatalog.LoadRegistered(engine, requested, first);
+        for (var i = 0; i < frames; i++) script.Step(engine, i);
+        if (popup is not null)
         {
-            using var setup = HostSetup.Create(commandLine, audio: null, quit: static () => { }, defaultSeed: 1, verb: "screenshot", dataFolder: scratch);
-            using var engine = new Engine(setup.Services);
-            extraScenes?.Invoke(engine);
-            var first = SceneCatalog.Register(engine);
-            if (progress is { } record) StartFrom(record);
-            var requested = commandLine.Option(GameOptions.Scene) ?? (popup is null ? null : PopupShowcase.SceneFor(popup).ToString());
-            var scene = SceneCatalog.LoadRegistered(engine, requested, first);
-            for (var i = 0; i < frames; i++) script.Step(engine, i);
-            if (popup is not null)
-            {
-                if (!PopupShowcase.Show(popup, commandLine.Option("note") ?? "reset_game"))
-                    throw new CommandLineException($"the game has no \"{popup}\" popup on the {scene} scene yet");
-                for (var i = 0; i < PopupFrames; i++) engine.Step();
-            }
-
-            var written = Render(engine, setup, file, width, height);
-            if (written != ExitCodes.Ok) return written;
-            Console.WriteLine($"Wrote {file}: scene {scene}{(popup is null ? "" : ", popup " + popup)} after {frames} frames");
-            return ExitCodes.Ok;
-        }
-        finally
-        {
-            if (scratch is not null) TryDelete(scratch);
-        }
-    }
-
-    /// <summary>The progress file's text, read before anything starts so that a bad path fails at once.</summary>
-    private static (string Path, string Text)? ReadProgress(string? path)
-    {
-        if (path is null) return null;
-        try
-        {
-            return (path, File.ReadAllText(path));
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
-        {
-            throw new CommandLineException($"cannot read the progress file \"{path}\": {e.Message}");
-        }
-    }
-
-    /// <summary>The managers come up (with the save key), then the run starts from the given record.</summary>
-    private static void StartFrom((string Path, string Text) progress)
-    {
-        Engine.Current.Build(GameManagers.EnsureCreated);
-        ThePlayerData record;
-        try
-        {
-            record = ProgressFile.Read(progress.Text);
-        }
-        catch (InvalidDataException e)
-        {
-            throw new CommandLineException($"the progress file \"{progress.Path}\" cannot be used: {e.Message}");
+            if (!PopupShowcase.Show(popup, commandLine.Option("note") ?? "reset_game"))
+                throw new CommandLineException($"the game has no \"{popup}\" popup on the {scene} scene yet");
+            for (var i = 0; i < PopupFrames; i++) engine.Step();
         }
 
-        GameManagers.StartWith(record);
+        var written = Render(engine, setup, file, width, height);
+        if (written != ExitCodes.Ok) return written;
+        Console.WriteLine($"Wrote {file}: scene {scene}{(popup is null ? "" : ", popup " + popup)} after {frames} frames");
+        return ExitCodes.Ok;
     }
 
     private static (int Width, int Height) Size(string? text)
@@ -149,17 +107,4 @@ internal static class ScreenshotVerb
         return ExitCodes.Ok;
     }
 
-    private static void TryDelete(string folder)
-    {
-        try
-        {
-            Directory.Delete(folder, recursive: true);
-        }
-        catch (IOException)
-        {
-        }
-        catch (UnauthorizedAccessException)
-        {
-        }
-    }
 }

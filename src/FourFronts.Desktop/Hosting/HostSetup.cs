@@ -1,5 +1,7 @@
 using System.Runtime.InteropServices;
 using FourFronts.Desktop.Cli;
+using FourFronts.Desktop.Rendering;
+using FourFronts.Game;
 using FourFronts.Platform;
 using FourFronts.Platform.Ads.House;
 using FourFronts.Platform.Analytics;
@@ -12,16 +14,22 @@ namespace FourFronts.Desktop.Hosting;
 
 /// <summary>
 /// Everything a run of the game gets from this machine: the content folder beside the
-/// program, the player's data folder (--data-dir, else FOURFRONTS_DATA_DIR, else the
-/// desktop's usual place), the log file in it, the wall clock and the desktop's opener.
+/// program, a data folder, the log file in it, the wall clock and the desktop's opener.
 /// Command-line options the host does not use itself reach the game as settings. Log lines
 /// go to the log file, and also to standard error with <c>--verbose</c>.
 /// </summary>
+/// <remarks>
+/// A plain game works in the player's folder (--data-dir, else FOURFRONTS_DATA_DIR, else the
+/// desktop's usual place). A run with a one-run choice (<see cref="OneRunChoices"/>) or a
+/// tool verb works in the folder --data-dir names or else in a fresh temporary folder,
+/// removed when it ends; the first log line says which. Either way the folder is locked to
+/// this process for the run, so two games never write one save.
+/// </remarks>
 internal sealed class HostSetup : IDisposable
 {
     /// <summary>Options the host consumes; every other option is handed to the game.</summary>
     private static readonly HashSet<string> HostOptions = new(StringComparer.Ordinal)
-        { "data-dir", "seed", "scene", "frames", "popup", "progress", "size", "now", "ads-primary", "ads-secondary", VerboseOption };
+        { "data-dir", "seed", "scene", "frames", "popup", "size", "now", "ads-primary", "ads-secondary", VerboseOption };
 
     /// <summary>The switch that also echoes the log's lines on standard error.</summary>
     public const string VerboseOption = "verbose";
@@ -36,14 +44,16 @@ internal sealed class HostSetup : IDisposable
     public const string HouseCardsPath = "Data/Config/HouseAds";
 
     private readonly FileLog _log;
-    private readonly string? _scratch;
+    private readonly DataFolderLock _lock;
+    private readonly string? _temporaryFolder;
 
-    private HostSetup(EngineServices services, FileLog log, DesktopOsServices os, string? scratch)
+    private HostSetup(EngineServices services, FileLog log, DesktopOsServices os, DataFolderLock folderLock, string? temporaryFolder)
     {
         Services = services;
         _log = log;
         Os = os;
-        _scratch = scratch;
+        _lock = folderLock;
+        _temporaryFolder = temporaryFolder;
     }
 
     public EngineServices Services { get; }
@@ -61,15 +71,18 @@ internal sealed class HostSetup : IDisposable
     /// <param name="verb">The verb being run, for the first line of the log; null for play.</param>
     /// <param name="headless">
     /// A run without a player (<c>simulate</c>): the platform's headless services
-    /// (<see cref="HeadlessServices"/>: no links opened, silent) with this machine's clock and
-    /// the log file, and its saves, preferences and analytics in a scratch folder of its own,
-    /// removed afterwards, so the player's progress is never touched.
+    /// (<see cref="HeadlessServices"/>: no links opened, no ads, silent) with this machine's
+    /// clock and the log file. Any verb works in a one-run folder whatever its options.
     /// </param>
-    /// <param name="dataFolder">A folder to use instead of the player's own (a screenshot's scratch folder).</param>
+    /// <param name="messages">How the player is told of trouble (message boxes in the windowed game).</param>
+    /// <exception cref="StartRefusedException">The data folder cannot be used or is taken, or the content is damaged.</exception>
     public static HostSetup Create(CommandLine commandLine, Func<ILog, IAudioBackend>? audio, Action quit, int defaultSeed,
-        string? verb = null, bool headless = false, string? dataFolder = null)
+        string? verb = null, bool headless = false, IPlayerMessages? messages = null)
     {
-        dataFolder ??= DataFolder.Resolve(commandLine.Option(SharedOptions.DataDir), Environment.GetEnvironmentVariable(DataFolder.EnvironmentOverride));
+        var seed = commandLine.IntOption("seed", defaultSeed);
+        var oneRun = verb is not null || headless || OneRunChoices.Any(commandLine);
+        var (dataFolder, temporary, whose) = ChooseFolder(commandLine, oneRun);
+        var folderLock = Lock(dataFolder, temporary);
         var development = DevelopmentSwitches.Accept(commandLine, dataFolder, Console.Error);
         IClock clock = new SystemClock();
         if (development.Now is { } now) clock = new ShiftedClock(clock, now);
@@ -77,7 +90,8 @@ internal sealed class HostSetup : IDisposable
         var log = new FileLog(dataFolder, clock, verbose ? Console.Error : null);
         CrashHandler.Watch(log, dataFolder);
         var os = new DesktopOsServices(quit, typeof(HostSetup).Assembly, log);
-        var scratch = headless ? Directory.CreateTempSubdirectory($"fourfronts-{verb ?? "run"}-").FullName : null;
+        var run = $"Four Fronts {GameVersion.Text} on {RuntimeInformation.RuntimeIdentifier} ({RuntimeInformation.OSDescription})" + (verb is null ? "" : $" {verb}");
+        log.Write($"{run}: data in {dataFolder} ({whose}), log in {log.FilePath}");
 
         var settings = new Dictionary<string, string>(StringComparer.Ordinal);
         foreach (var (name, value) in commandLine.Options)
@@ -89,11 +103,10 @@ internal sealed class HostSetup : IDisposable
         var saveKey = Environment.GetEnvironmentVariable("FOURFRONTS_SAVE_KEY");
         if (!string.IsNullOrEmpty(saveKey)) settings.TryAdd("save-key", saveKey);
 
-        var seed = commandLine.IntOption("seed", defaultSeed);
         EngineServices services;
-        if (scratch is not null)
+        if (headless)
         {
-            services = HeadlessServices.Create(ContentRoot, scratch, seed, settings) with { Clock = clock, Log = log, Os = new NullOsServices(os.Version) };
+            services = HeadlessServices.Create(ContentRoot, dataFolder, seed, settings) with { Clock = clock, Log = log, Os = new NullOsServices(os.Version) };
         }
         else
         {
@@ -109,31 +122,93 @@ internal sealed class HostSetup : IDisposable
                 PrimaryAds = new HousePrimaryAds(stage, development.PrimaryAds),
                 SecondaryAds = new HouseSecondaryAds(stage, development.SecondaryAds),
                 Analytics = new JsonLinesAnalytics(dataFolder, clock, log),
+                Messages = messages ?? LogOnlyMessages.Instance,
                 Seed = seed,
                 Settings = settings,
             };
         }
 
-        var run = $"Four Fronts {GameVersion.Text} on {RuntimeInformation.RuntimeIdentifier} ({RuntimeInformation.OSDescription})" + (verb is null ? "" : $" {verb}");
-        log.Write(scratch is null
-            ? $"{run}: data in {dataFolder}"
-            : $"{run}: game data in the scratch folder {scratch} (removed afterwards), log in {log.FilePath}");
         DevelopmentCrash.At(DevelopmentCrash.AtStart);
-        return new HostSetup(services, log, os, scratch);
+        var setup = new HostSetup(services, log, os, folderLock, temporary ? dataFolder : null);
+        try
+        {
+            setup.CheckContent();
+        }
+        catch
+        {
+            setup.Dispose();
+            throw;
+        }
+        return setup;
     }
 
     public void Dispose()
     {
         (Services.Audio as IDisposable)?.Dispose();
         _log.Dispose();
-        if (_scratch is null) return;
+        _lock.Dispose();
+        if (_temporaryFolder is null) return;
         try
         {
-            Directory.Delete(_scratch, recursive: true);
+            Directory.Delete(_temporaryFolder, recursive: true);
         }
-        catch (IOException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            // a scratch folder left in the temporary folder harms nobody
+            // A leftover folder under the system's temporary folder is harmless.
         }
+    }
+
+    private static (string Folder, bool Temporary, string Whose) ChooseFolder(CommandLine commandLine, bool oneRun)
+    {
+        var named = commandLine.Option("data-dir");
+        try
+        {
+            if (!oneRun)
+                return (DataFolder.Resolve(named, Environment.GetEnvironmentVariable(DataFolder.EnvironmentOverride)), false, "the player's folder");
+            if (!string.IsNullOrWhiteSpace(named))
+                return (DataFolder.Prepare(Path.GetFullPath(named)), false, "the --data-dir folder, for this run's one-run choices");
+            var fresh = Directory.CreateTempSubdirectory("fourfronts-run-").FullName;
+            return (fresh, true, "a fresh temporary folder for this run's one-run choices, removed when it ends; --data-dir keeps one");
+        }
+        catch (DataFolderException e)
+        {
+            throw new StartRefusedException("Four Fronts cannot start", e.Message);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new StartRefusedException("Four Fronts cannot start",
+                $"No temporary folder could be made for this run ({e.Message}). Pass --data-dir with a folder you can write to.");
+        }
+    }
+
+    private static DataFolderLock Lock(string folder, bool temporary)
+    {
+        try
+        {
+            if (DataFolderLock.TryAcquire(folder) is { } held) return held;
+        }
+        catch (DataFolderException e)
+        {
+            throw new StartRefusedException("Four Fronts cannot start", e.Message);
+        }
+        if (temporary) Directory.Delete(folder, recursive: true);
+        throw new StartRefusedException("Four Fronts is already running", DataFolderLock.TakenMessage(folder));
+    }
+
+    /// <summary>Damaged content stops the run before its first scene, naming the files.</summary>
+    private void CheckContent()
+    {
+        var problems = new List<string>();
+        using (var engine = new Engine(Services))
+            problems.AddRange(GameContent.Problems(engine));
+        foreach (var font in FontLibrary.Files)
+        {
+            if (FontLibrary.Problem(Path.Combine(Services.ContentRoot, font)) is { } problem) problems.Add($"{font}: {problem}");
+        }
+        if (problems.Count == 0) return;
+        foreach (var problem in problems) _log.Write("CONTENT: damaged: " + problem);
+        throw new StartRefusedException("Four Fronts cannot start: damaged game files",
+            $"Some of the game's files under {Services.ContentRoot} are damaged or missing, so the game cannot run:\n- " +
+            string.Join("\n- ", problems) + "\nReinstall the game to repair them. Your progress was not touched.");
     }
 }

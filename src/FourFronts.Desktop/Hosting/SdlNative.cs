@@ -74,6 +74,21 @@ internal static unsafe partial class SdlNative
         }
     }
 
+    private const uint MessageBoxWarning = 0x20;
+
+    /// <summary>A modal warning box; false when the desktop cannot show one (no display, no SDL).</summary>
+    public static bool ShowWarning(string title, string message)
+    {
+        try
+        {
+            return SDL_ShowSimpleMessageBox(MessageBoxWarning, title, message, IntPtr.Zero) == 0;
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+            return false;
+        }
+    }
+
     /// <summary>Sets the window's icon (title bar, task bar, switcher) from RGBA pixels; SDL copies them.</summary>
     public static void SetWindowIcon(IntPtr window, byte[] rgba, int width, int height)
     {

@@ -7,7 +7,8 @@ namespace FourFronts.Desktop.Rendering;
 /// <summary>
 /// The game's two faces, each backed by the symbol font for signs it lacks, rendered at
 /// whatever pixel size a text asks for. A missing face falls back to the other (and is
-/// reported once); with no font at all, text is simply not drawn.
+/// reported once); with no font at all, text is simply not drawn. A damaged font file is
+/// treated as missing (see <see cref="FontFileCheck"/>): the rasteriser would crash on it.
 /// </summary>
 internal sealed class FontLibrary : IDisposable
 {
@@ -31,11 +32,33 @@ internal sealed class FontLibrary : IDisposable
         return system?.GetFont(MathF.Max(1f, MathF.Round(pixelSize)));
     }
 
+    /// <summary>The font files a run needs, by path under the content folder.</summary>
+    public static readonly string[] Files = ["Fonts/Display.ttf", "Fonts/Body.ttf", "Fonts/Symbols.ttf"];
+
+    /// <summary>What is wrong with a font file (missing, unreadable, damaged), or null when it is sound.</summary>
+    public static string? Problem(string path)
+    {
+        try
+        {
+            return FontFileCheck.Problem(File.ReadAllBytes(path));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return e.Message;
+        }
+    }
+
     private static byte[]? Read(string path, ILog log)
     {
         try
         {
-            return File.ReadAllBytes(path);
+            var bytes = File.ReadAllBytes(path);
+            if (FontFileCheck.Problem(bytes) is { } problem)
+            {
+                log.Write($"Drawing: font {Path.GetFileName(path)} is damaged ({problem}); using another face");
+                return null;
+            }
+            return bytes;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

@@ -7,8 +7,10 @@ namespace FourFronts.Game.Model;
 
 /// <summary>
 /// Reads the balance records shipped in Data/Config into the save store, as they are
-/// written (the gameplay scene's kind table finds the sprites they name). A record file that is missing or broken is reported in the log and
-/// leaves its list empty rather than stopping the game at its first scene.
+/// written (the gameplay scene's kind table finds the sprites they name). A record file
+/// that is missing, broken or out of its rules is a problem: the desktop game refuses to
+/// start on it (naming the file), and a run that goes on anyway (a test, a tool) gets the
+/// sound entries and the problems in the log.
 /// </summary>
 internal static class ConfigRecords
 {
@@ -27,22 +29,70 @@ internal static class ConfigRecords
         Converters = { new JsonStringEnumConverter(allowIntegerValues: false) },
     };
 
-    public static void LoadInto(TheDataManager store, Engine engine)
+    /// <summary>Every balance record, as read; the problems name the file and what is wrong.</summary>
+    internal sealed record Loaded(
+        DataManagerConfig? Settings,
+        List<SoldierData?>? Towers,
+        List<EnemyData?>? Enemies,
+        ConfigSupport? Support,
+        List<ItemInShopData?>? Shop,
+        List<InfoGame?>? Infos,
+        List<string> Problems);
+
+    /// <summary>Reads and checks every record file; nothing is thrown, every fault is a problem.</summary>
+    public static Loaded Read(Engine engine)
     {
-        var settings = Read<DataManagerConfig>(engine, DataManager) ?? new DataManagerConfig();
+        var problems = new List<string>();
+        var loaded = new Loaded(
+            Read<DataManagerConfig>(engine, DataManager, problems),
+            Read<List<SoldierData?>>(engine, Towers, problems),
+            Read<List<EnemyData?>>(engine, Enemies, problems),
+            Read<ConfigSupport>(engine, Support, problems),
+            Read<List<ItemInShopData?>>(engine, Shop, problems),
+            Read<List<InfoGame?>>(engine, InfoGame, problems),
+            problems);
+        ConfigChecks.DataManager(loaded.Settings, problems);
+        ConfigChecks.Towers(loaded.Towers, problems);
+        ConfigChecks.Enemies(loaded.Enemies, problems);
+        ConfigChecks.Support(loaded.Support, problems);
+        ConfigChecks.Shop(loaded.Shop, problems);
+        ConfigChecks.InfoGame(loaded.Infos, problems);
+        return loaded;
+    }
+
+    /// <summary>Fills the store from the record files; empty entries are left out. Returns the problems found.</summary>
+    public static List<string> LoadInto(TheDataManager store, Engine engine)
+    {
+        var loaded = Read(engine);
+        var settings = loaded.Settings ?? new DataManagerConfig();
         store.eCURRENT_MODE = settings.eCURRENT_MODE;
         store.iUNIT_OF_GEM_TO_COIN = settings.iUNIT_OF_GEM_TO_COIN > 0 ? settings.iUNIT_OF_GEM_TO_COIN : TheDataManager.DefaultGoldPerGem;
-        store.LIST_CONFIG_SOLDIER_DATA = Read<List<SoldierData>>(engine, Towers) ?? [];
-        store.LIST_CONFIG_ENEMY_DATA = Read<List<EnemyData>>(engine, Enemies) ?? [];
-        store.CONFIG_SUPPORT = Read<ConfigSupport>(engine, Support) ?? new ConfigSupport();
-        store.LIST_ITEM_IN_SHOP = Read<List<ItemInShopData>>(engine, Shop) ?? [];
-        store.LIST_INFO_GAME = Read<List<InfoGame>>(engine, InfoGame) ?? [];
+        store.LIST_CONFIG_SOLDIER_DATA = WithoutEmpty(loaded.Towers);
+        store.LIST_CONFIG_ENEMY_DATA = WithoutEmpty(loaded.Enemies);
+        store.CONFIG_SUPPORT = loaded.Support ?? new ConfigSupport();
+        store.LIST_ITEM_IN_SHOP = WithoutEmpty(loaded.Shop);
+        store.LIST_INFO_GAME = WithoutEmpty(loaded.Infos);
+        foreach (var problem in loaded.Problems)
+            engine.Log.Write("DATA: " + problem);
+
+        return loaded.Problems;
+    }
+
+    private static List<T> WithoutEmpty<T>(List<T?>? list) where T : class
+    {
+        var kept = new List<T>(list?.Count ?? 0);
+        if (list is null) return kept;
+        foreach (var entry in list)
+        {
+            if (entry is not null) kept.Add(entry);
+        }
+        return kept;
     }
 
     /// <summary>The key text: the "save-key" setting when given and long enough, else the shipped one.</summary>
     public static void ApplySaveKey(Engine engine)
     {
-        var shipped = Read<DataManagerConfig>(engine, DataManager)?.KEY_FOR_ENCRYPTION ?? TheEncryptionManager.DEFAULT_KEY_FOR_ENCRYPTION;
+        var shipped = Read<DataManagerConfig>(engine, DataManager, problems: null)?.KEY_FOR_ENCRYPTION ?? TheEncryptionManager.DEFAULT_KEY_FOR_ENCRYPTION;
         UseKey(engine, shipped, "the shipped save key");
         if (engine.Services.Settings.TryGetValue(TheDataManager.SETTING_SAVE_KEY, out var chosen))
             UseKey(engine, chosen, $"the \"{TheDataManager.SETTING_SAVE_KEY}\" setting");
@@ -61,15 +111,15 @@ internal static class ConfigRecords
         }
     }
 
-    internal static T? Read<T>(Engine engine, string path) where T : class
+    internal static T? Read<T>(Engine engine, string path, List<string>? problems = null) where T : class
     {
         try
         {
             return engine.Assets.LoadJson<T>(path, Options);
         }
-        catch (Exception e) when (e is AssetNotFoundException or InvalidDataException or IOException)
+        catch (Exception e) when (e is AssetNotFoundException or InvalidDataException or IOException or UnauthorizedAccessException)
         {
-            engine.Log.Write($"DATA: cannot read {path}: {e.Message}");
+            problems?.Add($"{path}.json cannot be read: {e.Message}");
             return null;
         }
     }

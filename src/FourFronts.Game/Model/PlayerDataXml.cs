@@ -66,7 +66,8 @@ internal static class PlayerDataXml
             IgnoreWhitespace = true,
         };
         var data = new ThePlayerData();
-        using var text = new StringReader(xml);
+        // Text written by another tool may open with a byte-order mark; it carries no meaning here.
+        using var text = new StringReader(xml.Length > 0 && xml[0] == '\uFEFF' ? xml[1..] : xml);
         using var reader = XmlReader.Create(text, settings);
 
         reader.MoveToContent();

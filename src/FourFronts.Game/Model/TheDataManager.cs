@@ -30,6 +30,14 @@ public sealed partial class TheDataManager : Component
     /// <summary>Setting (command line or environment) that replaces the shipped save key.</summary>
     public const string SETTING_SAVE_KEY = "save-key";
 
+    /// <summary>Setting that keeps this run's saves in memory ("memory"): nothing is read from or written to the data folder.</summary>
+    public const string SETTING_SAVE = "save";
+
+    public const string SAVE_IN_MEMORY = "memory";
+
+    /// <summary>Setting naming a progress file (a save, or the plain XML of a record) the run starts from; it is read, never written.</summary>
+    public const string SETTING_PROGRESS = "progress";
+
     /// <summary>The scene a wipe of all progress returns to.</summary>
     public const string FIRST_SCENE = "Slash";
 
@@ -82,16 +90,47 @@ public sealed partial class TheDataManager : Component
 
         var engine = SceneObject.Engine;
         ConfigRecords.ApplySaveKey(engine);
-        ConfigRecords.LoadInto(this, engine);
+        ContentProblems = ConfigRecords.LoadInto(this, engine);
         INFO_GAME = GetInfoGame(PLATFORM.android);
         THE_PLAYER_DATA = new ThePlayerData();
         PATH_OF_PLAYER_DATA_XML = Path.Combine(engine.Services.DataFolder, SAVE_FILE_NAME);
-        engine.Log.Write("SERIALZER: save file " + PATH_OF_PLAYER_DATA_XML);
+        var settings = engine.Services.Settings;
+        SavesInMemory = settings.TryGetValue(SETTING_SAVE, out var save) && save == SAVE_IN_MEMORY;
+        var hasProgress = settings.TryGetValue(SETTING_PROGRESS, out var progress);
+        if (SavesInMemory)
+        {
+            engine.Log.Write("SERIALZER: saves of this run stay in memory; the data folder is not touched");
+            if (hasProgress) StartFrom(progress!);
+            return;
+        }
 
-        if (DataFile.Exists(PATH_OF_PLAYER_DATA_XML))
+        engine.Log.Write("SERIALZER: save file " + PATH_OF_PLAYER_DATA_XML);
+        var stale = AtomicFile.RemoveStale(PATH_OF_PLAYER_DATA_XML);
+        if (stale > 0) engine.Log.Write($"SERIALZER: removed {stale} unfinished save(s) left by an interrupted run");
+        if (hasProgress)
+            StartFrom(progress!);
+        else if (DataFile.AnythingAt(PATH_OF_PLAYER_DATA_XML))
             LoadOrSetAside();
         else
             SerialzerPlayerData();
+    }
+
+    /// <summary>What is wrong with the balance records (empty when they are sound); each names its file.</summary>
+    public IReadOnlyList<string> ContentProblems { get; private set; } = [];
+
+    /// <summary>The run's starting record from a progress file the command line has already checked.</summary>
+    private void StartFrom(string progressFile)
+    {
+        var engine = SceneObject.Engine;
+        try
+        {
+            THE_PLAYER_DATA = MendAndNote(ReadProgressFile(progressFile), engine.Log);
+            engine.Log.Write($"SERIALZER: this run starts from the progress in {progressFile}");
+        }
+        catch (Exception e) when (e is InvalidDataException or IOException or UnauthorizedAccessException)
+        {
+            engine.Log.Write($"SERIALZER: the progress file {progressFile} cannot be read ({e.Message}); starting with a new record");
+        }
     }
 
     protected override void OnDestroy()

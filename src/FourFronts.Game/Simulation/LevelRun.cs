@@ -1,4 +1,4 @@
-#pragma warning disable RS0030 // timing code: a headless run reports the wall time it took (Stopwatch)
+#pragma warning disable RS0030 // timing code: a headless run reports the wall time it took (Stopwatch); each level plays in a scratch folder of its own
 
 using System.Diagnostics;
 using FourFronts.Game.Enemies;
@@ -23,6 +23,39 @@ public static class LevelRun
 
     /// <summary>Seconds a finished level keeps running so that its ending (the victory's second) plays out.</summary>
     private const float Epilogue = 1.5f;
+
+    /// <summary>
+    /// Plays a level on its own: a fresh record (or the one in <paramref name="progressFile"/>)
+    /// kept in memory, and a data folder of its own inside the services' folder, removed
+    /// afterwards, so nothing stays there and nothing carries over from an earlier level.
+    /// </summary>
+    public static LevelRunResult PlayApart(EngineServices services, WORLD world, int level, DIFFICUFT difficulty, TowerBot? bot,
+        string? progressFile = null, float timeLimit = DefaultTimeLimit)
+    {
+        ArgumentNullException.ThrowIfNull(services);
+        var settings = new Dictionary<string, string>(services.Settings, StringComparer.Ordinal)
+        {
+            [Model.TheDataManager.SETTING_SAVE] = Model.TheDataManager.SAVE_IN_MEMORY,
+        };
+        settings.Remove(Model.TheDataManager.SETTING_PROGRESS);
+        if (progressFile is not null) settings[Model.TheDataManager.SETTING_PROGRESS] = progressFile;
+        var folder = Directory.CreateDirectory(Path.Combine(services.DataFolder, "level-" + Guid.NewGuid().ToString("N")));
+        try
+        {
+            return Play(services with { DataFolder = folder.FullName, Settings = settings }, world, level, difficulty, bot, timeLimit);
+        }
+        finally
+        {
+            try
+            {
+                folder.Delete(recursive: true);
+            }
+            catch (IOException)
+            {
+                // A leftover temporary folder is harmless.
+            }
+        }
+    }
 
     public static LevelRunResult Play(EngineServices services, WORLD world, int level, DIFFICUFT difficulty, TowerBot? bot,
         float timeLimit = DefaultTimeLimit)

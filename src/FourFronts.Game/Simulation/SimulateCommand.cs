@@ -8,14 +8,16 @@ namespace FourFronts.Game.Simulation;
 /// <summary>
 /// <c>simulate --world W --level N --difficulty D --seed S --bot none|greedy|strong</c>: plays a
 /// level headless as fast as the machine allows and prints how it went. <c>--world all</c> or
-/// <c>--level all</c> plays every level of the choice in turn. The results go to
-/// the output writer only; the game's log lines go to the services' log, and a bad
-/// command line to the error stream. The runs save into the services' data folder, which the
-/// host makes a scratch folder, so the player's progress is never touched.
+/// <c>--level all</c> plays every level of the choice in turn. Every level starts from a fresh
+/// record (or the one <c>--progress FILE</c> gives: a save or a record's XML) in a data folder
+/// of its own inside the services' one (which the host makes a scratch folder): the player's
+/// progress is never touched, and a level's result never depends on what ran before it. The
+/// results go to the output writer only; the game's log lines go to the services' log, and a
+/// bad command line to the error stream.
 /// </summary>
 public static class SimulateCommand
 {
-    public const string Usage = "simulate --world 1..4|all --level 1..30|all --difficulty Easy|Normal|Hard --seed S --bot none|greedy|strong [--verbose]";
+    public const string Usage = "simulate --world 1..4|all --level 1..30|all --difficulty Easy|Normal|Hard --seed S --bot none|greedy|strong [--progress FILE] [--verbose]";
 
     public static int Run(string[] args, EngineServices services, TextWriter output, TextWriter errors)
     {
@@ -41,7 +43,7 @@ public static class SimulateCommand
             foreach (var level in options.Levels)
             {
                 var bot = options.Bot == "none" ? null : TowerBot.Create(options.Bot);
-                var result = LevelRun.Play(services with { Seed = options.Seed }, world, level, options.Difficulty, bot);
+                var result = LevelRun.PlayApart(services with { Seed = options.Seed }, world, level, options.Difficulty, bot, options.Progress);
                 if (!first) output.WriteLine();
                 first = false;
                 foreach (var line in result.Lines()) output.WriteLine(line);
@@ -52,7 +54,7 @@ public static class SimulateCommand
         return failures == 0 ? 0 : 1;
     }
 
-    private sealed record Options(WORLD[] Worlds, int[] Levels, DIFFICUFT Difficulty, int Seed, string Bot)
+    private sealed record Options(WORLD[] Worlds, int[] Levels, DIFFICUFT Difficulty, int Seed, string Bot, string? Progress)
     {
         public static Options Parse(string[] args, int defaultSeed)
         {
@@ -61,6 +63,7 @@ public static class SimulateCommand
             var difficulty = DIFFICUFT.Easy;
             var seed = defaultSeed;
             var bot = "none";
+            string? progress = null;
             for (var i = 0; i < args.Length; i++)
             {
                 var name = args[i];
@@ -84,15 +87,17 @@ public static class SimulateCommand
                         break;
                     case "--seed": seed = Number(name, value, int.MinValue, int.MaxValue); break;
                     case "--bot":
-                        if (value != "none" && TowerBot.Create(value) is null) throw new FormatException($"there is no bot \"{value}\"");
+                        if (value != "none" && TowerBot.Create(value) is null)
+                            throw new FormatException($"there is no bot \"{value}\"; the bots are none, {string.Join(", ", TowerBot.Names)}");
                         bot = value;
                         break;
+                    case "--progress": progress = ProgressFile.Check(value); break;
                     case "--data-dir": break; // the host's own option: where the log file goes
                     default: throw new FormatException($"unknown option {name}");
                 }
             }
 
-            return new Options(worlds, levels, difficulty, seed, bot);
+            return new Options(worlds, levels, difficulty, seed, bot, progress);
         }
 
         private static int Number(string name, string value, int min, int max)

@@ -76,7 +76,19 @@ public sealed class AssetStore
         foreach (var extension in TextExtensions)
         {
             var file = FullPath(path + extension);
-            if (File.Exists(file)) { text = File.ReadAllText(file); break; }
+            if (!File.Exists(file)) continue;
+            // Content is ours, but a damaged install must not hang or exhaust the game on one file.
+            try
+            {
+                var bytes = Storage.BoundedFile.ReadAll(file, MaxTextBytes);
+                var start = bytes.AsSpan().StartsWith((ReadOnlySpan<byte>)[0xEF, 0xBB, 0xBF]) ? 3 : 0;
+                text = System.Text.Encoding.UTF8.GetString(bytes, start, bytes.Length - start);
+            }
+            catch (InvalidDataException e)
+            {
+                throw new InvalidDataException($"\"{path}{extension}\" cannot be read: {e.Message}.", e);
+            }
+            break;
         }
 
         if (text is not null) _cache[(typeof(string), path)] = text;
@@ -130,6 +142,9 @@ public sealed class AssetStore
     }
 
     private static readonly string[] TextExtensions = [".json", ".txt"];
+
+    /// <summary>The largest text content file read; shipped ones are a few kilobytes.</summary>
+    public const int MaxTextBytes = 16 * 1024 * 1024;
 
     private Sprite? LoadSprite(string path)
     {

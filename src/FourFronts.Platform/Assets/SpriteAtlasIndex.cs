@@ -30,15 +30,17 @@ internal sealed class SpriteAtlasIndex
         {
             atlas = AtlasIndex.Read(file);
         }
-        catch (Exception e) when (e is JsonException or InvalidDataException)
+        catch (Exception e) when (e is JsonException or InvalidDataException or IOException or UnauthorizedAccessException)
         {
             throw new InvalidDataException($"Sprite atlas index \"Sprites/{atlasName}\" is not valid: {e.Message}", e);
         }
 
         foreach (var s in atlas.Sprites)
         {
-            if (string.IsNullOrEmpty(s.Name))
+            if (s is null || string.IsNullOrEmpty(s.Name))
                 throw new InvalidDataException($"Sprite atlas index \"Sprites/{atlasName}\" has a sprite without a name.");
+            if (s.X < 0 || s.Y < 0 || s.W <= 0 || s.H <= 0)
+                throw new InvalidDataException($"Sprite \"{s.Name}\" in \"Sprites/{atlasName}\" has no area or lies outside its page.");
             if (origin.TryGetValue(s.Name, out var other))
                 throw new InvalidDataException($"Sprite \"{s.Name}\" is in both \"Sprites/{other}\" and \"Sprites/{atlasName}\"; names must be unique.");
             origin[s.Name] = atlasName;

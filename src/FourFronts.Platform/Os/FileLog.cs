@@ -12,6 +12,10 @@ namespace FourFronts.Platform.Os;
 /// for a crash report, which must not depend on the file being readable.
 /// </summary>
 /// <remarks>
+/// The file never grows past <see cref="MaxFileBytes"/>: when it would, it becomes the
+/// previous file and a new one starts, so the log holds at most two files' worth however
+/// long the game runs or whatever goes wrong. A full disk or a broken stream never takes
+/// the game down: the line is dropped from the file and the echo still shows it.
 /// Safe to call from any thread: the analytics start-up check finishes on a worker thread.
 /// When the file cannot be opened the log carries on with the error stream alone.
 /// </remarks>
@@ -19,48 +23,70 @@ public sealed class FileLog : ILog, IDisposable
 {
     public const string FileName = "FourFronts.log";
 
+    public const string PreviousSuffix = ".previous";
+
+    /// <summary>Far more than a long session writes when all is well.</summary>
+    public const long DefaultMaxFileBytes = 8L * 1024 * 1024;
+
     /// <summary>How many of the latest lines <see cref="RecentLines"/> keeps.</summary>
     public const int RecentLineCount = 100;
 
     private readonly Lock _gate = new();
     private readonly IClock _clock;
     private readonly TextWriter? _echo;
+    private readonly Func<string, Stream> _openFile;
     private readonly string[] _recent = new string[RecentLineCount];
-    private int _written;
+    private int _lineCount;
     private StreamWriter? _file;
+    private long _written;
+    private bool _fileTroubleReported;
 
     /// <param name="dataFolder">Folder of the log file.</param>
     /// <param name="clock">Stamps the lines.</param>
     /// <param name="echo">Where lines are echoed (the host passes the standard error stream); null for none.</param>
     public FileLog(string dataFolder, IClock clock, TextWriter? echo)
+        : this(dataFolder, clock, echo, DefaultMaxFileBytes, static path => new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.Read))
+    {
+    }
+
+    /// <param name="dataFolder">Folder of the log file.</param>
+    /// <param name="clock">Stamps the lines.</param>
+    /// <param name="echo">Where lines are echoed; null for none.</param>
+    /// <param name="maxFileBytes">How large the file may grow before it becomes the previous one.</param>
+    /// <param name="openFile">Opens a fresh file at the given path (tests hand in a stream that fails).</param>
+    internal FileLog(string dataFolder, IClock clock, TextWriter? echo, long maxFileBytes, Func<string, Stream> openFile)
     {
         ArgumentNullException.ThrowIfNull(dataFolder);
         _clock = clock ?? throw new ArgumentNullException(nameof(clock));
         _echo = echo;
+        _openFile = openFile;
+        MaxFileBytes = maxFileBytes;
         FilePath = Path.Combine(dataFolder, FileName);
-        _file = Open(FilePath, out var problem);
+        _file = Open(out var problem);
         if (problem is not null)
             Write($"LOG: cannot write {FilePath} ({problem}); logging to the error stream only");
     }
 
     public string FilePath { get; }
 
+    public long MaxFileBytes { get; }
+
     public void Write(string message)
     {
         var line = _clock.UtcNow.ToString("yyyy-MM-dd'T'HH:mm:ss.fff'Z'", CultureInfo.InvariantCulture) + " " + message;
         lock (_gate)
         {
-            _recent[_written % RecentLineCount] = line;
-            _written++;
+            _recent[_lineCount % RecentLineCount] = line;
+            _lineCount++;
+            WriteToFile(line);
             try
             {
-                _file?.WriteLine(line);
+                _echo?.WriteLine(line);
             }
-            catch (IOException)
+            catch (Exception e) when (e is IOException or ObjectDisposedException)
             {
-                // A full disk must not take the game down with it; the echo still shows the line.
+                // A closed or full error stream is no reason to stop.
             }
-            _echo?.WriteLine(line);
         }
     }
 
@@ -69,9 +95,9 @@ public sealed class FileLog : ILog, IDisposable
     {
         lock (_gate)
         {
-            var count = Math.Min(_written, RecentLineCount);
+            var count = Math.Min(_lineCount, RecentLineCount);
             var lines = new string[count];
-            for (var i = 0; i < count; i++) lines[i] = _recent[(_written - count + i) % RecentLineCount];
+            for (var i = 0; i < count; i++) lines[i] = _recent[(_lineCount - count + i) % RecentLineCount];
             return lines;
         }
     }
@@ -80,21 +106,67 @@ public sealed class FileLog : ILog, IDisposable
     {
         lock (_gate)
         {
-            _file?.Dispose();
-            _file = null;
+            Close();
         }
     }
 
-    private static StreamWriter? Open(string path, out string? problem)
+    private void WriteToFile(string line)
+    {
+        if (_file is null) return;
+        var bytes = line.Length + 1L;
+        if (_written + bytes > MaxFileBytes && _written > 0)
+        {
+            Close();
+            _file = Open(out _);
+            if (_file is null) return;
+        }
+        try
+        {
+            _file.WriteLine(line);
+            _written += bytes;
+        }
+        catch (Exception e) when (e is IOException or ObjectDisposedException)
+        {
+            // A full disk must not take the game down with it; the echo still shows the line.
+            if (_fileTroubleReported) return;
+            _fileTroubleReported = true;
+            try
+            {
+                _echo?.WriteLine($"LOG: cannot write {FilePath} ({e.Message}); lines go to the error stream only until it can");
+            }
+            catch (Exception echoTrouble) when (echoTrouble is IOException or ObjectDisposedException)
+            {
+            }
+        }
+    }
+
+    /// <summary>Closes the file; the bytes still buffered may not fit on a full disk, which is no error.</summary>
+    private void Close()
+    {
+        var file = _file;
+        _file = null;
+        if (file is null) return;
+        try
+        {
+            file.Dispose();
+        }
+        catch (Exception e) when (e is IOException or ObjectDisposedException)
+        {
+            // Dispose flushes; on a full disk that flush fails and the stream is gone all the same.
+        }
+    }
+
+    /// <summary>Moves the current file (if any) to the previous one and starts a new file.</summary>
+    private StreamWriter? Open(out string? problem)
     {
         problem = null;
         try
         {
-            Directory.CreateDirectory(Path.GetDirectoryName(path) ?? ".");
-            if (File.Exists(path))
-                File.Move(path, path + ".previous", overwrite: true);
-            var stream = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.Read);
-            return new StreamWriter(stream, new System.Text.UTF8Encoding(encoderShouldEmitUTF8Identifier: false)) { AutoFlush = true };
+            Directory.CreateDirectory(Path.GetDirectoryName(FilePath) ?? ".");
+            if (File.Exists(FilePath))
+                File.Move(FilePath, FilePath + PreviousSuffix, overwrite: true);
+            _written = 0;
+            return new StreamWriter(_openFile(FilePath), new System.Text.UTF8Encoding(encoderShouldEmitUTF8Identifier: false)) { AutoFlush = true };
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

@@ -5,7 +5,9 @@ namespace FourFronts.Platform.Storage;
 /// <summary>
 /// Whole-file writes that never leave a torn file: the bytes go to a temporary file beside
 /// the target, are flushed to the disk, and the temporary file is then renamed over the
-/// target. A crash at any point leaves either the old file or the new one, whole.
+/// target, and the folder is synced so that the rename itself survives a power cut. A crash
+/// at any point leaves either the old file or the new one, whole; a crash before the rename
+/// leaves a temporary file, which <see cref="RemoveStale"/> clears on the next start.
 /// </summary>
 public static class AtomicFile
 {
@@ -22,7 +24,7 @@ public static class AtomicFile
         var target = Path.GetFullPath(path);
         var folder = Path.GetDirectoryName(target) ?? ".";
         Directory.CreateDirectory(folder);
-        var temporary = Path.Combine(folder, "." + Path.GetFileName(target) + "." + Guid.NewGuid().ToString("N") + ".tmp");
+        var temporary = Path.Combine(folder, TemporaryPrefix(target) + Guid.NewGuid().ToString("N") + TemporarySuffix);
         try
         {
             using (var stream = new FileStream(temporary, FileMode.CreateNew, FileAccess.Write, FileShare.None))
@@ -32,6 +34,7 @@ public static class AtomicFile
             }
             beforeReplace?.Invoke(temporary);
             File.Move(temporary, target, overwrite: true);
+            FolderSync.Sync(folder);
         }
         catch
         {
@@ -40,18 +43,47 @@ public static class AtomicFile
         }
     }
 
-    private static void TryDelete(string path)
+    private const string TemporarySuffix = ".tmp";
+
+    private static string TemporaryPrefix(string target) => "." + Path.GetFileName(target) + ".";
+
+    /// <summary>
+    /// Deletes the temporary files that interrupted writes of <paramref name="path"/> left
+    /// behind. Only for a folder this game holds alone (see <see cref="DataFolderLock"/>):
+    /// another writer's file in flight would look the same.
+    /// </summary>
+    /// <returns>How many were removed.</returns>
+    public static int RemoveStale(string path)
+    {
+        var target = Path.GetFullPath(path);
+        var folder = Path.GetDirectoryName(target) ?? ".";
+        if (!Directory.Exists(folder)) return 0;
+        var removed = 0;
+        try
+        {
+            foreach (var stale in Directory.EnumerateFiles(folder, TemporaryPrefix(target) + "*" + TemporarySuffix))
+            {
+                if (TryDelete(stale)) removed++;
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // A folder that cannot be listed keeps its strays; they are never read.
+        }
+        return removed;
+    }
+
+    private static bool TryDelete(string path)
     {
         try
         {
             File.Delete(path);
+            return true;
         }
-        catch (IOException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             // Best effort: a stray temporary file is harmless and never read.
-        }
-        catch (UnauthorizedAccessException)
-        {
+            return false;
         }
     }
 }

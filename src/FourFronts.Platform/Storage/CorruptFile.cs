@@ -19,11 +19,13 @@ public static class CorruptFile
         ArgumentNullException.ThrowIfNull(log);
         var stamp = clock.UtcNow.ToString("yyyyMMdd'T'HHmmss'Z'", CultureInfo.InvariantCulture);
         var destination = path + ".corrupt-" + stamp;
-        for (var attempt = 1; File.Exists(destination); attempt++)
+        for (var attempt = 1; File.Exists(destination) || Directory.Exists(destination); attempt++)
             destination = path + ".corrupt-" + stamp + "-" + attempt.ToString(CultureInfo.InvariantCulture);
         try
         {
-            File.Move(path, destination);
+            // A folder where the save should be is moved aside too, or no save could ever take its place.
+            if (Directory.Exists(path)) Directory.Move(path, destination);
+            else File.Move(path, destination);
             log.Write($"STORAGE: could not read {path}; kept it as {destination}");
             return destination;
         }

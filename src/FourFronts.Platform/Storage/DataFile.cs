@@ -9,6 +9,9 @@ public static class DataFile
 {
     public static bool Exists(string path) => File.Exists(path);
 
+    /// <summary>Whether anything at all stands at <paramref name="path"/>: a file, a folder, a link or a pipe.</summary>
+    public static bool AnythingAt(string path) => File.Exists(path) || Directory.Exists(path);
+
     /// <summary>The whole file as text.</summary>
     /// <exception cref="InvalidDataException">The file is larger than <paramref name="maxBytes"/>: not one of ours.</exception>
     public static string ReadAllText(string path, Encoding encoding, long maxBytes)

@@ -26,13 +26,43 @@ public static class DataFolder
     /// (from --data-dir) wins over <paramref name="dataDirEnvironment"/> (from FOURFRONTS_DATA_DIR),
     /// which wins over the desktop's convention.
     /// </summary>
-    public static string Resolve(string? dataDirArgument, string? dataDirEnvironment)
+    /// <exception cref="DataFolderException">The folder cannot be worked out, created or written to.</exception>
+    public static string Resolve(string? dataDirArgument, string? dataDirEnvironment) =>
+        Prepare(Locate(dataDirArgument, dataDirEnvironment, ReadEnvironment, CurrentDesktop()));
+
+    /// <summary>Creates <paramref name="folder"/> if missing and proves a file can be written in it.</summary>
+    /// <exception cref="DataFolderException">It cannot hold the game's files; the message says why.</exception>
+    public static string Prepare(string folder)
     {
-        var folder = Locate(dataDirArgument, dataDirEnvironment, ReadEnvironment, CurrentDesktop());
-#pragma warning disable RS0030 // storage: the data folder is made where it is chosen
-        Directory.CreateDirectory(folder);
+#pragma warning disable RS0030 // storage: the data folder is made, and proved writable, where it is chosen
+        ArgumentNullException.ThrowIfNull(folder);
+        try
+        {
+            if (File.Exists(folder))
+                throw DataFolderException.Unusable(folder, "a file of that name is in the way");
+            Directory.CreateDirectory(folder);
+            var probe = Path.Combine(folder, ".write-test-" + Environment.ProcessId.ToString(System.Globalization.CultureInfo.InvariantCulture));
+            File.WriteAllBytes(probe, []);
+            File.Delete(probe);
+            return folder;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            throw DataFolderException.Unusable(folder, Reason(folder, e), e);
+        }
+    }
+
+    private static string Reason(string folder, Exception e)
+    {
+        if (e is PathTooLongException) return "the path is too long";
+        if (e is UnauthorizedAccessException) return "permission denied";
+        for (var parent = Path.GetDirectoryName(folder); !string.IsNullOrEmpty(parent); parent = Path.GetDirectoryName(parent))
+        {
+            if (File.Exists(parent)) return $"the file {parent} stands where a folder should be";
+            if (Directory.Exists(parent)) break;
+        }
+        return e.Message.TrimEnd('.');
 #pragma warning restore RS0030
-        return folder;
     }
 
     /// <summary>The folder the rules pick, without touching the disk.</summary>
@@ -45,16 +75,28 @@ public static class DataFolder
         if (!string.IsNullOrWhiteSpace(dataDirEnvironment))
             return Path.GetFullPath(dataDirEnvironment);
 
+        // A relative home would put the saves wherever the game happened to be started.
         var home = environment("HOME");
-        if (string.IsNullOrEmpty(home))
+        if (string.IsNullOrEmpty(home) || !Path.IsPathRooted(home))
             home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
+        if (desktop != DesktopKind.Windows && (string.IsNullOrEmpty(home) || !Path.IsPathRooted(home)))
+        {
+            throw new DataFolderException("No home folder is known (HOME is unset or not an absolute path), so there is no place for " +
+                "the saves. Set HOME, or start the game with --data-dir pointing at a folder you can write to.");
+        }
 
         switch (desktop)
         {
             case DesktopKind.Windows:
                 var appData = environment("APPDATA");
-                if (string.IsNullOrEmpty(appData))
+                if (string.IsNullOrEmpty(appData) || !Path.IsPathRooted(appData))
                     appData = Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData);
+                if (string.IsNullOrEmpty(appData))
+                {
+                    throw new DataFolderException("No application data folder is known (APPDATA is unset). " +
+                        "Start the game with --data-dir pointing at a folder you can write to.");
+                }
+
                 return Path.Combine(appData, FolderName);
             case DesktopKind.MacOs:
                 return Path.Combine(home, "Library", "Application Support", FolderName);

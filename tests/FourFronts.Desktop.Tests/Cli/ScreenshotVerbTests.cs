@@ -9,7 +9,7 @@ public sealed class ScreenshotVerbTests : IDisposable
     private readonly string _folder = Directory.CreateTempSubdirectory("fourfronts-shotverb-").FullName;
 
     [Theory]
-    [InlineData("--scene", "Nowhere", "there is no scene \"Nowhere\"; scenes: Menu, Gameplay, LevelSelection, Slash, WorldSelection")]
+    [InlineData("--scene", "Nowhere", "--scene \"Nowhere\" is not known; choose one of: Gameplay, LevelSelection, Menu, Slash, WorldSelection")]
     [InlineData("--popup", "nope", "there is no popup \"nope\"; popups: shop_items, call_shop,")]
     public void An_unknown_scene_or_popup_is_refused_with_the_names_that_exist(string option, string value, string message)
     {
@@ -29,7 +29,7 @@ public sealed class ScreenshotVerbTests : IDisposable
         File.WriteAllText(progress, content);
         var (exitCode, output) = GameProcess.Run("screenshot", Path.Combine(_folder, "x.png"), "--progress", progress, "--data-dir", Path.Combine(_folder, "data"));
         Assert.Equal(2, exitCode);
-        Assert.Contains($"the progress file \"{progress}\" cannot be used", output, StringComparison.Ordinal);
+        Assert.Contains($"--progress {progress} is not a readable progress file", output, StringComparison.Ordinal);
     }
 
     [OffscreenGlFact]

@@ -41,18 +41,36 @@ public sealed class CrashHandlerTests : IDisposable
     {
         var blocker = Path.Combine(_folder, "a-file");
         File.WriteAllText(blocker, "not a folder");
+
+        var report = CrashReport.Write(new IOException("the disk went away"), "1.0.0", "simulate", ["last line"],
+            Path.Combine(blocker, "data"), new DateTime(2026, 12, 24, 8, 0, 0, DateTimeKind.Utc));
+        try
+        {
+            Assert.Equal(Path.GetFullPath(Path.GetTempPath()), Path.GetDirectoryName(report) + Path.DirectorySeparatorChar);
+            var text = File.ReadAllText(report);
+            Assert.Contains("System.IO.IOException: the disk went away", text, StringComparison.Ordinal);
+            Assert.Contains("(it could not take this report)", text, StringComparison.Ordinal);
+            Assert.Contains("last line", text, StringComparison.Ordinal);
+        }
+        finally
+        {
+            File.Delete(report);
+        }
+    }
+
+    [Fact]
+    public void An_unusable_data_folder_stops_the_start_with_a_message_not_a_crash()
+    {
+        var blocker = Path.Combine(_folder, "a-file");
+        File.WriteAllText(blocker, "not a folder");
         var temp = Directory.CreateDirectory(Path.Combine(_folder, "tmp")).FullName;
 
-        var crash = GameProcess.Run(new Dictionary<string, string?> { ["TMPDIR"] = temp },
+        var run = GameProcess.Run(new Dictionary<string, string?> { ["TMPDIR"] = temp },
             "simulate", "--data-dir", Path.Combine(blocker, "data"));
 
-        Assert.Equal(70, crash.ExitCode);
-        var report = Assert.Single(Directory.GetFiles(temp, CrashReport.FilePrefix + "*.txt"));
-        Assert.Contains(report, crash.Errors, StringComparison.Ordinal);
-        var text = File.ReadAllText(report);
-        Assert.Contains("Command: simulate", text, StringComparison.Ordinal);
-        Assert.Matches(@"System\.IO\.\w*Exception", text);
-        Assert.Contains("(it could not take this report)", text, StringComparison.Ordinal);
+        Assert.Equal(4, run.ExitCode);
+        Assert.Contains(blocker, run.Errors, StringComparison.Ordinal);
+        Assert.Empty(Directory.GetFiles(temp, CrashReport.FilePrefix + "*.txt"));
     }
 
     public void Dispose() => Directory.Delete(_folder, recursive: true);

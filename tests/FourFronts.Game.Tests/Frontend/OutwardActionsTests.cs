@@ -45,8 +45,7 @@ public sealed class OutwardActionsTests
             Assert.Equal(1, game.Os.QuitRequests);
 
             game.Engine.Dispose();
-            var text = File.ReadAllText(Path.Combine(game.DataFolder, TheDataManager.SAVE_FILE_NAME));
-            Assert.Equal(77, ProgressFile.Read(text).iPlayerGem);
+            Assert.Equal(77, TheDataManager.ReadProgressFile(Path.Combine(game.DataFolder, TheDataManager.SAVE_FILE_NAME)).iPlayerGem);
         }
         finally
         {

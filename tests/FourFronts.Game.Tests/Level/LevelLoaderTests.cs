@@ -52,7 +52,7 @@ public sealed class LevelLoaderTests
         {
             Assert.Null(LevelLoader.Load(engine, "Data/Levels/World_9/Level_1"));
             Assert.Null(LevelLoader.Load(engine, "Data/Levels/World_9/Level_2"));
-            Assert.Contains(game.Log, l => l.Contains("World_9/Level_1 cannot be read", StringComparison.Ordinal));
+            Assert.Contains(game.Log, l => l.Contains("World_9/Level_1.json cannot be read", StringComparison.Ordinal));
         }
         finally
         {

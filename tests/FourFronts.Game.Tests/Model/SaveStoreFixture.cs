@@ -1,5 +1,6 @@
 using FourFronts.Game.Model;
 using FourFronts.Platform;
+using FourFronts.Platform.Os;
 using FourFronts.Platform.Scene;
 
 namespace FourFronts.Game.Tests.Model;
@@ -13,9 +14,12 @@ internal sealed class SaveStoreFixture : IDisposable
     private readonly Dictionary<string, string> _settings;
     private Engine? _engine;
 
-    public SaveStoreFixture(Dictionary<string, string>? settings = null)
+    private readonly string _contentRoot;
+
+    public SaveStoreFixture(Dictionary<string, string>? settings = null, string? contentRoot = null)
     {
         _settings = settings ?? [];
+        _contentRoot = contentRoot ?? ContentFolder.Root;
         Directory.CreateDirectory(DataFolder);
         Start();
     }
@@ -25,6 +29,9 @@ internal sealed class SaveStoreFixture : IDisposable
     public string SavePath => Path.Combine(DataFolder, TheDataManager.SAVE_FILE_NAME);
 
     public List<string> Log { get; } = [];
+
+    /// <summary>What the player was told, as "title: message".</summary>
+    public List<string> Told { get; } = [];
 
     public FixedClock Time { get; } = new();
 
@@ -57,9 +64,14 @@ internal sealed class SaveStoreFixture : IDisposable
 
     private void Start()
     {
-        _engine = new Engine(HeadlessServices.Create(ContentFolder.Root, DataFolder, settings: _settings) with { Clock = Time, Log = new ListLog(Log) })
+        _engine = new Engine(HeadlessServices.Create(_contentRoot, DataFolder, settings: _settings) with { Clock = Time, Log = new ListLog(Log), Messages = new ToldList(Told) })
         {
             RethrowComponentErrors = true
         };
+    }
+
+    private sealed class ToldList(List<string> told) : IPlayerMessages
+    {
+        public void Show(string title, string message) => told.Add(title + ": " + message);
     }
 }

@@ -62,4 +62,46 @@ public sealed class FileLogTests
         Assert.EndsWith("line 5", recent[0], StringComparison.Ordinal);
         Assert.EndsWith($"line {FileLog.RecentLineCount + 4}", recent[^1], StringComparison.Ordinal);
     }
+
+    [Fact]
+    public void The_file_never_grows_past_its_cap_and_the_overflow_becomes_the_previous_file()
+    {
+        using var temp = new TempFolder();
+        using (var log = new FileLog(temp.Path, Clock, null, maxFileBytes: 1000, path => new FileStream(path, FileMode.Create)))
+        {
+            for (var i = 0; i < 100; i++) log.Write("line " + i);
+        }
+
+        var current = new FileInfo(temp.File(FileLog.FileName));
+        var previous = new FileInfo(temp.File(FileLog.FileName + FileLog.PreviousSuffix));
+        Assert.InRange(current.Length, 1, 1000);
+        Assert.InRange(previous.Length, 900, 1000);
+        Assert.EndsWith("line 99", File.ReadAllText(current.FullName).TrimEnd(), StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void A_full_disk_loses_lines_from_the_file_but_never_crashes_a_write_or_the_close()
+    {
+        using var temp = new TempFolder();
+        var echo = new StringWriter();
+        var log = new FileLog(temp.Path, Clock, echo, FileLog.DefaultMaxFileBytes, _ => new FullDisk());
+
+        log.Write("first");
+        log.Write("second");
+        log.Dispose();
+
+        var text = echo.ToString();
+        Assert.Contains("second", text, StringComparison.Ordinal);
+        Assert.Single(text.Split('\n'), l => l.Contains("cannot write", StringComparison.Ordinal));
+    }
+
+    /// <summary>A stream on a disk with no space left: every write and flush fails.</summary>
+    private sealed class FullDisk : MemoryStream
+    {
+        public override void Write(byte[] buffer, int offset, int count) => throw new IOException("No space left on device");
+
+        public override void Write(ReadOnlySpan<byte> buffer) => throw new IOException("No space left on device");
+
+        public override void Flush() => throw new IOException("No space left on device");
+    }
 }

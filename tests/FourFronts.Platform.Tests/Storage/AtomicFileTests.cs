@@ -46,3 +46,31 @@ public sealed class AtomicFileTests
         Assert.Equal("é"u8.ToArray(), File.ReadAllBytes(path));
     }
 }
+
+public sealed class AtomicFileLeftoversTests
+{
+    [Fact]
+    public void Temporary_files_of_interrupted_writes_are_removed_and_nothing_else()
+    {
+        using var temp = new TempFolder();
+        var target = temp.File("PlayerData.xml");
+        AtomicFile.WriteAllText(target, "kept");
+        File.WriteAllText(temp.File(".PlayerData.xml.0123abcd.tmp"), "torn");
+        File.WriteAllText(temp.File(".PlayerData.xml.4567cdef.tmp"), "torn");
+        File.WriteAllText(temp.File(".preferences.json.89ab.tmp"), "someone else's");
+
+        Assert.Equal(2, AtomicFile.RemoveStale(target));
+
+        Assert.Equal([".preferences.json.89ab.tmp", "PlayerData.xml"], temp.Names().Order(StringComparer.Ordinal));
+        Assert.Equal("kept", File.ReadAllText(target));
+    }
+
+    [Fact]
+    public void The_folder_of_a_finished_write_can_be_synced()
+    {
+        using var temp = new TempFolder();
+        AtomicFile.WriteAllText(temp.File("a"), "x");
+
+        Assert.True(FolderSync.Sync(temp.Path));
+    }
+}

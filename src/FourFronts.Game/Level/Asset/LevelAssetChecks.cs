@@ -11,8 +11,23 @@ public static class LevelAssetChecks
     public static List<string> Problems(LevelAsset level)
     {
         var problems = new List<string>();
-        if (level.iTotalWave < 1) problems.Add($"iTotalWave is {level.iTotalWave}; a level needs at least one wave");
-        if (level.m_iCurrentHeart < 1) problems.Add($"m_iCurrentHeart is {level.m_iCurrentHeart}; a level needs at least one heart");
+        if (level.iTotalWave is < 1 or > LevelField.MaxWaves)
+            problems.Add($"iTotalWave is {level.iTotalWave}; a level has 1 to {LevelField.MaxWaves} waves");
+        if (level.m_iCurrentHeart is < 1 or > LevelField.MaxHearts)
+            problems.Add($"m_iCurrentHeart is {level.m_iCurrentHeart}; a level has 1 to {LevelField.MaxHearts} hearts");
+        if (level.roads is null || level.buildSpots is null || level.homeBase is null || level.decorations is null
+            || level.terrain is null || level.roadTexture is null || level.icon is null)
+        {
+            problems.Add("a part of the level (roads, build spots, home base, decorations or a picture name) is null");
+            return problems;
+        }
+        if (level.roads.Exists(r => r is null || r.name is null || r.waypoints is null) || level.decorations.Exists(d => d is null || d.sprite is null))
+        {
+            problems.Add("a road or decoration is null or has no name, waypoints or sprite");
+            return problems;
+        }
+        if (level.decorations.Count > LevelField.MaxDecorations)
+            problems.Add($"{level.decorations.Count} decorations; a level has at most {LevelField.MaxDecorations}");
         CheckEnemies(level, problems);
         CheckRoads(level, problems);
         CheckSpots(level, problems);
@@ -75,6 +90,7 @@ public static class LevelAssetChecks
                 problems.Add($"road '{road.name}' is not one of Road_1..Road_4 or Road_Air");
             if (!seen.Add(road.name)) problems.Add($"two roads are named {road.name}");
             if (road.waypoints.Count < 2) problems.Add($"{road.name} has fewer than two waypoints");
+            if (road.waypoints.Count > LevelField.MaxWaypoints) problems.Add($"{road.name} has more than {LevelField.MaxWaypoints} waypoints");
             foreach (var p in road.waypoints)
                 if (!LevelField.IsInside(p)) problems.Add($"{road.name} waypoint {p} is outside the field");
             if (road.waypoints.Count >= 2 && road.waypoints[^1].DistanceTo(level.homeBase.position) > 0.05f)

@@ -38,6 +38,15 @@ public static class LevelField
     /// <summary>A build spot keeps this far from the home base, so the two never overlap.</summary>
     public const float SpotClearanceFromHome = 1.2f;
 
+    /// <summary>Bounds far above any authored level; past them a file is damaged, not ambitious.</summary>
+    public const int MaxWaves = 100;
+
+    public const int MaxHearts = 1000;
+
+    public const int MaxWaypoints = 256;
+
+    public const int MaxDecorations = 512;
+
     public const int MinSpots = 8;
     public const int MaxSpots = 20;
 

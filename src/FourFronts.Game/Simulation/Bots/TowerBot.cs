@@ -28,6 +28,9 @@ public abstract class TowerBot
     /// <summary>The bot's name on the command line.</summary>
     public abstract string Name { get; }
 
+    /// <summary>Every bot's name, for messages that list the choices.</summary>
+    public static readonly string[] Names = ["greedy", "strong"];
+
     /// <summary>The bot for <paramref name="name"/> ("greedy" or "strong"); null for an unknown name.</summary>
     public static TowerBot? Create(string name) => name switch
     {

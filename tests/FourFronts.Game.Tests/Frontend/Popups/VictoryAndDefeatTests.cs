@@ -16,8 +16,7 @@ public sealed class VictoryAndDefeatTests
 
     private static ThePlayerData Saved(TestGame game)
     {
-        var text = File.ReadAllText(Path.Combine(game.DataFolder, TheDataManager.SAVE_FILE_NAME));
-        return ProgressFile.Read(text);
+        return TheDataManager.ReadProgressFile(Path.Combine(game.DataFolder, TheDataManager.SAVE_FILE_NAME));
     }
 
     private static void Win(TestGame game)
@@ -128,8 +127,7 @@ public sealed class VictoryAndDefeatTests
             game.Step();
             Screen_Lose.Instance!.m_buBuyLife.Click();
             game.Engine.Dispose();
-            var text = File.ReadAllText(Path.Combine(folder, TheDataManager.SAVE_FILE_NAME));
-            Assert.Equal(40, ProgressFile.Read(text).iPlayerGem);
+            Assert.Equal(40, TheDataManager.ReadProgressFile(Path.Combine(folder, TheDataManager.SAVE_FILE_NAME)).iPlayerGem);
         }
         finally
         {

@@ -1,0 +1,65 @@
+#pragma warning disable RS0030 // storage: the data folder's files are opened here
+using System.Runtime.InteropServices;
+
+namespace FourFronts.Platform.Storage;
+
+/// <summary>
+/// Reads a file the player's folder may hold, defensively: only a regular file (a FIFO
+/// would block the start for ever, a link to a device would never end), and never more
+/// than a set number of bytes.
+/// </summary>
+public static partial class BoundedFile
+{
+    private const int AtCurrentFolder = -100;
+    private const uint WantType = 0x1;
+    private const int TypeMask = 0xF000;
+    private const int RegularFile = 0x8000;
+
+    /// <summary>The whole file.</summary>
+    /// <exception cref="InvalidDataException">It is not a regular file, or larger than <paramref name="maxBytes"/>.</exception>
+    /// <exception cref="IOException">It cannot be read.</exception>
+    public static byte[] ReadAll(string path, int maxBytes)
+    {
+        ArgumentNullException.ThrowIfNull(path);
+        if (!IsRegularFile(path)) throw new InvalidDataException("it is not a regular file");
+        using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 1);
+        var buffer = new byte[(int)Math.Min(maxBytes + 1L, Math.Max(stream.Length + 1, 4096))];
+        var total = 0;
+        while (true)
+        {
+            if (total == buffer.Length)
+            {
+                if (buffer.Length > maxBytes) throw new InvalidDataException($"it is larger than {maxBytes} bytes");
+                Array.Resize(ref buffer, (int)Math.Min(maxBytes + 1L, buffer.Length * 2L));
+            }
+            var read = stream.Read(buffer, total, buffer.Length - total);
+            if (read == 0) break;
+            total += read;
+        }
+        if (total > maxBytes) throw new InvalidDataException($"it is larger than {maxBytes} bytes");
+        Array.Resize(ref buffer, total);
+        return buffer;
+    }
+
+    /// <summary>Whether <paramref name="path"/> (links followed) is a plain file; where the system cannot tell, anything that is not a folder.</summary>
+    public static bool IsRegularFile(string path)
+    {
+        if (Directory.Exists(path)) return false;
+        if (!OperatingSystem.IsLinux()) return File.Exists(path);
+        var status = new byte[256];
+        try
+        {
+            if (StatX(AtCurrentFolder, path, 0, WantType, status) != 0) return false;
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+            return File.Exists(path);
+        }
+        // statx's layout is the same on every Linux: the 16-bit mode sits at byte 28.
+        var mode = status[28] | (status[29] << 8);
+        return (mode & TypeMask) == RegularFile;
+    }
+
+    [LibraryImport("libc", EntryPoint = "statx", StringMarshalling = StringMarshalling.Utf8)]
+    private static partial int StatX(int folder, string path, int flags, uint mask, [Out] byte[] status);
+}
