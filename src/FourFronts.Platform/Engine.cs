@@ -175,6 +175,7 @@ public sealed class Engine : IDisposable
         ArgumentNullException.ThrowIfNull(list);
         ObjectDisposedException.ThrowIf(_disposed, this);
         list.Clear();
+        Time.FrameDrawn();
         DrawListBuilder.Build(this, list);
     }
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using FourFronts.Game.Gameplay;
 using FourFronts.Game.Level;
+using FourFronts.Game.Services.Settings;
 using FourFronts.Game.Towers;
 using FourFronts.Platform.Drawing;
 using FourFronts.Platform.Scene;
@@ -21,9 +22,9 @@ public static class EffectTemplates
     public const int ExplosionOrder = 50;
     public const int DamageTextCount = 5;
 
-    public static readonly Prefab Explosion = Animated("exploision", "Fx_Explosion_", 8, 0.06f, ExplosionOrder);
+    public static readonly Prefab Explosion = Animated("exploision", "Fx_Explosion_", 8, 0.06f, ExplosionOrder, calm: true);
 
-    public static readonly Prefab SupportBlast = Animated("eff_explosion_of_support_defense", "Fx_Blast_", 8, 0.07f, ExplosionOrder);
+    public static readonly Prefab SupportBlast = Animated("eff_explosion_of_support_defense", "Fx_Blast_", 8, 0.07f, ExplosionOrder, calm: true);
 
     public static readonly Prefab Smoke = Animated("eff_smock_of_build_soldier", "Fx_Smoke_", 6, 0.08f, ExplosionOrder - 1);
 
@@ -115,9 +116,11 @@ public static class EffectTemplates
         return texts;
     }
 
-    private static Prefab Animated(string name, string framePrefix, int frames, float frameSeconds, int order) => new(name, root =>
+    /// <param name="calm">A bright blast that the "reduce flashes" switch tones down.</param>
+    private static Prefab Animated(string name, string framePrefix, int frames, float frameSeconds, int order, bool calm = false) => new(name, root =>
     {
         var art = TowerArt.SpriteChild(root, "Frames", framePrefix + "0", Vector2.Zero, order);
+        if (calm) root.AddComponent<CalmFlash>().m_render = art;
         var animation = root.AddComponent<SpriteFrames>();
         animation.m_render = art;
         animation.m_arrFrames = new Sprite?[frames];

@@ -28,6 +28,8 @@ public static class GameManagers
             PopupTowerShop.BuildNote(ui);
             SuccessOverlay.Build(ui);
             ui.AddComponent<TheUIManager>();
+            ui.AddComponent<GlobalShortcuts>();
+            ui.AddComponent<ShowFPS>();
         }
 
         if (TheSoundManager.Instance is null)

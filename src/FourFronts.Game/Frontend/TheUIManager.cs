@@ -29,6 +29,9 @@ public sealed class TheUIManager : Component
         about_us = 10,
         rate_us = 11,
         note = 12,
+
+        /// <summary>The desktop's list of keyboard shortcuts (F1).</summary>
+        keys = 13,
     }
 
     public enum SCENE
@@ -92,6 +95,19 @@ public sealed class TheUIManager : Component
                 if (popup.isShowing && popup.ePopup != SCREEN.success) return true;
             return false;
         }
+    }
+
+    /// <summary>The showing popup drawn last, which is the one in front; null when none shows.</summary>
+    public PopUp? FrontPopup()
+    {
+        PopUp? front = null;
+        foreach (var popup in LIST_POP_UP)
+        {
+            if (!popup.isShowing) continue;
+            if (front is null || popup.SceneObject.SiblingIndex > front.SceneObject.SiblingIndex) front = popup;
+        }
+
+        return front;
     }
 
     /// <summary>Shows the first hidden popup of a kind, in front of the others.</summary>
@@ -164,8 +180,14 @@ public sealed class TheUIManager : Component
         if (_canvas is not null) _canvas.Camera = Camera.Main;
     }
 
+    /// <summary>
+    /// Losing focus in a level pauses it. The scene actually loaded counts too: a level
+    /// opened straight from the command line was never asked for through <see cref="OpenScene"/>.
+    /// </summary>
     protected override void OnApplicationPause(bool paused)
     {
-        if (paused && eCurrentScene == SCENE.Gameplay) ShowPopup(SCREEN.pause);
+        if (!paused) return;
+        bool inLevel = eCurrentScene == SCENE.Gameplay || SceneObject.Engine.CurrentScene == nameof(SCENE.Gameplay);
+        if (inLevel) ShowPopup(SCREEN.pause);
     }
 }

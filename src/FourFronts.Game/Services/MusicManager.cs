@@ -1,3 +1,5 @@
+using FourFronts.Game.Model;
+using FourFronts.Game.Services.Settings;
 using FourFronts.Platform.Audio;
 using FourFronts.Platform.Scene;
 using Random = FourFronts.Platform.Random;
@@ -29,6 +31,26 @@ public sealed class MusicManager : Component
 
     public bool IsPlaying => m_audioSource.IsPlaying;
 
+    /// <summary>The player's music volume, 0 to 100 percent; 0 is silent but leaves the switch on.</summary>
+    public int VolumePercent
+    {
+        get => PlayerSettings.Current.MusicVolume;
+        set
+        {
+            var settings = PlayerSettings.Current;
+            settings.MusicVolume = value;
+            _volume.FollowSlider();
+        }
+    }
+
+    /// <summary>What the source plays at when no ad is on screen: the slider times the music's place in the mix.</summary>
+    public float SliderVolume => PlayerSettings.Current.MusicVolume / (float)PlayerSettings.MaxVolume * SoundMix.Music;
+
+    /// <summary>The volume the source plays at right now.</summary>
+    public float Volume => m_audioSource.Volume;
+
+    private AdAwareVolume _volume = null!;
+
     protected override void Awake()
     {
         if (Instance is null) Instance = this;
@@ -37,14 +59,23 @@ public sealed class MusicManager : Component
         m_audioSource = GetComponent<AudioSource>() ?? SceneObject.AddComponent<AudioSource>();
         m_audioSource.IsMusic = true;
         m_audioSource.Loop = true;
+        _volume = new AdAwareVolume(m_audioSource, () => SliderVolume);
         if (LIST_SOUND_TRACK.Count == 0) LIST_SOUND_TRACK.AddRange(MusicTracks.Find(SceneObject.Engine));
     }
 
     protected override void Start()
     {
         Mute = MuteSwitch.IsOff(PreferenceKey);
+        _volume.FollowSlider();
         Play();
     }
+
+    protected override void OnEnable()
+    {
+        if (Instance == this) TheDataManager.GameWasReset += ReloadFromPreferences;
+    }
+
+    protected override void OnDisable() => TheDataManager.GameWasReset -= ReloadFromPreferences;
 
     protected override void OnDestroy()
     {
@@ -70,7 +101,15 @@ public sealed class MusicManager : Component
 
     public void Stop() => m_audioSource.Stop();
 
-    public void HandleOnAdsOpened() => m_audioSource.Volume = 0f;
+    public void HandleOnAdsOpened() => _volume.AdOpened();
 
-    public void HandleOnAdsClosed() => m_audioSource.Volume = 1f;
+    /// <summary>Back to the slider's volume, not to full: a quiet player stays quiet after an ad.</summary>
+    public void HandleOnAdsClosed() => _volume.AdClosed();
+
+    /// <summary>After a reset of all data: the switch and the slider as a new player has them.</summary>
+    public void ReloadFromPreferences()
+    {
+        Mute = MuteSwitch.IsOff(PreferenceKey);
+        _volume.FollowSlider();
+    }
 }
