@@ -1,3 +1,5 @@
+using FourFronts.Platform.Ads;
+using FourFronts.Platform.Analytics;
 using FourFronts.Platform.Audio;
 using FourFronts.Platform.Os;
 
@@ -22,6 +24,15 @@ public sealed record EngineServices
     public required IOsServices Os { get; init; }
 
     public IAudioBackend Audio { get; init; } = new NullAudioBackend();
+
+    /// <summary>The primary ad network; by default one that never has an ad.</summary>
+    public IPrimaryAdsClient PrimaryAds { get; init; } = new RecordingPrimaryAds();
+
+    /// <summary>The secondary ad network; by default one that is never ready.</summary>
+    public ISecondaryAdsClient SecondaryAds { get; init; } = new RecordingSecondaryAds();
+
+    /// <summary>Where analytics events go; by default they stay in memory.</summary>
+    public IAnalyticsClient Analytics { get; init; } = new RecordingAnalytics();
 
     /// <summary>Seed of the engine's random generator; the same seed and inputs replay the same run.</summary>
     public int Seed { get; init; }

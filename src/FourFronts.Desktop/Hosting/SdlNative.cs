@@ -16,6 +16,7 @@ internal static unsafe partial class SdlNative
     public const uint EventMouseMotion = 0x400;
     public const uint EventMouseButtonDown = 0x401;
     public const uint EventMouseButtonUp = 0x402;
+    public const uint EventMouseWheel = 0x403;
 
     public const byte WindowEventMinimized = 7;
     public const byte WindowEventRestored = 9;

@@ -14,4 +14,6 @@ internal sealed class EngineInputSink(Engine engine) : IInputSink
     public void PointerReleased() => engine.Input.PointerReleased();
 
     public void SetKey(Key key, bool down) => engine.Input.SetKey(key, down);
+
+    public void Scroll(float notches) => engine.Input.Scroll(notches);
 }

@@ -10,6 +10,9 @@ internal enum HostInputKind : byte
     PointerUp,
     KeyDown,
     KeyUp,
+
+    /// <summary>The mouse wheel; its notches ride in the position's y (positive: up).</summary>
+    Wheel,
 }
 
 /// <summary>One thing the player did, as the window reported it; pointer positions in canvas pixels.</summary>

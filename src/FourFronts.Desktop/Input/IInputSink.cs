@@ -13,4 +13,6 @@ internal interface IInputSink
     void PointerReleased();
 
     void SetKey(Key key, bool down);
+
+    void Scroll(float notches);
 }

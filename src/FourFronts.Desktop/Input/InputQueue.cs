@@ -68,6 +68,9 @@ internal sealed class InputQueue
                         if (e.Kind == HostInputKind.PointerDown) sink.PointerPressed();
                         else sink.PointerReleased();
                         break;
+                    case HostInputKind.Wheel:
+                        sink.Scroll(e.Position.Y);
+                        break;
                     default:
                         var bit = 1UL << ((int)e.Key & 63);
                         if ((keysChanged & bit) != 0) return;

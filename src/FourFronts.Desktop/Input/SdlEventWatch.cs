@@ -17,6 +17,7 @@ internal static unsafe class SdlEventWatch
     private const int ButtonOffset = 16;
     private const int PositionOffset = 20;
     private const int WindowEventOffset = 12;
+    private const int WheelYOffset = 20;
 
     private static InputQueue? _queue;
     private static Letterbox _letterbox;
@@ -72,6 +73,10 @@ internal static unsafe class SdlEventWatch
                 if (e[ButtonOffset] != SdlNative.ButtonLeft) return;
                 var kind = type == SdlNative.EventMouseButtonDown ? HostInputKind.PointerDown : HostInputKind.PointerUp;
                 queue.Enqueue(new HostInputEvent(kind, At(e)));
+                break;
+            case SdlNative.EventMouseWheel when queue is not null:
+                // the wheel event: type, time, window, mouse, then x and y notches
+                queue.Enqueue(new HostInputEvent(HostInputKind.Wheel, new System.Numerics.Vector2(0f, *(int*)(e + WheelYOffset))));
                 break;
             case SdlNative.EventWindow:
                 var windowEvent = e[WindowEventOffset];

@@ -1,6 +1,9 @@
+using FourFronts.Game.Content.Popups;
 using FourFronts.Game.Frontend;
 using FourFronts.Game.Model;
 using FourFronts.Game.Services;
+using FourFronts.Game.Services.Ads;
+using FourFronts.Game.Services.Analytics;
 using FourFronts.Platform.Audio;
 using FourFronts.Platform.Scene;
 using FourFronts.Platform.Ui;
@@ -24,9 +27,8 @@ public static class GameManagers
         {
             var ui = new SceneObject("TheUIManager");
             ui.AddComponent<Canvas>().SortingOrder = PopupCanvasOrder;
-            PopupTowerShop.BuildShop(ui);
-            PopupTowerShop.BuildNote(ui);
-            SuccessOverlay.Build(ui);
+            // the manager takes its popups from its children, in the catalog's order
+            PopupCatalog.BuildAll(ui);
             ui.AddComponent<TheUIManager>();
             ui.AddComponent<GlobalShortcuts>();
             ui.AddComponent<ShowFPS>();
@@ -45,5 +47,8 @@ public static class GameManagers
             music.AddComponent<AudioSource>();
             music.AddComponent<MusicManager>();
         }
+
+        if (TheAdsManager.Instance is null) new SceneObject("TheAdsManager").AddComponent<TheAdsManager>();
+        if (TheAnalyticsManager.Instance is null) new SceneObject("TheAnalyticsManager").AddComponent<TheAnalyticsManager>();
     }
 }

@@ -64,10 +64,10 @@ internal static class HudWidgets
         return button;
     }
 
-    public static readonly Vector2 Centre = new(0.5f, 0.5f);
-    public static readonly Vector2 TopLeft = Vector2.Zero;
-    public static readonly Vector2 TopRight = new(1f, 0f);
-    public static readonly Vector2 BottomLeft = new(0f, 1f);
-    public static readonly Vector2 BottomRight = new(1f, 1f);
-    public static readonly Vector2 Top = new(0.5f, 0f);
+    public static readonly Vector2 Centre = UiKit.UiKit.Centre;
+    public static readonly Vector2 TopLeft = UiKit.UiKit.TopLeft;
+    public static readonly Vector2 TopRight = UiKit.UiKit.TopRight;
+    public static readonly Vector2 BottomLeft = UiKit.UiKit.BottomLeft;
+    public static readonly Vector2 BottomRight = UiKit.UiKit.BottomRight;
+    public static readonly Vector2 Top = UiKit.UiKit.Top;
 }

@@ -17,7 +17,7 @@ public static class PopupTowerShop
     /// <summary>The in-level tower shop: buy the tower or the upgrade for gems when gold is short.</summary>
     public static Screen_Shop BuildShop(SceneObject parent)
     {
-        var root = Backdrop(parent, "Screen_Shop");
+        var root = UiKit.UiKit.Backdrop(parent, "Screen_Shop");
         var panel = Picture(root, "Panel", "Ui_Panel", Centre, Vector2.Zero, PanelSize).SceneObject;
         var shop = root.AddComponent<Screen_Shop>();
         shop.ePopup = TheUIManager.SCREEN.call_shop;
@@ -27,7 +27,7 @@ public static class PopupTowerShop
         Picture(shop.buBuy.SceneObject, "Gem", "Icon_Gem", new Vector2(0f, 0.5f), new Vector2(55f, 0f), new Vector2(64f, 64f), Colour.FromBytes(90, 200, 255))
             .RaycastTarget = false;
         shop.m_txtButGem = shop.buBuy.GetComponentInChildren<Text>();
-        shop.buClose = CloseButton(panel);
+        shop.buClose = UiKit.UiKit.CloseButton(panel);
         root.SetActive(false);
         return shop;
     }
@@ -35,26 +35,14 @@ public static class PopupTowerShop
     /// <summary>The notice box: a message, OK, and a close button that rewards hide.</summary>
     public static Screen_Note BuildNote(SceneObject parent)
     {
-        var root = Backdrop(parent, "Screen_Note");
+        var root = UiKit.UiKit.Backdrop(parent, "Screen_Note");
         var panel = Picture(root, "Panel", "Ui_Panel", Centre, Vector2.Zero, new Vector2(900f, 480f)).SceneObject;
         var note = root.AddComponent<Screen_Note>();
         note.ePopup = TheUIManager.SCREEN.note;
         note.txtContent = Label(panel, "Message", "", Centre, new Vector2(0f, -50f), new Vector2(780f, 200f), 44f, font: FontFace.Display);
         note.buDone = Button(panel, "Done", "Ui_Button_Green", Centre, new Vector2(0f, 130f), new Vector2(280f, 110f), "OK", 52f);
-        note.buClose = CloseButton(panel);
+        note.buClose = UiKit.UiKit.CloseButton(panel);
         root.SetActive(false);
         return note;
     }
-
-    /// <summary>A dimmed full-screen layer that also keeps presses off the map.</summary>
-    private static SceneObject Backdrop(SceneObject parent, string name)
-    {
-        var shade = Picture(parent, name, "Ui_White", TopLeft, Vector2.Zero, Vector2.Zero, new Colour(0f, 0f, 0f, 0.55f));
-        shade.Color = new Colour(0f, 0f, 0f, 0.55f);
-        shade.GetComponent<UiRect>()!.Stretch();
-        return shade.SceneObject;
-    }
-
-    private static Button CloseButton(SceneObject panel) =>
-        Button(panel, "Close", "Ui_Button_Close", TopRight, new Vector2(-30f, 30f), new Vector2(100f, 100f));
 }

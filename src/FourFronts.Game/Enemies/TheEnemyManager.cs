@@ -2,6 +2,7 @@ using System.Numerics;
 using FourFronts.Game.Gameplay;
 using FourFronts.Game.Level;
 using FourFronts.Game.Model;
+using FourFronts.Game.Services.Ads;
 using FourFronts.Game.Services;
 using FourFronts.Platform.Audio;
 using FourFronts.Platform.Scene;
@@ -41,6 +42,8 @@ public sealed class TheEnemyManager : Component
     private TheEventManager.MySkill? _bomb;
     private TheEventManager.Rocket? _rocketBlast;
     private TheEventManager.GameEvent? _sweepBeforeRevive;
+    private Action? _adsOpened;
+    private Action? _adsClosed;
 
     protected override void Awake()
     {
@@ -61,6 +64,10 @@ public sealed class TheEnemyManager : Component
         TheEventManager.OnUsingSkillHomeDefense += _bomb;
         TheEventManager.OnHitWithRocket += _rocketBlast;
         TheEventManager.OnKillEnemyToRevive += _sweepBeforeRevive;
+        _adsOpened ??= HandleOnAdsOpened;
+        _adsClosed ??= HandleOnAdsClosed;
+        TheAdsManager.OnAdsOpen += _adsOpened;
+        TheAdsManager.OnAdsClose += _adsClosed;
         objAudioOfTank?.SetActive(false);
         objAudioOfCar?.SetActive(false);
         objAudioOfAirplane?.SetActive(false);
@@ -73,6 +80,8 @@ public sealed class TheEnemyManager : Component
         TheEventManager.OnUsingSkillHomeDefense -= _bomb;
         TheEventManager.OnHitWithRocket -= _rocketBlast;
         TheEventManager.OnKillEnemyToRevive -= _sweepBeforeRevive;
+        TheAdsManager.OnAdsOpen -= _adsOpened;
+        TheAdsManager.OnAdsClose -= _adsClosed;
         if (Instance == this) Instance = null;
     }
 

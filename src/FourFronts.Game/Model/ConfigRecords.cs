@@ -20,6 +20,7 @@ internal static class ConfigRecords
     public const string Shop = Folder + "Shop";
     public const string InfoGame = Folder + "InfoGame";
     public const string DataManager = Folder + "DataManager";
+    public const string Ads = Folder + "Ads";
 
     /// <summary>The engine's record options, with enumerations written by name (and only by name).</summary>
     public static readonly JsonSerializerOptions Options = new(AssetStore.DefaultJsonOptions)
@@ -71,7 +72,7 @@ internal static class ConfigRecords
         }
     }
 
-    private static T? Read<T>(Engine engine, string path) where T : class
+    internal static T? Read<T>(Engine engine, string path) where T : class
     {
         try
         {

@@ -1,4 +1,5 @@
 using FourFronts.Game.Model;
+using FourFronts.Game.Services.Ads;
 using FourFronts.Game.Services.Settings;
 using FourFronts.Platform.Audio;
 using FourFronts.Platform.Scene;
@@ -72,10 +73,18 @@ public sealed class MusicManager : Component
 
     protected override void OnEnable()
     {
-        if (Instance == this) TheDataManager.GameWasReset += ReloadFromPreferences;
+        if (Instance != this) return;
+        TheAdsManager.OnAdsOpen += HandleOnAdsOpened;
+        TheAdsManager.OnAdsClose += HandleOnAdsClosed;
+        TheDataManager.GameWasReset += ReloadFromPreferences;
     }
 
-    protected override void OnDisable() => TheDataManager.GameWasReset -= ReloadFromPreferences;
+    protected override void OnDisable()
+    {
+        TheAdsManager.OnAdsOpen -= HandleOnAdsOpened;
+        TheAdsManager.OnAdsClose -= HandleOnAdsClosed;
+        TheDataManager.GameWasReset -= ReloadFromPreferences;
+    }
 
     protected override void OnDestroy()
     {

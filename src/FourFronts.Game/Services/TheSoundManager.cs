@@ -1,5 +1,6 @@
 using System.Collections;
 using FourFronts.Game.Model;
+using FourFronts.Game.Services.Ads;
 using FourFronts.Game.Services.Settings;
 using FourFronts.Platform.Assets;
 using FourFronts.Platform.Audio;
@@ -110,10 +111,18 @@ public sealed class TheSoundManager : Component
 
     protected override void OnEnable()
     {
-        if (Instance == this) TheDataManager.GameWasReset += ReloadFromPreferences;
+        if (Instance != this) return;
+        TheAdsManager.OnAdsOpen += HandleOnAdsOpened;
+        TheAdsManager.OnAdsClose += HandleOnAdsClosed;
+        TheDataManager.GameWasReset += ReloadFromPreferences;
     }
 
-    protected override void OnDisable() => TheDataManager.GameWasReset -= ReloadFromPreferences;
+    protected override void OnDisable()
+    {
+        TheAdsManager.OnAdsOpen -= HandleOnAdsOpened;
+        TheAdsManager.OnAdsClose -= HandleOnAdsClosed;
+        TheDataManager.GameWasReset -= ReloadFromPreferences;
+    }
 
     protected override void OnDestroy()
     {

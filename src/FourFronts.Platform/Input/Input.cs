@@ -25,6 +25,9 @@ public static class Input
 
     public static bool PressStartedOnUi => State.PressStartedOnUi;
 
+    /// <summary>Mouse-wheel notches turned in this step (positive: up).</summary>
+    public static float ScrollDelta => State.ScrollDelta;
+
     public static bool GetKey(Key key) => State.GetKey(key);
 
     public static bool GetKeyDown(Key key) => State.GetKeyDown(key);

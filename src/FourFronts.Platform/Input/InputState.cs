@@ -20,6 +20,7 @@ public sealed class InputState
     private bool _pointerHeld;
     private bool _pressPending;
     private bool _releasePending;
+    private float _scrollPending;
 
     /// <summary>Pointer position in canvas pixels (1920 × 1080, origin top-left, y down).</summary>
     public Vector2 PointerPosition { get; private set; }
@@ -32,6 +33,9 @@ public sealed class InputState
 
     /// <summary>The pointer is down at the end of the host's events for this step.</summary>
     public bool PointerHeld => _pointerHeld;
+
+    /// <summary>Mouse-wheel notches turned in this step: positive away from the player (up), negative toward.</summary>
+    public float ScrollDelta { get; private set; }
 
     /// <summary>The pointer is over a UI element that takes the pointer.</summary>
     public bool IsPointerOverUi { get; internal set; }
@@ -63,6 +67,9 @@ public sealed class InputState
         _releasePending = true;
     }
 
+    /// <summary>The wheel turned by <paramref name="notches"/> (positive: up, away from the player).</summary>
+    public void Scroll(float notches) => _scrollPending += notches;
+
     public void SetKey(Key key, bool down)
     {
         var i = (int)key;
@@ -93,6 +100,8 @@ public sealed class InputState
         PointerUp = _releasePending;
         _pressPending = false;
         _releasePending = false;
+        ScrollDelta = _scrollPending;
+        _scrollPending = 0f;
         for (var i = 0; i < KeyCount; i++)
         {
             _keyDownThisStep[i] = _keyWentDown[i];

@@ -21,6 +21,8 @@ public class InputQueueTests
 
         public void SetKey(Key key, bool down) => _current.Add($"{key} {(down ? "down" : "up")}");
 
+        public void Scroll(float notches) => _current.Add($"wheel {notches}");
+
         public void EndStep()
         {
             Steps.Add(string.Join(" | ", _current));

@@ -24,6 +24,20 @@ public sealed class InputStateTests
     }
 
     [Fact]
+    public void Wheel_notches_between_two_steps_add_up_and_count_in_the_next_step_only()
+    {
+        using var engine = TestEngine.Create();
+        engine.Input.Scroll(1f);
+        engine.Input.Scroll(2f);
+
+        engine.Step();
+        Assert.Equal(3f, engine.Input.ScrollDelta);
+
+        engine.Step();
+        Assert.Equal(0f, engine.Input.ScrollDelta);
+    }
+
+    [Fact]
     public void A_held_key_is_down_once_and_held_until_released()
     {
         using var engine = TestEngine.Create();

@@ -30,6 +30,26 @@ public sealed class UiPointerTests
     }
 
     [Fact]
+    public void A_press_dragged_from_one_button_onto_another_clicks_neither()
+    {
+        using var engine = TestEngine.Create();
+        var canvas = Canvas();
+        var pressed = new List<string>();
+        MakeButton(canvas, "Left", new Vector2(700, 540)).OnClick.AddListener(() => pressed.Add("Left"));
+        MakeButton(canvas, "Right", new Vector2(1200, 540)).OnClick.AddListener(() => pressed.Add("Right"));
+
+        engine.Input.SetPointerPosition(new Vector2(700, 540));
+        engine.Input.PointerPressed();
+        engine.Step();
+        engine.Input.SetPointerPosition(new Vector2(1200, 540));
+        engine.Step();
+        engine.Input.PointerReleased();
+        engine.Step();
+
+        Assert.Empty(pressed);
+    }
+
+    [Fact]
     public void The_later_sibling_lies_on_top_and_takes_the_pointer()
     {
         using var engine = TestEngine.Create();

@@ -1,0 +1,27 @@
+using FourFronts.Game.Frontend;
+using FourFronts.Platform.Scene;
+
+namespace FourFronts.Game.Content.Popups;
+
+/// <summary>
+/// Every popup of the screen manager, one builder a line, in the order of its popup list:
+/// where two popups carry the same kind, the earlier one is taken first. A new popup is
+/// one more line here.
+/// </summary>
+public static class PopupCatalog
+{
+    private static readonly Func<SceneObject, PopUp>[] Builders =
+    [
+        PopupTowerShop.BuildShop,
+        PopupTowerShop.BuildNote,
+        SuccessOverlay.Build,
+    ];
+
+    /// <summary>Builds every popup under the manager's object and returns them in list order.</summary>
+    public static List<PopUp> BuildAll(SceneObject manager)
+    {
+        var popups = new List<PopUp>(Builders.Length);
+        foreach (var build in Builders) popups.Add(build(manager));
+        return popups;
+    }
+}

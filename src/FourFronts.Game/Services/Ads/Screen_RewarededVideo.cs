@@ -1,0 +1,101 @@
+using FourFronts.Game.Frontend;
+using FourFronts.Game.Frontend.Notes;
+using FourFronts.Game.Services.Gifts;
+using FourFronts.Platform.Drawing;
+using FourFronts.Platform.Ui;
+using static FourFronts.Game.Services.Ads.TheAdsManager;
+
+namespace FourFronts.Game.Services.Ads;
+
+/// <summary>
+/// Four video gifts of support items, taken in order: only the next gift's button works,
+/// and the counter moves on as soon as its video starts. Every run offers them again.
+/// </summary>
+public sealed class Screen_RewarededVideo : PopUp
+{
+    public const int GiftCount = 4;
+
+    /// <summary>The number of the next gift, 1 to 4; past 4 every gift of this run is taken.</summary>
+    public static int iIndex = 1;
+
+    public Button buWacthAds1 = null!;
+    public Button buWacthAds2 = null!;
+    public Button buWacthAds3 = null!;
+    public Button buWacthAds4 = null!;
+
+    private Action? _press1;
+    private Action? _press2;
+    private Action? _press3;
+    private Action? _press4;
+
+    protected override void Start()
+    {
+        base.Start();
+        _press1 ??= () => SetButton(buWacthAds1);
+        _press2 ??= () => SetButton(buWacthAds2);
+        _press3 ??= () => SetButton(buWacthAds3);
+        _press4 ??= () => SetButton(buWacthAds4);
+        buWacthAds1.OnClick.AddListener(_press1);
+        buWacthAds2.OnClick.AddListener(_press2);
+        buWacthAds3.OnClick.AddListener(_press3);
+        buWacthAds4.OnClick.AddListener(_press4);
+    }
+
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        SetUp();
+    }
+
+    public override void SetButton(Button _bu)
+    {
+        base.SetButton(_bu);
+        var index = _bu == buWacthAds1 ? 1 : _bu == buWacthAds2 ? 2 : _bu == buWacthAds3 ? 3 : _bu == buWacthAds4 ? 4 : 0;
+        if (index == 0) return;
+        TheSoundManager.PlaySound(TheSoundManager.SOUND.ClickNext);
+        ButtonWatchAds(index);
+    }
+
+    public void ButtonWatchAds(int _index)
+    {
+        if (_index != iIndex) return;
+        var ads = Instance;
+        if (ads is not null && ads.isReadyRewardedVideoAd())
+        {
+            ads.WatchRewardedVideo(GiftOf(iIndex));
+            iIndex++;
+        }
+        else
+        {
+            // The box learns why, but is not shown: the popup simply closes.
+            Screen_Note.Instance?.SetNote(nameof(Screen_Note.NOTE.no_internet));
+        }
+
+        TheUIManager.Instance?.HidePopup(TheUIManager.SCREEN.rewarded_video);
+    }
+
+    /// <summary>Lights the next gift's button and greys the others (all of them when no video is ready).</summary>
+    public void SetUp()
+    {
+        var ready = Instance?.isReadyRewardedVideoAd() ?? false;
+        if (!ready) SceneObject.Engine.Log.Write("REQUEST ADS FAILED!!!");
+        Tint(buWacthAds1, ready && iIndex == 1);
+        Tint(buWacthAds2, ready && iIndex == 2);
+        Tint(buWacthAds3, ready && iIndex == 3);
+        Tint(buWacthAds4, ready && iIndex == 4);
+    }
+
+    /// <summary>The reason of gift 1 to 4.</summary>
+    public static REWARED_VIDEO GiftOf(int index) => index switch
+    {
+        1 => REWARED_VIDEO.gift_1,
+        2 => REWARED_VIDEO.gift_2,
+        3 => REWARED_VIDEO.gift_3,
+        _ => REWARED_VIDEO.gift_4,
+    };
+
+    private static void Tint(Button button, bool lit)
+    {
+        if (button.TargetGraphic is { } graphic) graphic.Color = lit ? Colour.White : Screen_DailyGift.Unchosen;
+    }
+}

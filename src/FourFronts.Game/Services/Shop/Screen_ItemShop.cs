@@ -1,0 +1,48 @@
+using FourFronts.Game.Frontend;
+using FourFronts.Game.Gameplay;
+using FourFronts.Game.Services.Ads;
+using FourFronts.Platform.Scene;
+using FourFronts.Platform.Ui;
+using static FourFronts.Game.Gameplay.TheGameStatus;
+
+namespace FourFronts.Game.Services.Shop;
+
+/// <summary>
+/// The item shop: support items for gems, and a video button while a video is ready.
+/// During a level it holds the field still and gives the level back its state when the
+/// last popup closes.
+/// </summary>
+public sealed class Screen_ItemShop : PopUp
+{
+    public Button? buRewarVideo;
+
+    /// <summary>The panel holding the entries.</summary>
+    public SceneObject? m_objBOOSTS;
+
+    public GAME_STATUS m_CurrentGameStatus;
+
+    public GAME_STATUS m_eCurrenGameStatus;
+
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        SceneObject.SetAsLastSibling();
+        if (TheGameStatus.Instance is { } status)
+        {
+            m_CurrentGameStatus = status.m_eGamestatus;
+            status.m_eGamestatus = GAME_STATUS.WaittingUser;
+            status.SetGameStatus();
+        }
+
+        buRewarVideo?.SceneObject.SetActive(TheAdsManager.Instance?.isReadyRewardedVideoAd() ?? false);
+    }
+
+    protected override void OnDisable()
+    {
+        base.OnDisable();
+        if (TheUIManager.Instance is { isShowing: true }) return;
+        if (TheGameStatus.Instance is not { } status) return;
+        status.m_eGamestatus = m_CurrentGameStatus;
+        status.SetGameStatus();
+    }
+}

@@ -1,0 +1,8 @@
+namespace FourFronts.Platform.Analytics;
+
+public enum DependencyStatus
+{
+    Available,
+    UnavailableMissing,
+    UnavailableOther,
+}
