@@ -6,6 +6,8 @@ using FourFronts.Game.Level;
 using FourFronts.Game.Level.Asset;
 using FourFronts.Game.Model;
 using FourFronts.Platform;
+using FourFronts.Platform.Ads;
+using FourFronts.Platform.Analytics;
 using FourFronts.Platform.Audio;
 using FourFronts.Platform.Os;
 using FourFronts.Platform.Scene;
@@ -22,18 +24,23 @@ public sealed class TestGame : IDisposable
 {
     public const float WavesDrawnAfter = 0.4f;
 
-    private TestGame(int seed, Dictionary<string, string> settings, LevelAsset? custom, Action? alsoBuild)
+    private TestGame(int seed, Dictionary<string, string> settings, LevelAsset? custom, Action? alsoBuild, string? dataFolder = null, DateTime? now = null)
     {
-        DataFolder = Directory.CreateTempSubdirectory("fourfronts-game-").FullName;
+        _ownsDataFolder = dataFolder is null;
+        DataFolder = dataFolder ?? Directory.CreateTempSubdirectory("fourfronts-game-").FullName;
         Audio = new RecordingAudio();
+        if (now is { } start) Clock.UtcNow = start;
         Engine = new Engine(new EngineServices
         {
             ContentRoot = ContentFolder.Root,
             DataFolder = DataFolder,
-            Clock = new FixedClock(),
+            Clock = Clock,
             Log = new ListLog(Log),
             Os = new QuietOs(),
             Audio = Audio,
+            PrimaryAds = PrimaryAds,
+            SecondaryAds = SecondaryAds,
+            Analytics = Analytics,
             Seed = seed,
             Settings = settings,
         });
@@ -59,7 +66,18 @@ public sealed class TestGame : IDisposable
         Engine.Step();
     }
 
+    private readonly bool _ownsDataFolder;
+
     public Engine Engine { get; }
+
+    /// <summary>The wall clock of the run; a test may move it.</summary>
+    public SettableClock Clock { get; } = new();
+
+    public RecordingPrimaryAds PrimaryAds { get; } = new();
+
+    public RecordingSecondaryAds SecondaryAds { get; } = new();
+
+    public RecordingAnalytics Analytics { get; } = new();
 
     public string DataFolder { get; }
 
@@ -83,6 +101,17 @@ public sealed class TestGame : IDisposable
         Action? alsoBuild = null)
     {
         var game = new TestGame(seed, Choice(Enum.Parse<WORLD>(world), level, difficulty), null, alsoBuild);
+        if (drawWaves) game.StepSeconds(WavesDrawnAfter);
+        return game;
+    }
+
+    /// <summary>
+    /// A run over a data folder the test keeps (to start the game again on the same save) at
+    /// the wall-clock time <paramref name="now"/>; the folder outlives the run.
+    /// </summary>
+    public static TestGame Restart(string dataFolder, DateTime now, string world = "World_1", int level = 2, bool drawWaves = true)
+    {
+        var game = new TestGame(1, Choice(Enum.Parse<WORLD>(world), level, DIFFICUFT.Easy), null, null, dataFolder, now);
         if (drawWaves) game.StepSeconds(WavesDrawnAfter);
         return game;
     }
@@ -126,6 +155,13 @@ public sealed class TestGame : IDisposable
         [LaunchChoice.LevelSetting] = level.ToString(System.Globalization.CultureInfo.InvariantCulture),
         [LaunchChoice.DifficultySetting] = difficulty.ToString(),
     };
+
+    /// <summary>The progress record as the save file holds it now (what a fresh start would read).</summary>
+    public static ThePlayerData SavedRecord(TestGame game)
+    {
+        var text = File.ReadAllText(Path.Combine(game.DataFolder, TheDataManager.SAVE_FILE_NAME), System.Text.Encoding.ASCII);
+        return PlayerDataXml.Read(TheEncryptionManager.DecryptData(text));
+    }
 
     public void Step(int steps = 1)
     {
@@ -171,6 +207,7 @@ public sealed class TestGame : IDisposable
         GameplayLinks.Board = null;
         TheDataManager.THE_PLAYER_DATA = new ThePlayerData();
         TheDataManager.OpenScene = null;
+        if (!_ownsDataFolder) return;
         try
         {
             Directory.Delete(DataFolder, recursive: true);
@@ -180,9 +217,10 @@ public sealed class TestGame : IDisposable
         }
     }
 
-    private sealed class FixedClock : IClock
+    /// <summary>A wall clock that stands still where the test puts it (1 July 2025, 09:30 UTC at first).</summary>
+    public sealed class SettableClock : IClock
     {
-        public DateTime UtcNow => new(2025, 7, 1, 9, 30, 0, DateTimeKind.Utc);
+        public DateTime UtcNow { get; set; } = new(2025, 7, 1, 9, 30, 0, DateTimeKind.Utc);
     }
 
     /// <summary>A log the test can read.</summary>

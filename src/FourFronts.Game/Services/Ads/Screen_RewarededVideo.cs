@@ -68,7 +68,7 @@ public sealed class Screen_RewarededVideo : PopUp
         else
         {
             // The box learns why, but is not shown: the popup simply closes.
-            Screen_Note.Instance?.SetNote(nameof(Screen_Note.NOTE.no_internet));
+            NoteBox.Hand(nameof(Screen_Note.NOTE.no_internet));
         }
 
         TheUIManager.Instance?.HidePopup(TheUIManager.SCREEN.rewarded_video);

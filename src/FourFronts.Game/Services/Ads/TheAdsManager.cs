@@ -1,5 +1,4 @@
 using System.Collections;
-using FourFronts.Game.Frontend;
 using FourFronts.Game.Frontend.Notes;
 using FourFronts.Game.Model;
 using FourFronts.Game.Services.Analytics;
@@ -322,8 +321,8 @@ public sealed class TheAdsManager : Component
     public IEnumerator IeVideoAdsSeccefull(REWARED_VIDEO eRewared)
     {
         yield return Wait.RealSeconds(RewardNoteDelay);
-        TheUIManager.Instance?.ShowPopup(TheUIManager.SCREEN.note);
-        if (eRewared != REWARED_VIDEO.Null) Screen_Note.Instance?.SetNote(eRewared.ToString());
+        if (eRewared == REWARED_VIDEO.Null) NoteBox.ShowAsItIs();
+        else NoteBox.Show(eRewared.ToString());
         TheAnalyticsManager.Instance?.PostEvent_ClickButton(eRewared.ToString());
     }
 

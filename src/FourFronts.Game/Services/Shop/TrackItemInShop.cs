@@ -54,8 +54,7 @@ public sealed class TrackItemInShop : Component
         var ui = TheUIManager.Instance;
         if (player.iPlayerGem < m_ItemInShop.iGemPrice)
         {
-            ui?.ShowPopup(TheUIManager.SCREEN.note);
-            Screen_Note.Instance?.SetNote(nameof(Screen_Note.NOTE.not_enought_gem));
+            NoteBox.Show(nameof(Screen_Note.NOTE.not_enought_gem));
             return;
         }
 
