@@ -1,6 +1,7 @@
 using System.Numerics;
 using FourFronts.Game.Content;
 using FourFronts.Game.Enemies;
+using FourFronts.Game.Frontend;
 using FourFronts.Game.Gameplay;
 using FourFronts.Game.Level;
 using FourFronts.Game.Level.Asset;
@@ -24,7 +25,8 @@ public sealed class TestGame : IDisposable
 {
     public const float WavesDrawnAfter = 0.4f;
 
-    private TestGame(int seed, Dictionary<string, string> settings, LevelAsset? custom, Action? alsoBuild, string? dataFolder = null, DateTime? now = null)
+    private TestGame(int seed, Dictionary<string, string> settings, LevelAsset? custom, Action? alsoBuild, string? dataFolder = null, DateTime? now = null,
+        bool keepTutorial = false)
     {
         _ownsDataFolder = dataFolder is null;
         DataFolder = dataFolder ?? Directory.CreateTempSubdirectory("fourfronts-game-").FullName;
@@ -36,7 +38,7 @@ public sealed class TestGame : IDisposable
             DataFolder = DataFolder,
             Clock = Clock,
             Log = new ListLog(Log),
-            Os = new QuietOs(),
+            Os = Os,
             Audio = Audio,
             PrimaryAds = PrimaryAds,
             SecondaryAds = SecondaryAds,
@@ -64,7 +66,12 @@ public sealed class TestGame : IDisposable
 
         Engine.LoadScene(GameplaySceneBuilder.SceneName);
         Engine.Step();
+        // The first level of World 1 opens the tutorial; most tests play on as if the player had closed it.
+        if (!keepTutorial) TheUIManager.Instance?.HidePopup(TheUIManager.SCREEN.tutorial);
     }
+
+    /// <summary>The operating system of the run: it keeps the links it was asked to open.</summary>
+    public QuietOs Os { get; } = new();
 
     private readonly bool _ownsDataFolder;
 
@@ -98,9 +105,9 @@ public sealed class TestGame : IDisposable
     /// <paramref name="alsoBuild"/> adds objects to the scene as it is built, before its first frame.
     /// </summary>
     public static TestGame Level(string world, int level, int seed = 1, DIFFICUFT difficulty = DIFFICUFT.Easy, bool drawWaves = true,
-        Action? alsoBuild = null)
+        Action? alsoBuild = null, bool keepTutorial = false)
     {
-        var game = new TestGame(seed, Choice(Enum.Parse<WORLD>(world), level, difficulty), null, alsoBuild);
+        var game = new TestGame(seed, Choice(Enum.Parse<WORLD>(world), level, difficulty), null, alsoBuild, keepTutorial: keepTutorial);
         if (drawWaves) game.StepSeconds(WavesDrawnAfter);
         return game;
     }
@@ -117,9 +124,10 @@ public sealed class TestGame : IDisposable
     }
 
     /// <summary>A level the test lays out, played as world 1 level 1 (its first level: the tutorial opens and health is halved).</summary>
-    public static TestGame Custom(LevelAsset level, int seed = 1, DIFFICUFT difficulty = DIFFICUFT.Easy, bool drawWaves = true)
+    public static TestGame Custom(LevelAsset level, int seed = 1, DIFFICUFT difficulty = DIFFICUFT.Easy, bool drawWaves = true,
+        bool keepTutorial = false)
     {
-        var game = new TestGame(seed, Choice(WORLD.World_1, 1, difficulty), level, null);
+        var game = new TestGame(seed, Choice(WORLD.World_1, 1, difficulty), level, null, keepTutorial: keepTutorial);
         if (drawWaves) game.StepSeconds(WavesDrawnAfter);
         return game;
     }
@@ -232,7 +240,9 @@ public sealed class TestGame : IDisposable
     /// <summary>An operating system that opens and quits nothing.</summary>
     public sealed class QuietOs : IOsServices
     {
-        public void OpenUrl(string url) { }
+        public List<string> Opened { get; } = [];
+
+        public void OpenUrl(string url) => Opened.Add(url);
 
         public void Quit() { }
 

@@ -175,6 +175,30 @@ public sealed class TheUIManager : Component
         isLoadingScene = false;
     }
 
+    /// <summary>Opens one of the game's links; a configured one is first counted as a click ("like", "more_game", "facebook").</summary>
+    public void OpenLink(string _link)
+    {
+        var info = TheDataManager.Instance?.INFO_GAME;
+        string? name = info is null ? null
+            : string.Equals(_link, info.strLinkLike, StringComparison.Ordinal) ? "like"
+            : string.Equals(_link, info.strLinkMoreGame, StringComparison.Ordinal) ? "more_game"
+            : string.Equals(_link, info.strFacebook, StringComparison.Ordinal) ? "facebook"
+            : null;
+        if (name is not null)
+        {
+            try
+            {
+                Services.Analytics.TheAnalyticsManager.Instance?.PostEvent_ClickButton(name);
+            }
+            catch (Exception e) when (e is not OutOfMemoryException)
+            {
+                SceneObject.Engine.Log.Write($"ANALYTICS: click of {name} not counted ({e.Message})");
+            }
+        }
+
+        SceneObject.Engine.Services.Os.OpenUrl(_link);
+    }
+
     public void UpdateCameraForUICanvas()
     {
         if (_canvas is not null) _canvas.Camera = Camera.Main;

@@ -15,6 +15,12 @@ public static class PopupCatalog
         PopupTowerShop.BuildShop,
         PopupTowerShop.BuildNote,
         SuccessOverlay.Build,
+        PausePopup.Build,
+        SettingPopup.Build,
+        TutorialPopup.Build,
+        RateUsPopup.Build,
+        AboutUsPopup.Build,
+        KeysPopup.Build,
     ];
 
     /// <summary>Builds every popup under the manager's object and returns them in list order.</summary>
