@@ -32,6 +32,9 @@ public sealed class MusicManager : Component
 
     public bool IsPlaying => m_audioSource.IsPlaying;
 
+    /// <summary>The name of the track set last ("World_2"), null before the first.</summary>
+    public string? CurrentTrack => m_audioSource.Clip?.Name;
+
     /// <summary>The player's music volume, 0 to 100 percent; 0 is silent but leaves the switch on.</summary>
     public int VolumePercent
     {
@@ -45,7 +48,7 @@ public sealed class MusicManager : Component
     }
 
     /// <summary>What the source plays at when no ad is on screen: the slider times the music's place in the mix.</summary>
-    public float SliderVolume => PlayerSettings.Current.MusicVolume / (float)PlayerSettings.MaxVolume * SoundMix.Music;
+    public float SliderVolume => PlayerSettings.Current.MusicVolume / (float)PlayerSettings.MaxVolume * SoundMix.MusicGain(CurrentTrack);
 
     /// <summary>The volume the source plays at right now.</summary>
     public float Volume => m_audioSource.Volume;
@@ -105,6 +108,8 @@ public sealed class MusicManager : Component
         var track = LIST_SOUND_TRACK[Random.Range(0, LIST_SOUND_TRACK.Count)];
         m_audioSource.Stop();
         m_audioSource.Clip = track;
+        // Each track has its own place in the mix.
+        _volume.FollowSlider();
         m_audioSource.Play();
     }
 

@@ -10,16 +10,37 @@ namespace FourFronts.Game.Services;
 /// </summary>
 public static class SoundMix
 {
-    /// <summary>The music tracks' gain.</summary>
-    public const float Music = 0.35f;
+    /// <summary>What every music track is brought to: its RMS in dBFS at full volume.</summary>
+    public const float MusicTargetRms = -27f;
 
-    /// <summary>At most this many copies of one effect start within <see cref="SameSoundWindow"/>.</summary>
+    /// <summary>The gain of a track the table does not know (about the average of the others).</summary>
+    public const float Music = 0.22f;
+
+    /// <summary>Each track's gain, from its measured RMS, so that all of them sit at <see cref="MusicTargetRms"/>.</summary>
+    private static readonly (string Track, float MeasuredRms)[] Tracks =
+    [
+        ("Menu", -14.07f),
+        ("World_1", -13.91f),
+        ("World_2", -14.22f),
+        ("World_3", -12.28f),
+        ("World_4", -16.51f),
+    ];
+
+    /// <summary>At most this many copies of one effect ring at once.</summary>
     public const int MaxSameSound = 3;
 
-    /// <summary>Real seconds over which copies of one effect are counted.</summary>
-    public const float SameSoundWindow = 0.25f;
+    /// <summary>A copy of an effect holds its place for at least this many real seconds.</summary>
+    public const float ShortestVoice = 0.1f;
 
     private static readonly float[] Effects = BuildEffects();
+
+    /// <summary>The gain of a music track by its name ("World_2").</summary>
+    public static float MusicGain(string? track)
+    {
+        foreach (var (name, rms) in Tracks)
+            if (string.Equals(name, track, StringComparison.Ordinal)) return MathF.Pow(10f, (MusicTargetRms - rms) / 20f);
+        return Music;
+    }
 
     /// <summary>The gain of one effect.</summary>
     public static float Of(TheSoundManager.SOUND sound)
@@ -31,16 +52,33 @@ public static class SoundMix
     /// <summary>The gain of a vehicle group's engine loop.</summary>
     public static float EngineNoise(GROUP_ENEMY group) => group switch
     {
-        GROUP_ENEMY.Tank => 0.22f,
-        GROUP_ENEMY.Car => 0.25f,
-        GROUP_ENEMY.Airplane => 0.25f,
+        GROUP_ENEMY.Tank => 0.095f,
+        GROUP_ENEMY.Car => 0.11f,
+        GROUP_ENEMY.Airplane => 0.1f,
         _ => 0f,
     };
 
     private static float[] BuildEffects()
     {
         var gains = new float[Enum.GetValues<TheSoundManager.SOUND>().Length];
-        Array.Fill(gains, 0.85f);
+        foreach (var sound in Enum.GetValues<TheSoundManager.SOUND>()) gains[(int)sound] = EffectGain(sound);
         return gains;
     }
+
+    /// <summary>Groups of effects by what they do in the mix; the README gives the measured result.</summary>
+    private static float EffectGain(TheSoundManager.SOUND sound) => sound switch
+    {
+        // Buttons play alone and must be clear, but not startle.
+        TheSoundManager.SOUND.ClickNext or TheSoundManager.SOUND.ClickBack or TheSoundManager.SOUND.touch_player_pos => 0.5f,
+        // The steady bed of a battle.
+        TheSoundManager.SOUND.soldier_nomarl_shot or TheSoundManager.SOUND.soldier_machine_shot or TheSoundManager.SOUND.soldier_lazer_shot
+            or TheSoundManager.SOUND.canon_shot or TheSoundManager.SOUND.rocket_shot or TheSoundManager.SOUND.cannon_airplane_shot => 0.38f,
+        // The loud transients that stack up when a wave breaks.
+        TheSoundManager.SOUND.bullet_canon_explosion or TheSoundManager.SOUND.exploision_1 or TheSoundManager.SOUND.exploision_2
+            or TheSoundManager.SOUND.exploision_3 => 0.26f,
+        TheSoundManager.SOUND.enemy_hit_1 or TheSoundManager.SOUND.enemy_hit_2 or TheSoundManager.SOUND.enemy_hit_3
+            or TheSoundManager.SOUND.enemy_hit_4 => 0.34f,
+        // Jingles, rewards and skills: events the player should notice over the battle.
+        _ => 0.42f,
+    };
 }

@@ -95,7 +95,7 @@ public sealed class TheSoundManager : Component
     public float Volume => m_audioSource.Volume;
 
     private AdAwareVolume _volume = null!;
-    private readonly SoundThrottle _throttle = new(SoundMix.MaxSameSound, SoundMix.SameSoundWindow);
+    private readonly SoundThrottle _throttle = new(SoundMix.MaxSameSound, SoundMix.ShortestVoice);
 
     protected override void Awake()
     {
@@ -135,7 +135,7 @@ public sealed class TheSoundManager : Component
         if (Instance is not { } manager) return;
         var clip = manager.LIST_SOUND[(int)_sound].auAudioClip;
         // A crowd of identical shots in one instant only gets louder and muddier: a few are enough.
-        if (!manager._throttle.TryStart((int)_sound, Time.RealtimeSinceStartup)) return;
+        if (clip is null || !manager._throttle.TryStart((int)_sound, Time.RealtimeSinceStartup, clip.Seconds)) return;
         manager.m_audioSource.PlayOneShot(clip, SoundMix.Of(_sound));
     }
 

@@ -31,7 +31,7 @@ public sealed class SoundLevelsTests
         music.HandleOnAdsClosed();
         sound.HandleOnAdsClosed();
         TheEnemyManager.Instance.HandleOnAdsClosed();
-        Assert.Equal(0.5f * SoundMix.Music, music.Volume, 3);
+        Assert.Equal(0.5f * SoundMix.MusicGain(music.CurrentTrack), music.Volume, 3);
         Assert.Equal(0.4f, sound.Volume, 3);
         var tank = TheEnemyManager.Instance.objAudioOfTank!.GetComponent<AudioSource>()!;
         Assert.Equal(0.4f * SoundMix.EngineNoise(GROUP_ENEMY.Tank), tank.Volume, 3);
@@ -47,15 +47,25 @@ public sealed class SoundLevelsTests
     }
 
     [Fact]
-    public void Only_a_few_identical_shots_start_together_while_other_sounds_still_play()
+    public void Only_three_copies_of_a_shot_ring_at_once_and_never_two_from_the_same_moment_while_other_sounds_still_play()
     {
         using var game = TestGame.Custom(TestGame.StraightLevel());
         int before = game.Audio.OneShots.Count;
-        for (int i = 0; i < 10; i++) TheSoundManager.PlaySound(TheSoundManager.SOUND.canon_shot);
+        TheSoundManager.PlaySound(TheSoundManager.SOUND.canon_shot);
+        TheSoundManager.PlaySound(TheSoundManager.SOUND.canon_shot);
+        Assert.Equal(1, game.Audio.OneShots.Count - before);
+
+        // A cannon shot rings for most of a second: ten in half a second leave three.
+        for (int i = 0; i < 9; i++)
+        {
+            game.Step(4);
+            TheSoundManager.PlaySound(TheSoundManager.SOUND.canon_shot);
+        }
+
         TheSoundManager.PlaySound(TheSoundManager.SOUND.rocket_shot);
         Assert.Equal(SoundMix.MaxSameSound + 1, game.Audio.OneShots.Count - before);
 
-        game.StepSeconds(SoundMix.SameSoundWindow + 0.05f);
+        game.StepSeconds(1f);
         TheSoundManager.PlaySound(TheSoundManager.SOUND.canon_shot);
         Assert.Equal("Sounds/canon_shot", game.Audio.OneShots[^1]);
         Assert.Equal(SoundMix.MaxSameSound + 2, game.Audio.OneShots.Count - before);

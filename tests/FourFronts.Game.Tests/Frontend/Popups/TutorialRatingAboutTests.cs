@@ -134,7 +134,7 @@ public sealed class TutorialRatingAboutTests
         Assert.False(File.Exists(TheDataManager.Instance.SaveFilePath));
         Assert.False(TheSoundManager.Instance.Mute);
         Assert.False(MusicManager.Instance.Mute);
-        Assert.Equal(SoundMix.Music, MusicManager.Instance.Volume, 4);
+        Assert.Equal(SoundMix.MusicGain(MusicManager.Instance.CurrentTrack), MusicManager.Instance.Volume, 4);
         Assert.False(PlayerSettings.Current.Fullscreen);
         Assert.True(PlayerSettings.Current.ScreenShake);
         Assert.False(Preferences.HasKey(Sceen_RateUS.LikeKey));

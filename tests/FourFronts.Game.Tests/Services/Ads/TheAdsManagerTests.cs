@@ -81,7 +81,7 @@ public sealed class TheAdsManagerTests
         var sound = TheSoundManager.Instance!.GetComponent<AudioSource>()!;
         MusicManager.Instance.VolumePercent = 60;
         TheSoundManager.Instance.VolumePercent = 30;
-        float musicVolume = 0.6f * SoundMix.Music;
+        float musicVolume = 0.6f * SoundMix.MusicGain(MusicManager.Instance.CurrentTrack);
         try
         {
             for (int i = 0; i < 3; i++)
