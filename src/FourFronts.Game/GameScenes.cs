@@ -1,4 +1,5 @@
 using FourFronts.Game.Content;
+using FourFronts.Game.Content.Scenes;
 using FourFronts.Game.Level;
 using FourFronts.Platform;
 
@@ -12,5 +13,9 @@ public static class GameScenes
         ArgumentNullException.ThrowIfNull(engine);
         LevelLoader.Register(engine);
         engine.RegisterScene(GameplaySceneBuilder.SceneName, GameplaySceneBuilder.Build);
+        engine.RegisterScene(SlashSceneBuilder.SceneName, SlashSceneBuilder.Build);
+        engine.RegisterScene(MenuSceneBuilder.SceneName, MenuSceneBuilder.Build);
+        engine.RegisterScene(WorldSelectionSceneBuilder.SceneName, WorldSelectionSceneBuilder.Build);
+        engine.RegisterScene(LevelSelectionSceneBuilder.SceneName, LevelSelectionSceneBuilder.Build);
     }
 }

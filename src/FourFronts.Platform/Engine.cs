@@ -122,6 +122,18 @@ public sealed class Engine : IDisposable
     public bool HasScene(string name) => _scenes.ContainsKey(name);
 
     /// <summary>
+    /// Creates objects outside a scene load the way a scene's builder does: every Awake
+    /// waits until <paramref name="build"/> has made the whole tree and set its fields.
+    /// </summary>
+    public void Build(Action build)
+    {
+        ArgumentNullException.ThrowIfNull(build);
+        Objects.BeginBuild();
+        try { build(); }
+        finally { Objects.EndBuild(); }
+    }
+
+    /// <summary>
     /// Replaces every object of the current scene, except the survivors, with the objects
     /// of the named scene. The swap happens at the next frame boundary.
     /// </summary>

@@ -26,7 +26,7 @@ public sealed class TestGame : IDisposable
     public const float WavesDrawnAfter = 0.4f;
 
     private TestGame(int seed, Dictionary<string, string> settings, LevelAsset? custom, Action? alsoBuild, string? dataFolder = null, DateTime? now = null,
-        bool keepTutorial = false)
+        bool keepTutorial = false, string scene = GameplaySceneBuilder.SceneName, ThePlayerData? progress = null)
     {
         _ownsDataFolder = dataFolder is null;
         DataFolder = dataFolder ?? Directory.CreateTempSubdirectory("fourfronts-game-").FullName;
@@ -64,7 +64,8 @@ public sealed class TestGame : IDisposable
             });
         }
 
-        Engine.LoadScene(GameplaySceneBuilder.SceneName);
+        if (progress is not null) GameManagers.StartWith(progress);
+        Engine.LoadScene(scene);
         Engine.Step();
         // The first level of World 1 opens the tutorial; most tests play on as if the player had closed it.
         if (!keepTutorial) TheUIManager.Instance?.HidePopup(TheUIManager.SCREEN.tutorial);
@@ -121,6 +122,36 @@ public sealed class TestGame : IDisposable
         var game = new TestGame(1, Choice(Enum.Parse<WORLD>(world), level, DIFFICUFT.Easy), null, null, dataFolder, now);
         if (drawWaves) game.StepSeconds(WavesDrawnAfter);
         return game;
+    }
+
+    /// <summary>
+    /// One of the front end's scenes ("WorldSelection", "LevelSelection"...), started from
+    /// <paramref name="progress"/> (a new player when none is given) and stepped once.
+    /// </summary>
+    public static TestGame Scene(string scene, ThePlayerData? progress = null, Dictionary<string, string>? settings = null) =>
+        new(1, settings ?? new Dictionary<string, string>(StringComparer.Ordinal), null, null, scene: scene, progress: progress);
+
+    /// <summary>Presses the pointer at a canvas pixel and releases it at another, one step each.</summary>
+    public void Drag(Vector2 from, Vector2 to)
+    {
+        var input = Engine.Input;
+        input.SetPointerPosition(from);
+        input.PointerPressed();
+        Step();
+        input.SetPointerPosition(to);
+        Step();
+        input.PointerReleased();
+        Step();
+    }
+
+    public void Click(Vector2 at) => Drag(at, at);
+
+    public void PressKey(FourFronts.Platform.Input.Key key)
+    {
+        Engine.Input.SetKey(key, true);
+        Step();
+        Engine.Input.SetKey(key, false);
+        Step();
     }
 
     /// <summary>A level the test lays out, played as world 1 level 1 (its first level: the tutorial opens and health is halved).</summary>

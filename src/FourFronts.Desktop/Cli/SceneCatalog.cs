@@ -1,5 +1,6 @@
 using FourFronts.Desktop.Showcase;
 using FourFronts.Game;
+using FourFronts.Game.Frontend;
 using FourFronts.Platform;
 
 namespace FourFronts.Desktop.Cli;
@@ -8,9 +9,9 @@ namespace FourFronts.Desktop.Cli;
 internal static class SceneCatalog
 {
     /// <summary>
-    /// The scenes a plain run opens with, best first: the splash screen once the menus
-    /// exist, until then straight into a level (the world, level and difficulty options
-    /// pick which), and the showcase when the game registers neither.
+    /// The scenes a plain run opens with, best first: the splash screen, else straight into
+    /// a level, and the showcase when the game registers neither. <c>--scene Gameplay</c>
+    /// with <c>--world</c>, <c>--level</c> and <c>--difficulty</c> still jumps into a level.
     /// </summary>
     private static readonly string[] StartScenes = ["Slash", "Gameplay"];
 
@@ -26,12 +27,26 @@ internal static class SceneCatalog
 
     /// <summary>Loads <paramref name="requested"/> (or the first scene) and says which it was.</summary>
     /// <exception cref="CommandLineException">No scene of that name.</exception>
-    public static string Load(Engine engine, string? requested)
+    public static string Load(Engine engine, string? requested) => LoadRegistered(engine, requested, Register(engine));
+
+    /// <summary>Loads <paramref name="requested"/>, or <paramref name="first"/>, of the scenes already registered.</summary>
+    /// <exception cref="CommandLineException">No scene of that name.</exception>
+    public static string LoadRegistered(Engine engine, string? requested, string first)
     {
-        var first = Register(engine);
         var scene = requested ?? first;
-        if (!engine.HasScene(scene)) throw new CommandLineException($"there is no scene \"{scene}\"");
+        if (!engine.HasScene(scene))
+            throw new CommandLineException($"there is no scene \"{scene}\"; scenes: {string.Join(", ", Names(engine))}");
         engine.LoadScene(scene);
         return scene;
+    }
+
+    /// <summary>The scenes a run can be asked to open.</summary>
+    public static List<string> Names(Engine engine)
+    {
+        var names = new List<string>();
+        foreach (var name in Enum.GetNames<TheUIManager.SCENE>())
+            if (engine.HasScene(name)) names.Add(name);
+        names.Add(ShowcaseScene.Name);
+        return names;
     }
 }

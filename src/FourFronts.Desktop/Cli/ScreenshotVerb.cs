@@ -1,5 +1,8 @@
 using FourFronts.Desktop.Hosting;
 using FourFronts.Desktop.Rendering;
+using FourFronts.Game.Content;
+using FourFronts.Game.Frontend;
+using FourFronts.Game.Model;
 using FourFronts.Platform;
 using FourFronts.Platform.Drawing;
 using Microsoft.Xna.Framework.Graphics;
@@ -7,27 +10,103 @@ using Microsoft.Xna.Framework.Graphics;
 namespace FourFronts.Desktop.Cli;
 
 /// <summary>
-/// <c>screenshot FILE [--scene NAME] [--frames N] [--taps "x,y@frame;..."] [--bot greedy|strong]</c>:
-/// runs a scene for N game steps without a window or sound, with the scripted taps or a
-/// playing bot (<see cref="ScreenshotScript"/>), and writes the frame as a 1920×1080 PNG.
+/// <c>screenshot FILE [--scene NAME] [--popup NAME] [--progress FILE] [--frames N] [--size WxH]
+/// [--taps "x,y@frame;..."] [--bot greedy|strong]</c>: runs a scene for N game steps without a
+/// window or sound, optionally opens a popup on it and lets it play out, and writes the frame
+/// as a PNG (1920×1080 unless a size is given). It starts from the progress record in
+/// <c>--progress</c> (the record's XML or a save file) or from a new player, and works in the
+/// <c>--data-dir</c> folder or a fresh temporary one, never in the player's own.
 /// </summary>
 internal static class ScreenshotVerb
 {
     public const int DefaultFrames = 30;
 
+    /// <summary>Steps after a popup opens before the picture: long enough for the victory's stars.</summary>
+    public const int PopupFrames = 270;
+
     public static int Run(CommandLine commandLine)
     {
-        if (commandLine.Positionals.Count != 1) throw new CommandLineException("screenshot needs one file name: screenshot FILE [--scene NAME] [--frames N]");
+        if (commandLine.Positionals.Count != 1) throw new CommandLineException("screenshot needs one file name: screenshot FILE [--scene NAME] [--popup NAME] [--frames N]");
         var file = Path.GetFullPath(commandLine.Positionals[0]);
         var frames = commandLine.IntOption("frames", DefaultFrames);
         if (frames < 1) throw new CommandLineException("--frames needs at least 1");
+        var popup = commandLine.Option("popup");
+        if (popup is not null && !PopupShowcase.Names.Contains(popup))
+            throw new CommandLineException($"there is no popup \"{popup}\"; popups: {string.Join(", ", PopupShowcase.Names)}");
+        var (width, height) = Size(commandLine.Option("size"));
+        var progress = ReadProgress(commandLine.Option("progress"));
 
         var script = ScreenshotScript.Parse(commandLine);
-        using var setup = HostSetup.Create(commandLine, audio: null, quit: static () => { }, defaultSeed: 1);
-        using var engine = new Engine(setup.Services);
-        var scene = SceneCatalog.Load(engine, commandLine.Option("scene"));
-        for (var i = 0; i < frames; i++) script.Step(engine, i);
+        var scratch = commandLine.Option("data-dir") is null ? Directory.CreateTempSubdirectory("fourfronts-screenshot-").FullName : null;
+        try
+        {
+            using var setup = HostSetup.Create(commandLine, audio: null, quit: static () => { }, defaultSeed: 1, dataFolder: scratch);
+            using var engine = new Engine(setup.Services);
+            var first = SceneCatalog.Register(engine);
+            if (progress is { } record) StartFrom(record);
+            var requested = commandLine.Option("scene") ?? (popup is null ? null : PopupShowcase.SceneFor(popup).ToString());
+            var scene = SceneCatalog.LoadRegistered(engine, requested, first);
+            for (var i = 0; i < frames; i++) script.Step(engine, i);
+            if (popup is not null)
+            {
+                if (!PopupShowcase.Show(popup, commandLine.Option("note") ?? "reset_game"))
+                    throw new CommandLineException($"the game has no \"{popup}\" popup on the {scene} scene yet");
+                for (var i = 0; i < PopupFrames; i++) engine.Step();
+            }
 
+            var written = Render(engine, setup, file, width, height);
+            if (written != 0) return written;
+            Console.WriteLine($"Wrote {file}: scene {scene}{(popup is null ? "" : ", popup " + popup)} after {frames} frames");
+            return 0;
+        }
+        finally
+        {
+            if (scratch is not null) TryDelete(scratch);
+        }
+    }
+
+    /// <summary>The progress file's text, read before anything starts so that a bad path fails at once.</summary>
+    private static (string Path, string Text)? ReadProgress(string? path)
+    {
+        if (path is null) return null;
+        try
+        {
+            return (path, File.ReadAllText(path));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            throw new CommandLineException($"cannot read the progress file \"{path}\": {e.Message}");
+        }
+    }
+
+    /// <summary>The managers come up (with the save key), then the run starts from the given record.</summary>
+    private static void StartFrom((string Path, string Text) progress)
+    {
+        Engine.Current.Build(GameManagers.EnsureCreated);
+        ThePlayerData record;
+        try
+        {
+            record = ProgressFile.Read(progress.Text);
+        }
+        catch (InvalidDataException e)
+        {
+            throw new CommandLineException($"the progress file \"{progress.Path}\" cannot be used: {e.Message}");
+        }
+
+        GameManagers.StartWith(record);
+    }
+
+    private static (int Width, int Height) Size(string? text)
+    {
+        if (text is null) return ((int)DrawList.CanvasWidth, (int)DrawList.CanvasHeight);
+        var parts = text.Split('x', 'X');
+        if (parts.Length == 2 && int.TryParse(parts[0], out var w) && int.TryParse(parts[1], out var h) && w is >= 64 and <= 7680 && h is >= 64 and <= 4320)
+            return (w, h);
+        throw new CommandLineException($"--size reads WIDTHxHEIGHT, e.g. 1280x720, not \"{text}\"");
+    }
+
+    private static int Render(Engine engine, HostSetup setup, string file, int width, int height)
+    {
         HeadlessGraphics graphics;
         try
         {
@@ -42,7 +121,7 @@ internal static class ScreenshotVerb
         using (graphics)
         {
             using var renderer = new GameRenderer(graphics.Device, setup.Services.ContentRoot, setup.Log);
-            using var target = new RenderTarget2D(graphics.Device, (int)DrawList.CanvasWidth, (int)DrawList.CanvasHeight);
+            using var target = new RenderTarget2D(graphics.Device, width, height);
             var list = new DrawList();
             engine.BuildDrawList(list);
             renderer.Render(list, target);
@@ -51,7 +130,20 @@ internal static class ScreenshotVerb
             target.SaveAsPng(png, target.Width, target.Height);
         }
 
-        Console.WriteLine($"Wrote {file}: scene {scene} after {frames} frames");
         return 0;
+    }
+
+    private static void TryDelete(string folder)
+    {
+        try
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+        catch (IOException)
+        {
+        }
+        catch (UnauthorizedAccessException)
+        {
+        }
     }
 }

@@ -15,7 +15,7 @@ namespace FourFronts.Desktop.Hosting;
 internal sealed class HostSetup : IDisposable
 {
     /// <summary>Options the host consumes; every other option is handed to the game.</summary>
-    private static readonly HashSet<string> HostOptions = new(StringComparer.Ordinal) { "data-dir", "seed", "scene", "frames" };
+    private static readonly HashSet<string> HostOptions = new(StringComparer.Ordinal) { "data-dir", "seed", "scene", "frames", "popup", "progress", "size" };
 
     private readonly FileLog _log;
 
@@ -37,9 +37,10 @@ internal sealed class HostSetup : IDisposable
     /// <param name="audio">Null for a silent run (screenshots, simulations).</param>
     /// <param name="quit">What "quit" does in this run.</param>
     /// <param name="defaultSeed">Seed when the command line gives none.</param>
-    public static HostSetup Create(CommandLine commandLine, Func<ILog, IAudioBackend>? audio, Action quit, int defaultSeed)
+    /// <param name="dataFolder">A folder to use instead of the player's own (a screenshot's scratch folder).</param>
+    public static HostSetup Create(CommandLine commandLine, Func<ILog, IAudioBackend>? audio, Action quit, int defaultSeed, string? dataFolder = null)
     {
-        var dataFolder = DataFolder.Resolve(commandLine.Option("data-dir"), Environment.GetEnvironmentVariable(DataFolder.EnvironmentOverride));
+        dataFolder ??= DataFolder.Resolve(commandLine.Option("data-dir"), Environment.GetEnvironmentVariable(DataFolder.EnvironmentOverride));
         var clock = new SystemClock();
         var log = new FileLog(dataFolder, clock, Console.Error);
         var os = new DesktopOsServices(quit, typeof(HostSetup).Assembly, log);

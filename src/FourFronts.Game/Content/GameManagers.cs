@@ -4,6 +4,7 @@ using FourFronts.Game.Model;
 using FourFronts.Game.Services;
 using FourFronts.Game.Services.Ads;
 using FourFronts.Game.Services.Analytics;
+using FourFronts.Platform;
 using FourFronts.Platform.Audio;
 using FourFronts.Platform.Scene;
 using FourFronts.Platform.Ui;
@@ -30,6 +31,7 @@ public static class GameManagers
             // the manager takes its popups from its children, in the catalog's order
             PopupCatalog.BuildAll(ui);
             ui.AddComponent<TheUIManager>();
+            ui.AddComponent<FrontKeys>();
             ui.AddComponent<GlobalShortcuts>();
             ui.AddComponent<ShowFPS>();
         }
@@ -50,5 +52,16 @@ public static class GameManagers
 
         if (TheAdsManager.Instance is null) new SceneObject("TheAdsManager").AddComponent<TheAdsManager>();
         if (TheAnalyticsManager.Instance is null) new SceneObject("TheAnalyticsManager").AddComponent<TheAnalyticsManager>();
+    }
+
+    /// <summary>
+    /// Creates the managers outside any scene and starts the run from <paramref name="record"/>,
+    /// saved at once, as if the player had played to it (to look at a screen with that progress).
+    /// </summary>
+    public static void StartWith(ThePlayerData record)
+    {
+        Engine.Current.Build(EnsureCreated);
+        TheDataManager.THE_PLAYER_DATA = record;
+        TheDataManager.Instance?.SavePlayerData();
     }
 }

@@ -37,7 +37,7 @@ public sealed class GlobalShortcuts : Component
         if (TheGameStatus.Instance is not { } status) return;
         if (ui.GetPoup(TheUIManager.SCREEN.pause) is { IS_SHOWING: true } pause)
         {
-            if (ui.FrontPopup() == pause) pause.buClose?.Click();
+            if (FrontKeys.FrontPopup(ui) == pause) pause.buClose?.Click();
             return;
         }
 

@@ -12,7 +12,7 @@ namespace FourFronts.Game.Frontend;
 /// a popup is in the way, and changes scenes after a short pause. It lives for the whole
 /// run; its popups live under it.
 /// </summary>
-public sealed class TheUIManager : Component
+public sealed partial class TheUIManager : Component
 {
     public enum SCREEN
     {
@@ -97,19 +97,6 @@ public sealed class TheUIManager : Component
         }
     }
 
-    /// <summary>The showing popup drawn last, which is the one in front; null when none shows.</summary>
-    public PopUp? FrontPopup()
-    {
-        PopUp? front = null;
-        foreach (var popup in LIST_POP_UP)
-        {
-            if (!popup.isShowing) continue;
-            if (front is null || popup.SceneObject.SiblingIndex > front.SceneObject.SiblingIndex) front = popup;
-        }
-
-        return front;
-    }
-
     /// <summary>Shows the first hidden popup of a kind, in front of the others.</summary>
     public void ShowPopup(SCREEN _popup)
     {
@@ -173,30 +160,6 @@ public sealed class TheUIManager : Component
         if (engine.HasScene(name)) engine.LoadScene(name);
         else engine.Log.Write($"SCENE: no scene named {name} is registered; staying here");
         isLoadingScene = false;
-    }
-
-    /// <summary>Opens one of the game's links; a configured one is first counted as a click ("like", "more_game", "facebook").</summary>
-    public void OpenLink(string _link)
-    {
-        var info = TheDataManager.Instance?.INFO_GAME;
-        string? name = info is null ? null
-            : string.Equals(_link, info.strLinkLike, StringComparison.Ordinal) ? "like"
-            : string.Equals(_link, info.strLinkMoreGame, StringComparison.Ordinal) ? "more_game"
-            : string.Equals(_link, info.strFacebook, StringComparison.Ordinal) ? "facebook"
-            : null;
-        if (name is not null)
-        {
-            try
-            {
-                Services.Analytics.TheAnalyticsManager.Instance?.PostEvent_ClickButton(name);
-            }
-            catch (Exception e) when (e is not OutOfMemoryException)
-            {
-                SceneObject.Engine.Log.Write($"ANALYTICS: click of {name} not counted ({e.Message})");
-            }
-        }
-
-        SceneObject.Engine.Services.Os.OpenUrl(_link);
     }
 
     public void UpdateCameraForUICanvas()

@@ -1,5 +1,6 @@
 using System.Globalization;
 using FourFronts.Game.Model;
+using FourFronts.Platform;
 using FourFronts.Platform.Scene;
 using static FourFronts.Game.Model.TheEnumManager;
 
@@ -8,7 +9,8 @@ namespace FourFronts.Game.Gameplay;
 /// <summary>
 /// Lets a run started from outside (a command line, a test) choose the level straight away:
 /// the settings "world" (1..4), "level" (1..30) and "difficulty" (Easy, Normal, Hard) replace
-/// the choice kept in the progress record, for this run only. Nothing is saved.
+/// the choice kept in the progress record, once, for the first scene of the run that has
+/// one. Nothing is saved.
 /// "start" set to "auto" starts the waves by itself.
 /// </summary>
 public sealed class LaunchChoice : Component
@@ -23,9 +25,15 @@ public sealed class LaunchChoice : Component
     /// <summary>Game seconds after the scene opens at which an automatic start is pressed.</summary>
     public const float AutoStartDelay = 0.5f;
 
+    /// <summary>The run whose choice was applied: a level replayed or reached through the maps later keeps the player's own choice.</summary>
+    private static readonly WeakReference<Engine?> AppliedFor = new(null);
+
     protected override void Awake()
     {
-        var settings = SceneObject.Engine.Services.Settings;
+        var engine = SceneObject.Engine;
+        if (AppliedFor.TryGetTarget(out var applied) && applied == engine) return;
+        AppliedFor.SetTarget(engine);
+        var settings = engine.Services.Settings;
         var player = TheDataManager.THE_PLAYER_DATA;
         if (settings.TryGetValue(WorldSetting, out var w) && int.TryParse(w, NumberStyles.Integer, CultureInfo.InvariantCulture, out int world))
             player.CURRENT_WORLD = (WORLD)(world - 1);

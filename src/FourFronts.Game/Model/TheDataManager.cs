@@ -99,8 +99,11 @@ public sealed partial class TheDataManager : Component
 
     protected override void OnDestroy()
     {
-        if (ReferenceEquals(Instance, this))
-            Instance = null;
+        if (!ReferenceEquals(Instance, this))
+            return;
+        // The run is ending (the window closed, the game quit): whatever the record holds is kept.
+        SerialzerPlayerData();
+        Instance = null;
     }
 
     /// <summary>Writes the live progress record to the save file.</summary>

@@ -2,6 +2,8 @@ using FourFronts.Game.Frontend;
 using FourFronts.Game.Gameplay;
 using FourFronts.Game.Model;
 using FourFronts.Platform.Input;
+using FourFronts.Platform.Scene;
+using FourFronts.Platform.Ui;
 
 namespace FourFronts.Game.Tests.Gameplay;
 
@@ -29,10 +31,13 @@ public sealed class GameStatusShortcutsTests
     }
 
     [Fact]
-    public void Escape_opens_the_pause_menu_and_closes_it_again_while_other_keys_wait_behind_it()
+    public void Escape_opens_the_pause_menu_and_closes_it_again_with_its_close_button_while_other_keys_wait_behind_it()
     {
         using var game = TestGame.Custom(TestGame.StraightLevel());
         var pause = GameStatusTests.AddPopup(TheUIManager.SCREEN.pause);
+        var close = new SceneObject("Close");
+        close.SetParent(pause.SceneObject);
+        pause.buClose = close.AddComponent<Button>();
         Press(game, Key.Escape);
         Assert.True(pause.isShowing);
         Press(game, Key.Space);

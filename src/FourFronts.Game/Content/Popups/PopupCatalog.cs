@@ -15,6 +15,8 @@ public static class PopupCatalog
         PopupTowerShop.BuildShop,
         PopupTowerShop.BuildNote,
         SuccessOverlay.Build,
+        PopupWin.Build,
+        PopupLose.Build,
         PausePopup.Build,
         SettingPopup.Build,
         TutorialPopup.Build,

@@ -109,6 +109,7 @@ public sealed class Screen_Note : PopUp
                 GiveSupports(SUPPORT.home_defense, SUPPORT.freeze, SUPPORT.level_up, SUPPORT.coinX2);
                 break;
             case "continue_game":
+                Popups.Screen_Lose.Instance?.SettleRevive();
                 Main_Gameplay.Instance?.Revive();
                 TheSoundManager.PlaySound(TheSoundManager.SOUND.coin);
                 break;

@@ -50,7 +50,7 @@ public sealed class TutorialRatingAboutTests
         var pause = Show<Screen_Pause>(game, TheUIManager.SCREEN.pause);
         pause.m_buTutorial!.Click();
         var tutorial = Popup<Screen_Tutorial>(TheUIManager.SCREEN.tutorial);
-        Assert.Same(tutorial, TheUIManager.Instance!.FrontPopup());
+        Assert.Same(tutorial, FrontKeys.FrontPopup(TheUIManager.Instance!));
         tutorial.buClose!.Click();
         Assert.True(pause.IS_SHOWING);
         Assert.Equal(0f, TheDataManager.TIME_SCALE);

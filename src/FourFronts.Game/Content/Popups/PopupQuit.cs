@@ -1,0 +1,23 @@
+using System.Numerics;
+using FourFronts.Game.Content.UiKit;
+using FourFronts.Game.Frontend.Popups;
+using FourFronts.Platform.Scene;
+using static FourFronts.Game.Content.UiKit.UiKit;
+
+namespace FourFronts.Game.Content.Popups;
+
+/// <summary>The quit screen's layout: a question, yes and no.</summary>
+public static class PopupQuit
+{
+    public static Screen_Quit Build(SceneObject canvas)
+    {
+        var root = Backdrop(canvas, "Screen_Quit");
+        var panel = Panel(root, "QUIT", new Vector2(860f, 480f));
+        Label(panel, "Question", "LEAVE THE GAME?\nYOUR PROGRESS IS SAVED.", TextStyle.Body, Centre, new Vector2(0f, -40f), new Vector2(740f, 150f));
+        var quit = root.AddComponent<Screen_Quit>();
+        quit.buYes = TextButton(panel, "Yes", "Ui_Button_Red", Centre, new Vector2(-180f, 130f), new Vector2(300f, 110f), "QUIT");
+        quit.buNo = TextButton(panel, "No", "Ui_Button_Green", Centre, new Vector2(180f, 130f), new Vector2(300f, 110f), "STAY");
+        root.SetActive(false);
+        return quit;
+    }
+}

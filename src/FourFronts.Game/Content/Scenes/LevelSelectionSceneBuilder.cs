@@ -1,0 +1,132 @@
+using System.Numerics;
+using FourFronts.Game.Content.Popups;
+using FourFronts.Game.Content.UiKit;
+using FourFronts.Game.Frontend;
+using FourFronts.Game.Frontend.Maps;
+using FourFronts.Game.Gameplay;
+using FourFronts.Game.Services.Gifts;
+using FourFronts.Game.Towers;
+using FourFronts.Platform;
+using FourFronts.Platform.Drawing;
+using FourFronts.Platform.Physics;
+using FourFronts.Platform.Scene;
+using FourFronts.Platform.Ui;
+using static FourFronts.Game.Content.UiKit.UiKit;
+using FourFronts.Game.Model;
+using static FourFronts.Game.Model.TheEnumManager;
+
+namespace FourFronts.Game.Content.Scenes;
+
+/// <summary>
+/// The level map of the chosen world: the world's ground with a road through its 30
+/// levels on two pages, and around it the way back, the world's stars, the gems,
+/// settings, video gifts, the bug report, the page arrows and the level-start popup.
+/// </summary>
+public static class LevelSelectionSceneBuilder
+{
+    public const string SceneName = "LevelSelection";
+
+    public const int LevelOrder = -20;
+
+    public static void Build(Engine engine)
+    {
+        var parts = FrontScene.Build();
+        parts.Camera.SceneObject.AddComponent<TheCamera>();
+        // a choice from outside first, then the map of the world it settles on
+        new SceneObject("LaunchChoice").AddComponent<LaunchChoice>();
+        new SceneObject("LevelMapArt").AddComponent<LevelMapArt>();
+
+        var controller = new SceneObject("Main_LevelSelection").AddComponent<Main_LevelSelection>();
+        controller.m_objCamera = parts.Camera.SceneObject;
+        controller.strWorld4Name = WorldSelectionSceneBuilder.World4Name;
+        controller.m_vCam1 = LevelMapLayout.CameraFor(1);
+        controller.m_vCam2 = LevelMapLayout.CameraFor(2);
+        Pictures(controller);
+        Pages();
+        Hud(parts.Canvas, controller);
+
+        var popupCanvas = FrontScene.NewCanvas("Canvas_StartLevel", parts.Camera, FrontScene.ScenePopupOrder);
+        controller.m_PopupStartLevel = PopupStartLevel.Build(popupCanvas);
+        FrontScene.LoadingVeil(parts.Camera);
+    }
+
+    private static void Pictures(Main_LevelSelection map)
+    {
+        for (int stars = 1; stars <= 3; stars++)
+        {
+            map.LIST_SPRITE_LEVEL_EASY.Add(TowerArt.Sprite("Level_Button_Easy_" + stars));
+            map.LIST_SPRITE_LEVEL_NORMAL.Add(TowerArt.Sprite("Level_Button_Normal_" + stars));
+            map.LIST_SPRITE_LEVEL_HARD.Add(TowerArt.Sprite("Level_Button_Hard_" + stars));
+        }
+
+        map.sprNextLevel = TowerArt.Sprite("Level_Button_Next");
+        map.sprUnlockLevel = TowerArt.Sprite("Level_Button_Locked");
+    }
+
+    /// <summary>Two pages of 15 level buttons each, in path order.</summary>
+    private static void Pages()
+    {
+        for (int page = 1; page <= 2; page++)
+        {
+            var group = new SceneObject("Page_" + page);
+            group.AddComponent<TheGroup>().m_iIndexGroup = page;
+            for (int k = 0; k < TheGroup.LevelsPerPage; k++) LevelButton(group, (page - 1) * TheGroup.LevelsPerPage + k);
+        }
+    }
+
+    private static void LevelButton(SceneObject group, int index)
+    {
+        var render = TowerArt.SpriteChild(group, PopupShowcase.LevelButtonName(index), "Level_Button_Locked", LevelMapLayout.Position(index), LevelOrder);
+        var obj = render.SceneObject;
+        obj.AddComponent<BoxCollider2D>().Size = new Vector2(TheButtonLevel.HalfSide * 2f, TheButtonLevel.HalfSide * 2f + 0.2f);
+        var button = obj.AddComponent<TheButtonLevel>();
+        button.thisRender = render;
+        var number = TowerArt.Point(obj, "Number", new Vector2(0f, 0.14f)).SceneObject.AddComponent<TextMesh>();
+        number.CharacterSize = 0.5f;
+        number.Font = FontFace.Display;
+        number.OutlineColour = Colour.Black;
+        number.OutlineWidth = 0.05f;
+        number.SortingOrder = LevelOrder + 1;
+        button.txtNumber = number;
+    }
+
+    private static void Hud(SceneObject canvas, Main_LevelSelection map)
+    {
+        Decoration(canvas, "TopBar", "Ui_White", Top, new Vector2(0f, 75f), new Vector2(1920f, 150f), Colour.Black.WithOpacity(0.35f))
+            .Color = Colour.Black.WithOpacity(0.35f);
+        map.buBack = IconButton(canvas, "Back", "Ui_Button_Back", "Ui_Button_Back", TopLeft, new Vector2(80f, 75f), new Vector2(112f, 112f));
+        map.buBack.SceneObject.FindChild("Icon")?.SetActive(false);
+        map.txtWorldName = Ribbon(canvas, "", new Vector2(620f, 124f), new Vector2(-520f, 75f), Top);
+        map.txtTotalStarEasy = StarTotal(canvas, "Easy", "Star_Easy", 890f);
+        map.txtTotalStarNormal = StarTotal(canvas, "Normal", "Star_Normal", 1070f);
+        map.txtTotalStarHard = StarTotal(canvas, "Hard", "Star_Hard", 1250f);
+        var gems = GemBoardSlot(canvas, "GemBoard", TopRight, new Vector2(-330f, 75f));
+        gems.SceneObject.AddComponent<Board>().eKindOfBoard = KIND_OF_BOARD.gem;
+        map.buSetting = IconButton(canvas, "Setting", "Ui_Button_Round_Blue", "Icon_Settings", TopRight, new Vector2(-90f, 75f), new Vector2(112f, 112f));
+
+        // beside the first column of levels, clear of the bottom row
+        map.buRewardVideo = WorldSelectionSceneBuilder.RoundButton(canvas, "RewardVideo", "Ui_Button_Round_Red", "Icon_Video", BottomLeft, new Vector2(88f, -92f), "VIDEO GIFTS", 92f);
+        map.buBugReport = IconButton(canvas, "BugReport", "Ui_Button_Round_Yellow", "Icon_Bug", TopRight, new Vector2(-550f, 75f), new Vector2(96f, 96f));
+        map.txtCountPage = Label(canvas, "CountPage", "1/2", TextStyle.Heading, Bottom, new Vector2(0f, -55f), new Vector2(200f, 70f));
+        map.buPagePrevious = PageArrow(canvas, "PagePrevious", Left, new Vector2(70f, 0f), 180f);
+        map.buPageNext = PageArrow(canvas, "PageNext", Right, new Vector2(-70f, 0f), 0f);
+        Label(canvas, "Footer", "DRAG, SCROLL OR USE THE ARROWS TO TURN THE PAGE", TextStyle.Caption, BottomRight, new Vector2(-430f, -40f), new Vector2(820f, 44f))
+            .Color = Muted;
+        map.txtHint = Label(canvas, "Hint", "", TextStyle.Body, Bottom, new Vector2(0f, -135f), new Vector2(1100f, 60f));
+        map.txtHint.Color = Gold;
+        map.txtHint.SceneObject.SetActive(false);
+    }
+
+    private static Text StarTotal(SceneObject canvas, string name, string star, float x)
+    {
+        Decoration(canvas, "Star" + name, star, TopLeft, new Vector2(x - 50f, 75f), new Vector2(64f, 64f), Colour.White);
+        return Label(canvas, "Total" + name, "0/90", TextStyle.Body, TopLeft, new Vector2(x + 50f, 73f), new Vector2(130f, 56f), TextAlign.Left);
+    }
+
+    private static Button PageArrow(SceneObject canvas, string name, Vector2 anchor, Vector2 offset, float rotation)
+    {
+        var arrow = IconButton(canvas, name, "Ui_Button_Round_Yellow", "Icon_Play", anchor, offset, new Vector2(110f, 110f));
+        if (arrow.SceneObject.FindChild("Icon") is { } icon) icon.Transform.LocalRotation = rotation;
+        return arrow;
+    }
+}

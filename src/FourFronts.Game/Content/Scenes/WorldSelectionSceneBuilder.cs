@@ -1,0 +1,103 @@
+using System.Numerics;
+using FourFronts.Game.Content.Popups;
+using FourFronts.Game.Content.UiKit;
+using FourFronts.Game.Frontend.Maps;
+using FourFronts.Game.Services.Gifts;
+using FourFronts.Platform;
+using FourFronts.Platform.Drawing;
+using FourFronts.Platform.Scene;
+using FourFronts.Platform.Ui;
+using static FourFronts.Game.Content.UiKit.UiKit;
+using static FourFronts.Game.Model.TheEnumManager;
+
+namespace FourFronts.Game.Content.Scenes;
+
+/// <summary>
+/// The world map: four illustrated worlds side by side on the sea, each with its name,
+/// levels won, stars per difficulty and, while closed, a padlock and what opens it; the
+/// gem board, settings, the game's links and the quit button around them.
+/// </summary>
+public static class WorldSelectionSceneBuilder
+{
+    public const string SceneName = "WorldSelection";
+
+    public static readonly Vector2 CardSize = new(430f, 640f);
+    public const float CardSpacing = 455f;
+
+    /// <summary>A closed world's picture is greyed out until it opens.</summary>
+    public static readonly Colour LockedPicture = new(0.42f, 0.42f, 0.48f);
+
+    /// <summary>The name of the fourth world, which the map gives itself.</summary>
+    public const string World4Name = "DESERT LAND";
+
+
+    public static void Build(Engine engine)
+    {
+        var parts = FrontScene.Build();
+        var canvas = parts.Canvas;
+        FrontScene.Background(canvas, "Map_Background");
+        Ribbon(canvas, "CHOOSE YOUR FRONT", new Vector2(900f, 140f), new Vector2(0f, 90f), Top);
+        for (int w = 0; w < 4; w++) WorldCard(canvas, (WORLD)w, new Vector2((w - 1.5f) * CardSpacing, 40f));
+
+        var controller = new SceneObject("Main_WorldSelection").AddComponent<Main_WorldSelection>();
+        var gems = GemBoardSlot(canvas, "GemBoard", TopRight, new Vector2(-330f, 80f));
+        gems.SceneObject.AddComponent<Board>().eKindOfBoard = KIND_OF_BOARD.gem;
+        controller.buSetting = RoundButton(canvas, "Setting", "Ui_Button_Round_Blue", "Icon_Settings", TopRight, new Vector2(-90f, 80f), "SETTINGS");
+        controller.buQuit = RoundButton(canvas, "Quit", "Ui_Button_Round_Red", "Icon_Close", TopLeft, new Vector2(90f, 80f), "QUIT");
+        controller.buFacebook = RoundButton(canvas, "Facebook", "Ui_Button_Round_Blue", "Icon_Link_Social", BottomLeft, new Vector2(90f, -110f), "COMMUNITY");
+        controller.buLike = RoundButton(canvas, "Like", "Ui_Button_Round_Green", "Icon_Like", BottomLeft, new Vector2(250f, -110f), "RATE");
+        controller.buMoregame = RoundButton(canvas, "MoreGame", "Ui_Button_Round_Yellow", "Icon_MoreGames", BottomLeft, new Vector2(410f, -110f), "MORE GAMES");
+        Label(canvas, "Hint", "CLICK A WORLD TO SEE ITS LEVELS", TextStyle.Caption, Bottom, new Vector2(0f, -60f), new Vector2(900f, 50f));
+
+        var quitCanvas = FrontScene.NewCanvas("Canvas_Quit", parts.Camera, FrontScene.ScenePopupOrder);
+        controller.m_ScreenQuit = PopupQuit.Build(quitCanvas);
+        FrontScene.LoadingVeil(parts.Camera);
+    }
+
+    /// <summary>A round icon button with its caption underneath.</summary>
+    internal static Button RoundButton(SceneObject parent, string name, string sprite, string icon, Vector2 anchor, Vector2 offset, string caption,
+        float side = 112f)
+    {
+        var button = IconButton(parent, name, sprite, icon, anchor, offset, new Vector2(side, side));
+        Label(button.SceneObject, "Caption", caption, TextStyle.Caption, Bottom, new Vector2(0f, 24f), new Vector2(200f, 40f));
+        return button;
+    }
+
+    private static void WorldCard(SceneObject canvas, WORLD world, Vector2 offset)
+    {
+        var card = TextButton(canvas, world.ToString(), "Ui_Panel", Centre, offset, CardSize);
+        var obj = card.SceneObject;
+        var selection = obj.AddComponent<TheWorldSelection>();
+        selection.eWorld = world;
+        selection.imaIconMap = Decoration(obj, "Picture", "Map_World_" + ((int)world + 1), Top, new Vector2(0f, 175f), new Vector2(380f, 276f), LockedPicture);
+        selection.imaIconMap.Color = LockedPicture;
+        var name = Label(obj, "Name", TheWorldSelection.NameOf(world) ?? World4Name, TextStyle.Heading, Top, new Vector2(0f, 360f), new Vector2(400f, 70f));
+        name.FontSize = 46f;
+        selection.txtWorldName = name;
+
+        Decoration(obj, "LevelsIcon", "Icon_Map", Centre, new Vector2(-70f, 100f), new Vector2(56f, 56f), Colour.White);
+        selection.txtCurrentLevel = Label(obj, "Levels", "0/30", TextStyle.Body, Centre, new Vector2(40f, 98f), new Vector2(170f, 56f), TextAlign.Left);
+        selection.txtStarEasy = StarLine(obj, "Easy", "Star_Easy", 0);
+        selection.txtStarNormal = StarLine(obj, "Normal", "Star_Normal", 1);
+        selection.txtStarHard = StarLine(obj, "Hard", "Star_Hard", 2);
+
+        var lockObj = Element(obj, "Lock", Centre, Vector2.Zero, CardSize);
+        Decoration(lockObj, "Shade", "Ui_White", Centre, Vector2.Zero, CardSize - new Vector2(36f, 36f), Colour.Black.WithOpacity(0.45f))
+            .Color = Colour.Black.WithOpacity(0.45f);
+        Decoration(lockObj, "Padlock", "Icon_Lock", Top, new Vector2(0f, 175f), new Vector2(150f, 150f), Colour.White);
+        var reason = Label(lockObj, "Reason", OpenHint(world), TextStyle.Caption, Top, new Vector2(0f, 282f), new Vector2(370f, 76f));
+        reason.Color = Gold;
+        selection.objLock = lockObj;
+    }
+
+    /// <summary>What opens a closed world, in one short line.</summary>
+    public static string OpenHint(WORLD world) => world == WORLD.World_1 ? ""
+        : "WIN ALL 30 LEVELS OF " + (TheWorldSelection.NameOf(world - 1) ?? World4Name) + " TO OPEN";
+
+    private static Text StarLine(SceneObject card, string name, string star, int row)
+    {
+        float y = 160f + row * 56f;
+        Decoration(card, "Star" + name, star, Centre, new Vector2(-70f, y), new Vector2(50f, 50f), Colour.White);
+        return Label(card, "Stars" + name, "0/90", TextStyle.Body, Centre, new Vector2(40f, y - 2f), new Vector2(170f, 52f), TextAlign.Left);
+    }
+}
