@@ -44,7 +44,8 @@ internal static class HudWidgets
     {
         var text = Element(parent, name, anchor, offset, size).AddComponent<Text>();
         text.Value = value;
-        text.FontSize = fontSize;
+        // Nothing on screen is smaller than the kit's smallest readable size.
+        text.FontSize = MathF.Max(UiKit.UiKit.SmallestTextSize, fontSize);
         text.Alignment = align;
         text.Font = font;
         text.Color = Cream;

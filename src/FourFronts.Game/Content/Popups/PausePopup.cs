@@ -9,7 +9,7 @@ namespace FourFronts.Game.Content.Popups;
 /// <summary>The pause popup's layout: where to go in the top row, the switches and the tutorial below, resume at the foot.</summary>
 public static class PausePopup
 {
-    public static readonly Vector2 PanelSize = new(1240f, 720f);
+    public static readonly Vector2 PanelSize = new(1240f, 660f);
     private static readonly Vector2 RowButton = new(360f, 130f);
 
     public static PopUp Build(SceneObject parent)
@@ -21,7 +21,7 @@ public static class PausePopup
         pause.m_buMusic = IconButton(panel, "Music", "Ui_Button_Green", "Icon_Music_On", Top, new Vector2(-390f, 360f), RowButton, "MUSIC ON", 36f);
         pause.m_buSound = IconButton(panel, "Sound", "Ui_Button_Green", "Icon_Sound_On", Top, new Vector2(0f, 360f), RowButton, "SOUND ON", 36f);
         pause.m_buTutorial = IconButton(panel, "Tutorial", "Ui_Button_Yellow", "Icon_Tutorial", Top, new Vector2(390f, 360f), RowButton, "TUTORIAL");
-        pause.m_buResume = IconButton(panel, "Resume", "Ui_Button_Green", "Icon_Play", Bottom, new Vector2(0f, -110f), new Vector2(480f, 150f), "RESUME", 52f);
+        pause.m_buResume = IconButton(panel, "Resume", "Ui_Button_Green", "Icon_Play", Bottom, new Vector2(0f, -100f), new Vector2(480f, 150f), "RESUME", 52f);
         return PopupShell.Finish(pause, panel);
     }
 }
