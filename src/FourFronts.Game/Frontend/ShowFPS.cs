@@ -21,8 +21,11 @@ public sealed class ShowFPS : Component
     /// <summary>The label's text, empty until the first measurement.</summary>
     public string fps = "";
 
-    /// <summary>Canvas pixels: wide enough for "FPS: 144" at the smallest readable size, and inside the screen.</summary>
-    public static readonly PixelRect Rect = new(Screen.Width - 190f, 50f, 170f, 40f);
+    /// <summary>
+    /// Canvas pixels: wide enough for "FPS: 144" at the smallest readable size, inside the
+    /// screen, and under the round button (and its caption) every scene keeps in its top-right corner.
+    /// </summary>
+    public static readonly PixelRect Rect = new(Screen.Width - 190f, 180f, 170f, 40f);
 
     public const float FontSize = 28f;
 
