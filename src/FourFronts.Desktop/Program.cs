@@ -16,6 +16,7 @@ internal static class Program
     {
         ["play"] = PlayVerb.Run,
         ["screenshot"] = ScreenshotVerb.Run,
+        ["report"] = ReportVerb.Run,
         ["simulate"] = GameVerb((args, services) => SimulateCommand.Run(args, services, Console.Out)),
     };
 

@@ -71,12 +71,11 @@ public sealed class TestGame : IDisposable
         if (!keepTutorial) TheUIManager.Instance?.HidePopup(TheUIManager.SCREEN.tutorial);
     }
 
-    /// <summary>The operating system of the run: it keeps the links it was asked to open.</summary>
-    public QuietOs Os { get; } = new();
-
     private readonly bool _ownsDataFolder;
 
     public Engine Engine { get; }
+
+    public QuietOs Os { get; } = new();
 
     /// <summary>The wall clock of the run; a test may move it.</summary>
     public SettableClock Clock { get; } = new();
@@ -268,14 +267,16 @@ public sealed class TestGame : IDisposable
         public void Write(string message) => lines.Add(message);
     }
 
-    /// <summary>An operating system that opens and quits nothing.</summary>
+    /// <summary>An operating system that opens and quits nothing, and notes what it was asked.</summary>
     public sealed class QuietOs : IOsServices
     {
-        public List<string> Opened { get; } = [];
+        public List<string> OpenedUrls { get; } = [];
 
-        public void OpenUrl(string url) => Opened.Add(url);
+        public int QuitRequests { get; private set; }
 
-        public void Quit() { }
+        public void OpenUrl(string url) => OpenedUrls.Add(url);
+
+        public void Quit() => QuitRequests++;
 
         public string Version => "0.0.0-test";
 

@@ -1,5 +1,7 @@
 using FourFronts.Desktop.Cli;
 using FourFronts.Platform;
+using FourFronts.Platform.Ads.House;
+using FourFronts.Platform.Analytics;
 using FourFronts.Platform.Audio;
 using FourFronts.Platform.Os;
 using FourFronts.Platform.Storage;
@@ -15,7 +17,17 @@ namespace FourFronts.Desktop.Hosting;
 internal sealed class HostSetup : IDisposable
 {
     /// <summary>Options the host consumes; every other option is handed to the game.</summary>
-    private static readonly HashSet<string> HostOptions = new(StringComparer.Ordinal) { "data-dir", "seed", "scene", "frames", "popup", "progress", "size" };
+    private static readonly HashSet<string> HostOptions = new(StringComparer.Ordinal)
+        { "data-dir", "seed", "scene", "frames", "popup", "progress", "size", "now", "ads-primary", "ads-secondary" };
+
+    /// <summary>
+    /// Switches that bend the rules for tests and screenshots. They work only with a data
+    /// folder that is not the player's own, so a player's save never meets them.
+    /// </summary>
+    public static readonly IReadOnlyList<string> DevelopmentOptions = ["now", "ads-primary", "ads-secondary"];
+
+    /// <summary>Ad cards of the house networks, in the content.</summary>
+    public const string HouseCardsPath = "Data/Config/HouseAds";
 
     private readonly FileLog _log;
 
@@ -41,7 +53,9 @@ internal sealed class HostSetup : IDisposable
     public static HostSetup Create(CommandLine commandLine, Func<ILog, IAudioBackend>? audio, Action quit, int defaultSeed, string? dataFolder = null)
     {
         dataFolder ??= DataFolder.Resolve(commandLine.Option("data-dir"), Environment.GetEnvironmentVariable(DataFolder.EnvironmentOverride));
-        var clock = new SystemClock();
+        var development = DevelopmentSwitches.Accept(commandLine, dataFolder, Console.Error);
+        IClock clock = new SystemClock();
+        if (development.Now is { } now) clock = new ShiftedClock(clock, now);
         var log = new FileLog(dataFolder, clock, Console.Error);
         var os = new DesktopOsServices(quit, typeof(HostSetup).Assembly, log);
 
@@ -55,6 +69,7 @@ internal sealed class HostSetup : IDisposable
         var saveKey = Environment.GetEnvironmentVariable("FOURFRONTS_SAVE_KEY");
         if (!string.IsNullOrEmpty(saveKey)) settings.TryAdd("save-key", saveKey);
 
+        var stage = new HouseAdStage(HouseCardsPath);
         var services = new EngineServices
         {
             ContentRoot = ContentRoot,
@@ -63,6 +78,9 @@ internal sealed class HostSetup : IDisposable
             Log = log,
             Os = os,
             Audio = audio?.Invoke(log) ?? new NullAudioBackend(),
+            PrimaryAds = new HousePrimaryAds(stage, development.PrimaryAds),
+            SecondaryAds = new HouseSecondaryAds(stage, development.SecondaryAds),
+            Analytics = new JsonLinesAnalytics(dataFolder, clock, log),
             Seed = commandLine.IntOption("seed", defaultSeed),
             Settings = settings,
         };

@@ -19,7 +19,8 @@ internal static class HudSkillPanel
 {
     public static readonly Vector2 SlotSize = new(140f, 140f);
 
-    private static readonly (SUPPORT Item, string Icon)[] Items =
+    /// <summary>The support items in the order every screen shows them, with their icons.</summary>
+    public static readonly (SUPPORT Item, string Icon)[] Items =
     [
         (SUPPORT.level_up, "Icon_Support_LevelUp"),
         (SUPPORT.freeze, "Icon_Support_Freeze"),

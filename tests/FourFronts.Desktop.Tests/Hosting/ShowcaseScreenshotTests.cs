@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using StbImageSharp;
 
 namespace FourFronts.Desktop.Tests.Hosting;
@@ -12,7 +11,7 @@ public sealed class ShowcaseScreenshotTests : IDisposable
     public void The_showcase_renders_offscreen_to_a_picture_with_real_content()
     {
         var file = Path.Combine(_folder, "showcase.png");
-        var (exitCode, output) = RunGame("screenshot", file, "--scene", "Showcase", "--frames", "20", "--data-dir", Path.Combine(_folder, "data"));
+        var (exitCode, output) = GameProcess.Run("screenshot", file, "--scene", "Showcase", "--frames", "20", "--data-dir", Path.Combine(_folder, "data"));
 
         Assert.True(exitCode == 0, $"screenshot exited with {exitCode}:\n{output}");
         var image = ImageResult.FromMemory(File.ReadAllBytes(file), ColorComponents.RedGreenBlue);
@@ -32,29 +31,6 @@ public sealed class ShowcaseScreenshotTests : IDisposable
         // Every atlas page and font the scene uses was found: the log names no drawing trouble.
         var log = File.ReadAllText(Path.Combine(_folder, "data", "FourFronts.log"));
         Assert.DoesNotContain("Drawing:", log);
-    }
-
-    private static (int ExitCode, string Output) RunGame(params string[] args)
-    {
-        // The SDK names the dotnet that runs the tests; the same one runs the game.
-        var dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } host ? host : "dotnet";
-        var start = new ProcessStartInfo(dotnet) { RedirectStandardOutput = true, RedirectStandardError = true };
-        start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "FourFronts.dll"));
-        foreach (var arg in args) start.ArgumentList.Add(arg);
-        start.Environment["SDL_VIDEODRIVER"] = "offscreen";
-        start.Environment["ALSOFT_DRIVERS"] = "null";
-        start.Environment.Remove("DISPLAY");
-
-        using var process = Process.Start(start)!;
-        var stdout = process.StandardOutput.ReadToEndAsync();
-        var stderr = process.StandardError.ReadToEndAsync();
-        if (!process.WaitForExit(TimeSpan.FromMinutes(2)))
-        {
-            process.Kill(entireProcessTree: true);
-            return (-1, "timed out after two minutes");
-        }
-
-        return (process.ExitCode, stdout.Result + stderr.Result);
     }
 
     public void Dispose() => Directory.Delete(_folder, recursive: true);

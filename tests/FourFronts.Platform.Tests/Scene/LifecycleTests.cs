@@ -156,6 +156,21 @@ public sealed class LifecycleTests
     }
 
     [Fact]
+    public void Objects_built_together_outside_a_scene_wake_only_once_their_fields_are_set()
+    {
+        using var engine = TestEngine.Create();
+        AwakeProbe? probe = null;
+        engine.Build(() =>
+        {
+            probe = new SceneObject("Manager").AddComponent<AwakeProbe>();
+            Assert.Null(probe.RangeSeenInAwake);
+            probe.Range = 2f;
+        });
+
+        Assert.Equal(2f, probe!.RangeSeenInAwake);
+    }
+
+    [Fact]
     public void A_step_that_throws_is_logged_and_the_others_still_run_when_errors_are_not_rethrown()
     {
         var log = new TestLog();

@@ -12,8 +12,11 @@ public static class PopupCatalog
 {
     private static readonly Func<SceneObject, PopUp>[] Builders =
     [
+        PopupItemShop.Build,
         PopupTowerShop.BuildShop,
         PopupTowerShop.BuildNote,
+        PopupRewardedVideo.Build,
+        PopupDailyGift.Build,
         SuccessOverlay.Build,
         PopupWin.Build,
         PopupLose.Build,

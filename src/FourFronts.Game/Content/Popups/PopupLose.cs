@@ -27,13 +27,15 @@ public static class PopupLose
         var title = Ribbon(panel, "DEFEAT", new Vector2(700f, 140f), Vector2.Zero, Top, "Ui_Panel_Header");
         title.Color = Muted;
         if (panel.FindChild("Ribbon")?.GetComponent<Image>() is { } ribbon) ribbon.Color = Colour.FromBytes(90, 90, 100);
-        Decoration(panel, "Heart", "Icon_Heart", Centre, new Vector2(0f, -210f), new Vector2(120f, 120f), Colour.Grey).Color = Colour.FromBytes(110, 100, 100);
+        Decoration(panel, "Heart", "Icon_Heart", Centre, new Vector2(0f, -200f), new Vector2(100f, 100f), Colour.Grey).Color = Colour.FromBytes(110, 100, 100);
         string hearts = ValueConfig.HEART_TO_CONTINUE_GAME.ToString(CultureInfo.InvariantCulture);
         Label(panel, "Offer", "YOUR BASE HAS FALLEN. REVIVE WITH " + hearts + " HEARTS AND REPLAY THE WAVE?", TextStyle.Body,
             Centre, new Vector2(0f, -100f), new Vector2(1000f, 110f));
 
         var lose = root.AddComponent<Screen_Lose>();
         lose.ePopup = TheUIManager.SCREEN.gameover;
+        lose.m_txtLevel = Label(panel, "Level", "", TextStyle.Caption, Top, new Vector2(0f, 100f), new Vector2(420f, 40f));
+        lose.m_txtLevel.Color = Muted;
         lose.m_buBuyLife = TextButton(panel, "BuyLife", "Ui_Button_Green", Centre, new Vector2(-220f, 50f), new Vector2(400f, 124f));
         Label(lose.m_buBuyLife.SceneObject, "Price", "29", TextStyle.Heading, Centre, new Vector2(75f, 14f), new Vector2(120f, 70f), TextAlign.Left);
         Decoration(lose.m_buBuyLife.SceneObject, "Gem", "Icon_Gem", Centre, new Vector2(-40f, 14f), new Vector2(70f, 70f), GemBlue);

@@ -27,6 +27,9 @@ public static class PopupWin
         banner.FontSize = 80f;
         var win = root.AddComponent<Screen_Win>();
         win.ePopup = TheUIManager.SCREEN.win;
+        win.m_txtLevel = Label(panel, "Level", "", TextStyle.Caption, Top, new Vector2(0f, 100f), new Vector2(600f, 40f));
+        win.m_txtLevel.Color = Ink;
+        win.m_txtLevel.OutlineWidth = 0f;
         win.m_arrObjStar = [Star(panel, 0), Star(panel, 1), Star(panel, 2)];
         win.sprStarOfEasy = HudWidgets.Sprite("Star_Easy");
         win.sprStarOfNormal = HudWidgets.Sprite("Star_Normal");
@@ -49,7 +52,7 @@ public static class PopupWin
     private static SceneObject Star(SceneObject panel, int i)
     {
         float side = i == 1 ? 230f : 180f;
-        var at = new Vector2((i - 1) * 250f, i == 1 ? -150f : -110f);
+        var at = new Vector2((i - 1) * 250f, i == 1 ? -120f : -80f);
         Decoration(panel, "Slot_" + i, "Star_Empty", Centre, at, new Vector2(side, side), Colour.Grey);
         return Decoration(panel, "Star_" + i, "Star_Easy", Centre, at, new Vector2(side, side), Gold).SceneObject;
     }

@@ -194,7 +194,8 @@ public sealed class Main_LevelSelection : Component, ISceneKeys
 
     private Vector3 CameraPosition => m_objCamera?.Transform.Position ?? m_vCam1;
 
-    private static Vector2 PointerOnMap()
+    /// <summary>The pointer's point on the map, through the main camera.</summary>
+    public static Vector2 PointerOnMap()
     {
         var camera = Camera.Main;
         if (camera is null) return Vector2.Zero;

@@ -37,6 +37,9 @@ public sealed class TheButtonLevel : Component
 
     private bool _held;
 
+    /// <summary>What opens this level, in one line; made once, shown on a press or under the pointer.</summary>
+    private string _openHint = "";
+
     /// <summary>Works out the lock, the number and the picture from the progress record.</summary>
     public void Init()
     {
@@ -44,6 +47,7 @@ public sealed class TheButtonLevel : Component
         var w = player.CURRENT_WORLD;
         int i = m_iIndexLevel;
         m_bUnlockedLevel = i == 0 || player.CheckUnlockLevel(w, i - 1);
+        _openHint = "WIN LEVEL " + i.ToString(CultureInfo.InvariantCulture) + " TO OPEN LEVEL " + (i + 1).ToString(CultureInfo.InvariantCulture);
         if (txtNumber is not null)
         {
             txtNumber.Text = (i + 1).ToString(CultureInfo.InvariantCulture);
@@ -80,7 +84,7 @@ public sealed class TheButtonLevel : Component
 
     protected override void OnMouseDown()
     {
-        m_vMouseDown = PointerOnMap();
+        m_vMouseDown = Main_LevelSelection.PointerOnMap();
         _held = true;
     }
 
@@ -88,7 +92,7 @@ public sealed class TheButtonLevel : Component
     {
         _held = false;
         if (TheUIManager.Instance?.isShowing == true || Main_LevelSelection.Instance?.IsStartPopupOpen == true) return;
-        m_vMouseUp = PointerOnMap();
+        m_vMouseUp = Main_LevelSelection.PointerOnMap();
         if (!LevelMapSwipe.IsTap(m_vMouseDown, m_vMouseUp)) return;
         Press();
     }
@@ -101,8 +105,7 @@ public sealed class TheButtonLevel : Component
         if (!test && !m_bUnlockedLevel)
         {
             TheSoundManager.PlaySound(TheSoundManager.SOUND.ClickBack);
-            map?.ShowHint("WIN LEVEL " + m_iIndexLevel.ToString(CultureInfo.InvariantCulture) + " TO OPEN LEVEL "
-                + (m_iIndexLevel + 1).ToString(CultureInfo.InvariantCulture));
+            map?.ShowHint(_openHint);
             return;
         }
 
@@ -131,14 +134,7 @@ public sealed class TheButtonLevel : Component
         bool over = MathF.Abs(pointer.X - centre.X) <= HalfSide && MathF.Abs(pointer.Y - centre.Y) <= HalfSide
             && !Input.IsPointerOverUi;
         float scale = _held && over ? PressedScale : over && !Input.PointerHeld ? HoverScale : 1f;
+        if (over && !m_bUnlockedLevel && Main_LevelSelection.Instance is { } map && !map.IsStartPopupOpen) map.ShowHint(_openHint);
         Transform.LocalScale = new Vector2(scale, scale);
-    }
-
-    private static Vector2 PointerOnMap()
-    {
-        var camera = Camera.Main;
-        if (camera is null) return Vector2.Zero;
-        var world = camera.ScreenToWorldPoint(Input.PointerPosition);
-        return new Vector2(world.X, world.Y);
     }
 }

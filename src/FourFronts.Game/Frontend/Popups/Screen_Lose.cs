@@ -32,6 +32,9 @@ public sealed class Screen_Lose : PopUp
     /// </summary>
     public bool bRevivePaidWithGems;
 
+    /// <summary>Which level and difficulty was lost, under the title.</summary>
+    public Text? m_txtLevel;
+
     private System.Numerics.Vector2? _buyLifePlace;
 
     protected override void Start()
@@ -54,6 +57,7 @@ public sealed class Screen_Lose : PopUp
         base.OnEnable();
         Instance ??= this;
         bRevivePaidWithGems = false;
+        if (m_txtLevel is not null) m_txtLevel.Value = Screen_Win.LevelLine();
         bool video = TheAdsManager.Instance?.isReadyRewardedVideoAd() == true;
         m_WathchVideo.SceneObject.SetActive(video);
         // alone, the gem offer takes the middle
@@ -125,6 +129,7 @@ public sealed class Screen_Lose : PopUp
     {
         if (!bRevivePaidWithGems) return;
         bRevivePaidWithGems = false;
+        if (m_txtLevel is not null) m_txtLevel.Value = Screen_Win.LevelLine();
         var player = TheDataManager.THE_PLAYER_DATA;
         player.iPlayerGem = Math.Max(0, player.iPlayerGem - ValueConfig.PRICE_WHEN_BUY_LIFE_AT_GAME_OVER);
         TheDataManager.Instance?.SavePlayerData();

@@ -38,6 +38,9 @@ public sealed class Screen_Win : PopUp
     public Sprite? sprStarOfHard;
     public Text? m_txtGemReward;
 
+    /// <summary>Which level and difficulty was won, under the banner.</summary>
+    public Text? m_txtLevel;
+
     /// <summary>The level run whose victory was last recorded: showing the screen again for it awards nothing more.</summary>
     private Component? _recordedFor;
 
@@ -77,6 +80,7 @@ public sealed class Screen_Win : PopUp
         }
 
         if (m_txtGemReward is not null) m_txtGemReward.Value = "";
+        if (m_txtLevel is not null) m_txtLevel.Value = LevelLine();
         RecordVictory();
         StartCoroutine(IeShowInfo());
         if (player.iCurrentLevel >= 1 && player.iCurrentLevel % 4 == 0 && TheUIManager.Instance is { } ui)
@@ -101,6 +105,13 @@ public sealed class Screen_Win : PopUp
         player.SetStarOfLevel(player.CURRENT_WORLD, player.CURRENT_DIFFICUFT, player.iCurrentLevel, iSTAR);
         store.SavePlayerData();
         TheEventManager.PostEvent_UpdateBoard();
+    }
+
+    /// <summary>"LEVEL 7 · HARD": the level just played and its difficulty.</summary>
+    public static string LevelLine()
+    {
+        var player = TheDataManager.THE_PLAYER_DATA;
+        return "LEVEL " + (player.iCurrentLevel + 1).ToString(CultureInfo.InvariantCulture) + " \u00b7 " + player.CURRENT_DIFFICUFT.ToString().ToUpperInvariant();
     }
 
     public IEnumerator IeShowInfo()

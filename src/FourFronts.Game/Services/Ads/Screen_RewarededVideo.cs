@@ -23,6 +23,14 @@ public sealed class Screen_RewarededVideo : PopUp
     public Button buWacthAds3 = null!;
     public Button buWacthAds4 = null!;
 
+    /// <summary>Says why every gift is grey while no video is ready; empty otherwise.</summary>
+    public Text? txtStatus;
+
+    /// <summary>Name of the mark a gift's button shows once the gift was taken this run.</summary>
+    public const string TakenMarkName = "Taken";
+
+    public const string NotReadyText = "No video is ready yet. Try again in a moment.";
+
     private Action? _press1;
     private Action? _press2;
     private Action? _press3;
@@ -79,10 +87,17 @@ public sealed class Screen_RewarededVideo : PopUp
     {
         var ready = Instance?.isReadyRewardedVideoAd() ?? false;
         if (!ready) SceneObject.Engine.Log.Write("REQUEST ADS FAILED!!!");
-        Tint(buWacthAds1, ready && iIndex == 1);
-        Tint(buWacthAds2, ready && iIndex == 2);
-        Tint(buWacthAds3, ready && iIndex == 3);
-        Tint(buWacthAds4, ready && iIndex == 4);
+        if (txtStatus is not null) txtStatus.Value = ready ? "" : NotReadyText;
+        Show(buWacthAds1, 1, ready);
+        Show(buWacthAds2, 2, ready);
+        Show(buWacthAds3, 3, ready);
+        Show(buWacthAds4, 4, ready);
+    }
+
+    private static void Show(Button button, int index, bool ready)
+    {
+        Tint(button, ready && iIndex == index);
+        button.SceneObject.FindChild(TakenMarkName)?.SetActive(index < iIndex);
     }
 
     /// <summary>The reason of gift 1 to 4.</summary>

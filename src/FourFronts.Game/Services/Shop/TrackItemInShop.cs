@@ -32,12 +32,25 @@ public sealed class TrackItemInShop : Component
 
     protected override void OnEnable()
     {
+        TakeRecordFromContent();
         ShowText();
         _showText ??= ShowText;
         TheEventManager.OnUpdateBoard += _showText;
     }
 
     protected override void OnDisable() => TheEventManager.OnUpdateBoard -= _showText;
+
+    /// <summary>The shop's records load with the save store, after the entry is built: the entry takes its item's record then.</summary>
+    private void TakeRecordFromContent()
+    {
+        if (TheDataManager.Instance is not { } store) return;
+        foreach (var record in store.LIST_ITEM_IN_SHOP)
+        {
+            if (record.eSupport != m_ItemInShop.eSupport) continue;
+            m_ItemInShop = record;
+            return;
+        }
+    }
 
     public void ShowText()
     {

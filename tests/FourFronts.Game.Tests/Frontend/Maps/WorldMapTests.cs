@@ -66,10 +66,16 @@ public sealed class WorldMapTests
     }
 
     [Fact]
-    public void Esc_opens_the_quit_screen_and_a_second_esc_answers_it_no()
+    public void Esc_closes_the_daily_gift_in_front_then_opens_the_quit_screen_and_then_answers_it_no()
     {
         using var game = TestGame.Scene("WorldSelection");
+        game.Step();
         var quit = Main_WorldSelection.Instance!.m_ScreenQuit!;
+        var gift = TheUIManager.Instance!.GetPoup(TheUIManager.SCREEN.daily_gift)!;
+        Assert.True(gift.isShowing);
+        game.PressKey(FourFronts.Platform.Input.Key.Escape);
+        Assert.False(gift.isShowing);
+        Assert.False(quit.IS_SHOWING);
         game.PressKey(FourFronts.Platform.Input.Key.Escape);
         Assert.True(quit.IS_SHOWING);
         game.PressKey(FourFronts.Platform.Input.Key.Escape);

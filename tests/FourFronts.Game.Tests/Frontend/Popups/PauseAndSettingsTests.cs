@@ -160,12 +160,12 @@ public sealed class PauseAndSettingsTests
         game.Analytics.Events.Clear();
 
         setting.m_buFacebook!.Click();
-        Assert.Equal(info.strFacebook, game.Os.Opened[^1]);
+        Assert.Equal(info.strFacebook, game.Os.OpenedUrls[^1]);
         Assert.Empty(game.Analytics.Events);
 
         setting.m_buLikeUs!.Click();
         setting.m_buMoreGame!.Click();
-        Assert.Equal([info.strLinkLike, info.strLinkMoreGame], game.Os.Opened[^2..]);
+        Assert.Equal([info.strLinkLike, info.strLinkMoreGame], game.Os.OpenedUrls[^2..]);
         Assert.Equal(["like", "more_game"], game.Analytics.Events.ConvertAll(e => e.Text!));
 
         setting.buAboutUs!.Click();

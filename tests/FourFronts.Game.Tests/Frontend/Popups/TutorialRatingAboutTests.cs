@@ -75,8 +75,8 @@ public sealed class TutorialRatingAboutTests
         Assert.False(rate.IS_SHOWING);
         var info = TheDataManager.Instance!.INFO_GAME!;
         string? expected = link switch { "strEmailReport" => info.strEmailReport, "strLinkLike" => info.strLinkLike, _ => null };
-        if (expected is null) Assert.Empty(game.Os.Opened);
-        else Assert.Equal([expected], game.Os.Opened);
+        if (expected is null) Assert.Empty(game.Os.OpenedUrls);
+        else Assert.Equal([expected], game.Os.OpenedUrls);
         Assert.Equal(liked ? "done" : "", Preferences.GetString(Sceen_RateUS.LikeKey));
 
         Show<Sceen_RateUS>(game, TheUIManager.SCREEN.rate_us);

@@ -1,0 +1,122 @@
+using System.Globalization;
+using System.Text.Json;
+using FourFronts.Platform.Os;
+
+namespace FourFronts.Platform.Analytics;
+
+/// <summary>
+/// The game's own analytics sink: each event is one JSON line appended to
+/// "analytics.jsonl" in the data folder, and nothing leaves the machine. A line is
+/// written with one append and flushed; a line torn by a crash can only be the last one,
+/// and the next run cuts it off before it appends, so no broken line ever sits in the
+/// middle of the file. Past <see cref="MaxBytes"/> the file becomes
+/// "analytics.jsonl.previous" (replacing the one before) and a new file starts.
+/// A file that cannot be written costs the events, never the game: the first failure is
+/// logged, later ones are silent.
+/// </summary>
+public sealed class JsonLinesAnalytics : IAnalyticsClient
+{
+    public const string FileName = "analytics.jsonl";
+    public const string PreviousSuffix = ".previous";
+    public const long DefaultMaxBytes = 1024 * 1024;
+
+    private readonly IClock _clock;
+    private readonly ILog _log;
+    private readonly Lock _gate = new();
+    private bool _repaired;
+    private bool _failureLogged;
+
+    public JsonLinesAnalytics(string dataFolder, IClock clock, ILog log, long maxBytes = DefaultMaxBytes)
+    {
+        ArgumentNullException.ThrowIfNull(dataFolder);
+        _clock = clock ?? throw new ArgumentNullException(nameof(clock));
+        _log = log ?? throw new ArgumentNullException(nameof(log));
+        FilePath = Path.Combine(dataFolder, FileName);
+        MaxBytes = maxBytes;
+    }
+
+    public string FilePath { get; }
+
+    public string PreviousPath => FilePath + PreviousSuffix;
+
+    public long MaxBytes { get; }
+
+    /// <summary>The one thing this service depends on is a data folder it can write to; checked off the game's thread.</summary>
+    public void CheckDependencies(Action<DependencyStatus> completed)
+    {
+        ArgumentNullException.ThrowIfNull(completed);
+        var folder = Path.GetDirectoryName(FilePath)!;
+        _ = Task.Run(() => completed(Directory.Exists(folder) ? DependencyStatus.Available : DependencyStatus.UnavailableMissing));
+    }
+
+    public void LogEvent(in AnalyticsEvent analyticsEvent)
+    {
+        var line = Line(analyticsEvent, _clock.UtcNow);
+        lock (_gate)
+        {
+            try
+            {
+                if (!_repaired)
+                {
+                    CutTornTail(FilePath);
+                    _repaired = true;
+                }
+
+                if (File.Exists(FilePath) && new FileInfo(FilePath).Length >= MaxBytes)
+                    File.Move(FilePath, PreviousPath, overwrite: true);
+                using var stream = new FileStream(FilePath, FileMode.Append, FileAccess.Write, FileShare.Read);
+                stream.Write(line);
+                stream.Flush(flushToDisk: true);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                if (_failureLogged) return;
+                _failureLogged = true;
+                _log.Write($"ANALYTICS: cannot write {FilePath} ({e.Message}); events are dropped from now on without a word");
+            }
+        }
+    }
+
+    /// <summary>The event as one line of UTF-8 JSON, newline included.</summary>
+    public static byte[] Line(in AnalyticsEvent e, DateTime utcNow)
+    {
+        using var buffer = new MemoryStream(256);
+        using (var json = new Utf8JsonWriter(buffer))
+        {
+            json.WriteStartObject();
+            json.WriteString(AnalyticsLine.Time, utcNow.ToUniversalTime().ToString("yyyy-MM-dd'T'HH:mm:ss.fff'Z'", CultureInfo.InvariantCulture));
+            json.WriteString(AnalyticsLine.Event, e.Name);
+            json.WriteString(AnalyticsLine.Parameter, e.Parameter);
+            if (e.Number is { } number) json.WriteNumber(AnalyticsLine.Value, number);
+            else json.WriteString(AnalyticsLine.Value, e.Text ?? "");
+            json.WriteString(AnalyticsLine.World, e.Context.World);
+            json.WriteNumber(AnalyticsLine.Level, e.Context.Level);
+            json.WriteString(AnalyticsLine.Difficulty, e.Context.Difficulty);
+            json.WriteNumber(AnalyticsLine.Gems, e.Context.Gems);
+            json.WriteEndObject();
+        }
+
+        buffer.WriteByte((byte)'\n');
+        return buffer.ToArray();
+    }
+
+    /// <summary>Cuts a last line that a crash left without its newline.</summary>
+    internal static void CutTornTail(string path)
+    {
+        if (!File.Exists(path)) return;
+        using var stream = new FileStream(path, FileMode.Open, FileAccess.ReadWrite, FileShare.None);
+        var length = stream.Length;
+        if (length == 0) return;
+        var end = length;
+        Span<byte> one = stackalloc byte[1];
+        while (end > 0)
+        {
+            stream.Position = end - 1;
+            stream.ReadExactly(one);
+            if (one[0] == (byte)'\n') break;
+            end--;
+        }
+
+        if (end != length) stream.SetLength(end);
+    }
+}

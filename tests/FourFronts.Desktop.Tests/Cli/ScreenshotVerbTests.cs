@@ -1,0 +1,52 @@
+using FourFronts.Desktop.Tests.Hosting;
+using StbImageSharp;
+
+namespace FourFronts.Desktop.Tests.Cli;
+
+/// <summary>The screenshot verb's scenes, popups and starting progress, and the folder it works in.</summary>
+public sealed class ScreenshotVerbTests : IDisposable
+{
+    private readonly string _folder = Directory.CreateTempSubdirectory("fourfronts-shotverb-").FullName;
+
+    [Theory]
+    [InlineData("--scene", "Nowhere", "there is no scene \"Nowhere\"; scenes: Menu, Gameplay, LevelSelection, Slash, WorldSelection, Showcase")]
+    [InlineData("--popup", "nope", "there is no popup \"nope\"; popups: shop_items, call_shop,")]
+    public void An_unknown_scene_or_popup_is_refused_with_the_names_that_exist(string option, string value, string message)
+    {
+        var (exitCode, output) = GameProcess.Run("screenshot", Path.Combine(_folder, "x.png"), option, value, "--data-dir", Path.Combine(_folder, "data"));
+        Assert.Equal(2, exitCode);
+        Assert.Contains(message, output, StringComparison.Ordinal);
+        Assert.False(File.Exists(Path.Combine(_folder, "x.png")));
+    }
+
+    [Theory]
+    [InlineData("not a save at all")]
+    [InlineData("<NotTheRecord/>")]
+    [InlineData("")]
+    public void A_broken_progress_file_is_refused_with_a_clear_message(string content)
+    {
+        var progress = Path.Combine(_folder, "progress.xml");
+        File.WriteAllText(progress, content);
+        var (exitCode, output) = GameProcess.Run("screenshot", Path.Combine(_folder, "x.png"), "--progress", progress, "--data-dir", Path.Combine(_folder, "data"));
+        Assert.Equal(2, exitCode);
+        Assert.Contains($"the progress file \"{progress}\" cannot be used", output, StringComparison.Ordinal);
+    }
+
+    [OffscreenGlFact]
+    public void A_popup_renders_from_a_given_progress_without_touching_the_players_own_folder()
+    {
+        var players = Path.Combine(_folder, "player");
+        var progress = Path.Combine(_folder, "progress.xml");
+        File.WriteAllText(progress, "<ThePlayerData><iPlayerGem>123</iPlayerGem></ThePlayerData>");
+        var file = Path.Combine(_folder, "win.png");
+        var (exitCode, output) = GameProcess.Run(new Dictionary<string, string> { ["FOURFRONTS_DATA_DIR"] = players },
+            "screenshot", file, "--popup", "win", "--progress", progress, "--size", "1280x720");
+
+        Assert.True(exitCode == 0, $"screenshot exited with {exitCode}:\n{output}");
+        var image = ImageResult.FromMemory(File.ReadAllBytes(file), ColorComponents.RedGreenBlue);
+        Assert.Equal((1280, 720), (image.Width, image.Height));
+        Assert.False(Directory.Exists(players), "the screenshot wrote into the player's folder");
+    }
+
+    public void Dispose() => Directory.Delete(_folder, recursive: true);
+}
