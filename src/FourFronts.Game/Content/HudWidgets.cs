@@ -18,41 +18,21 @@ internal static class HudWidgets
 
     public static Sprite? Sprite(string name) => Assets.TryLoad<Sprite>("Sprites/" + name);
 
-    public static SceneObject Element(SceneObject parent, string name, Vector2 anchor, Vector2 offset, Vector2 size)
-    {
-        var obj = new SceneObject(name);
-        obj.SetParent(parent, keepWorldPlacement: false);
-        var rect = obj.AddComponent<UiRect>();
-        rect.SetAnchor(anchor);
-        rect.Offset = offset;
-        rect.Size = size;
-        return obj;
-    }
+    public static SceneObject Element(SceneObject parent, string name, Vector2 anchor, Vector2 offset, Vector2 size) =>
+        UiBuild.Element(parent, name, anchor, offset, size);
 
     /// <summary>An image; without its sprite it shows as a plain block of <paramref name="fallback"/>.</summary>
     public static Image Picture(SceneObject parent, string name, string sprite, Vector2 anchor, Vector2 offset, Vector2 size, Colour? fallback = null)
     {
-        var image = Element(parent, name, anchor, offset, size).AddComponent<Image>();
-        image.Sprite = Sprite(sprite);
+        var image = UiBuild.Picture(parent, name, Sprite(sprite), anchor, offset, size);
         if (image.Sprite is null) image.Color = fallback ?? new Colour(0.15f, 0.18f, 0.22f, 0.85f);
-        else if (image.Sprite.Border.IsSliced) image.Type = ImageType.Sliced;
         return image;
     }
 
     public static Text Label(SceneObject parent, string name, string value, Vector2 anchor, Vector2 offset, Vector2 size,
-        float fontSize, TextAlign align = TextAlign.Center, FontFace font = FontFace.Body)
-    {
-        var text = Element(parent, name, anchor, offset, size).AddComponent<Text>();
-        text.Value = value;
+        float fontSize, TextAlign align = TextAlign.Center, FontFace font = FontFace.Body) =>
         // Nothing on screen is smaller than the kit's smallest readable size.
-        text.FontSize = MathF.Max(UiKit.UiKit.SmallestTextSize, fontSize);
-        text.Alignment = align;
-        text.Font = font;
-        text.Color = Cream;
-        text.OutlineColour = Colour.Black;
-        text.OutlineWidth = 2f;
-        return text;
-    }
+        UiBuild.Label(parent, name, value, anchor, offset, size, MathF.Max(UiKit.UiKit.SmallestTextSize, fontSize), align, font, Cream);
 
     /// <summary>A button on <paramref name="sprite"/>, with an optional caption as its child label.</summary>
     public static Button Button(SceneObject parent, string name, string sprite, Vector2 anchor, Vector2 offset, Vector2 size,

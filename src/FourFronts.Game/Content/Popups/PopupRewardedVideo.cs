@@ -22,20 +22,20 @@ public static class PopupRewardedVideo
         var popup = root.AddComponent<Screen_RewarededVideo>();
         popup.ePopup = TheUIManager.SCREEN.rewarded_video;
         popup.buClose = CloseButton(panel);
-        Label(panel, "Hint", "Watch a video for each gift, one after the other.", TextStyle.Body, Top, new Vector2(0f, 160f), new Vector2(1300f, 60f));
+        Label(panel, "Hint", "Watch a video for each gift, one after the other.", TextStyle.Body, Top, new Vector2(0f, 150f), new Vector2(1300f, 60f));
         var gap = (PanelSize.X - 120f - 4 * CardSize.X) / 3f;
         var buttons = new Button[4];
         for (int i = 0; i < 4; i++)
         {
             float x = -1.5f * (CardSize.X + gap) + i * (CardSize.X + gap);
-            buttons[i] = Card(panel, i + 1, new Vector2(x, 70f));
+            buttons[i] = Card(panel, i + 1, new Vector2(x, 40f));
         }
 
         popup.buWacthAds1 = buttons[0];
         popup.buWacthAds2 = buttons[1];
         popup.buWacthAds3 = buttons[2];
         popup.buWacthAds4 = buttons[3];
-        popup.txtStatus = Label(panel, "Status", "", TextStyle.Body, Bottom, new Vector2(0f, -70f), new Vector2(1300f, 56f));
+        popup.txtStatus = Label(panel, "Status", "", TextStyle.Body, Bottom, new Vector2(0f, -52f), new Vector2(1300f, 56f));
         popup.txtStatus.Color = Gold;
         root.SetActive(false);
         return popup;

@@ -71,8 +71,9 @@ public sealed class AnalyticsReport
             Count(name, parameter, value, world, level, difficulty);
             Balance(gems);
             Events++;
-            First ??= time;
-            Last = time;
+            // Runs with a shifted clock may append out of order: the span is the earliest and latest time seen.
+            if (First is null || string.CompareOrdinal(time, First) < 0) First = time;
+            if (Last is null || string.CompareOrdinal(time, Last) > 0) Last = time;
         }
         catch (Exception e) when (e is JsonException or KeyNotFoundException or InvalidOperationException or FormatException)
         {
@@ -94,9 +95,12 @@ public sealed class AnalyticsReport
             case nameof(USER_PROPERTIES.GAMEOVER) when total && difficulty >= 0:
                 Row(world, level).Defeats[difficulty]++;
                 break;
-            case nameof(USER_PROPERTIES.CONTINUE_LEVEL):
-                if (value.GetString() == "with_gems") Row(world, level).ContinuesWithGems++;
-                else Row(world, level).ContinuesWithVideo++;
+            case nameof(USER_PROPERTIES.CONTINUE_LEVEL) when value.GetString() == "with_gems":
+                Row(world, level).ContinuesWithGems++;
+                break;
+            // The video's press is reported before the video plays; a revive by video counts once it was watched.
+            case nameof(USER_PROPERTIES.CLICK_BUTTON) when value.GetString() == nameof(Ads.TheAdsManager.REWARED_VIDEO.continue_game):
+                Row(world, level).ContinuesWithVideo++;
                 break;
             case nameof(USER_PROPERTIES.BUY_ITEMS):
                 var item = value.GetString() ?? "?";

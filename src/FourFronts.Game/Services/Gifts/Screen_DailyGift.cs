@@ -38,6 +38,8 @@ public sealed class Screen_DailyGift : PopUp
     public static bool CheckIn()
     {
         if (!TheDataManager.THE_PLAYER_DATA.AllowCheckin()) return false;
+        // The popup outlives the scenes: a run that passes midnight must offer the new day's box too.
+        if (TheUIManager.Instance?.GetPoup(TheUIManager.SCREEN.daily_gift) is Screen_DailyGift popup) popup.m_bAllowGetGift = true;
         TheUIManager.Instance?.ShowPopup(TheUIManager.SCREEN.daily_gift);
         TheDataManager.Instance?.SavePlayerData();
         return true;

@@ -30,8 +30,13 @@ public sealed class Screen_ItemShop : PopUp
         if (TheGameStatus.Instance is { } status)
         {
             m_CurrentGameStatus = status.m_eGamestatus;
-            status.m_eGamestatus = GAME_STATUS.WaittingUser;
-            status.SetGameStatus();
+            // A won or lost level already stands still; calling it waiting would let this popup
+            // freeze time, and the revive that follows (which waits on game time) would never come.
+            if (status.m_eGamestatus is not (GAME_STATUS.Losing or GAME_STATUS.Winning))
+            {
+                status.m_eGamestatus = GAME_STATUS.WaittingUser;
+                status.SetGameStatus();
+            }
         }
 
         buRewarVideo?.SceneObject.SetActive(TheAdsManager.Instance?.isReadyRewardedVideoAd() ?? false);

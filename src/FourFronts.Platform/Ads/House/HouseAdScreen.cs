@@ -76,7 +76,7 @@ public sealed class HouseAdScreen : Component
         shade.Color = Shade;
         shade.GetComponent<UiRect>()!.Stretch();
         _card = shade.SceneObject;
-        var panel = Picture(engine, _card, "Panel", "Ui_Panel", Centre, Vector2.Zero, new Vector2(1400f, 820f)).SceneObject;
+        var panel = Picture(engine, _card, "Panel", "Ui_Panel_Dark", Centre, Vector2.Zero, new Vector2(1400f, 820f)).SceneObject;
         _sponsor = Label(panel, "Sponsor", "", new Vector2(0f, 0f), new Vector2(260f, 60f), new Vector2(420f, 50f), 30f, TextAlign.Left);
         _sponsor.Color = Gold;
         Label(panel, "Tag", "AD", new Vector2(1f, 0f), new Vector2(-190f, 60f), new Vector2(100f, 50f), 30f).Color = Gold;
@@ -97,7 +97,7 @@ public sealed class HouseAdScreen : Component
         var strip = Picture(engine, SceneObject, "Banner", "Ui_Panel_Dark", new Vector2(0.5f, 1f), new Vector2(0f, -60f), new Vector2(1920f, 120f));
         _banner = strip.SceneObject;
         _bannerPicture = Picture(engine, _banner, "Picture", "Ui_White", new Vector2(0f, 0.5f), new Vector2(100f, 0f), new Vector2(96f, 96f));
-        _bannerLine = Label(_banner, "Line", "", Centre, new Vector2(40f, 0f), new Vector2(1500f, 90f), 38f);
+        _bannerLine = Label(_banner, "Line", "", Centre, new Vector2(40f, 0f), new Vector2(1500f, 96f), 32f);
         Label(_banner, "Tag", "AD", new Vector2(1f, 0.5f), new Vector2(-80f, 0f), new Vector2(100f, 60f), 30f).Color = Gold;
         _banner.SetActive(false);
     }
@@ -126,6 +126,8 @@ public sealed class HouseAdScreen : Component
         _title.Value = card.title;
         _line.Value = card.line;
         _bar.SetActive(isVideo);
+        // A video's timer sits over its bar, beside the skip button; an interstitial's in the middle.
+        _timer.GetComponent<UiRect>()!.Offset = new Vector2(isVideo ? -110f : 0f, -150f);
         _skip.SceneObject.SetActive(isVideo);
         _close.SceneObject.SetActive(false);
         _card.SetActive(true);
@@ -187,38 +189,12 @@ public sealed class HouseAdScreen : Component
     private static Sprite? SpriteNamed(Engine engine, string name) =>
         string.IsNullOrEmpty(name) ? null : engine.Assets.TryLoad<Sprite>("Sprites/" + name);
 
-    private static SceneObject Element(SceneObject parent, string name, Vector2 anchor, Vector2 offset, Vector2 size)
-    {
-        var obj = new SceneObject(name);
-        obj.SetParent(parent, keepWorldPlacement: false);
-        var rect = obj.AddComponent<UiRect>();
-        rect.SetAnchor(anchor);
-        rect.Offset = offset;
-        rect.Size = size;
-        return obj;
-    }
-
-    private static Image Picture(Engine engine, SceneObject parent, string name, string sprite, Vector2 anchor, Vector2 offset, Vector2 size)
-    {
-        var image = Element(parent, name, anchor, offset, size).AddComponent<Image>();
-        image.Sprite = SpriteNamed(engine, sprite);
-        if (image.Sprite is { Border.IsSliced: true }) image.Type = ImageType.Sliced;
-        return image;
-    }
+    private static Image Picture(Engine engine, SceneObject parent, string name, string sprite, Vector2 anchor, Vector2 offset, Vector2 size) =>
+        UiBuild.Picture(parent, name, SpriteNamed(engine, sprite), anchor, offset, size);
 
     private static Text Label(SceneObject parent, string name, string value, Vector2 anchor, Vector2 offset, Vector2 size,
-        float fontSize, TextAlign align = TextAlign.Center, FontFace font = FontFace.Body)
-    {
-        var text = Element(parent, name, anchor, offset, size).AddComponent<Text>();
-        text.Value = value;
-        text.FontSize = fontSize;
-        text.Alignment = align;
-        text.Font = font;
-        text.Color = Cream;
-        text.OutlineColour = Colour.Black;
-        text.OutlineWidth = 2f;
-        return text;
-    }
+        float fontSize, TextAlign align = TextAlign.Center, FontFace font = FontFace.Body) =>
+        UiBuild.Label(parent, name, value, anchor, offset, size, fontSize, align, font, Cream);
 
     private static Button ButtonOn(Engine engine, SceneObject parent, string name, string sprite, Vector2 anchor, Vector2 offset, Vector2 size, string? caption)
     {

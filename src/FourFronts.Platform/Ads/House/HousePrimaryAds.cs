@@ -73,45 +73,8 @@ public sealed class HousePrimaryAds(HouseAdStage stage, HouseAdForce force) : IP
         }
     }
 
-    private sealed class HouseInterstitial(HousePrimaryAds network) : IInterstitialAd
-    {
-        private bool _open;
-        private bool _requested;
-
-        public bool IsLoaded { get; private set; }
-
-        public event Action? OnAdLoaded;
-
-        public event Action? OnAdOpening;
-
-        public event Action? OnAdClosed;
-
-        public void Load(AdRequest request)
-        {
-            if (_requested) return;
-            _requested = true;
-            network.Fill(() =>
-            {
-                IsLoaded = true;
-                OnAdLoaded?.Invoke();
-            });
-        }
-
-        public void Show()
-        {
-            if (!IsLoaded || _open) return;
-            _open = true;
-            IsLoaded = false;
-            OnAdOpening?.Invoke();
-            network.Present(isVideo: false, _ =>
-            {
-                _open = false;
-                OnAdClosed?.Invoke();
-            });
-        }
-    }
-
-    private sealed class HouseRewardedVideo(HousePrimaryAds network) : IRewardedVideoAd
+    /// <summary>What an interstitial and the video share: one fill per request, one show per fill.</summary>
+    private abstract class HouseUnit(HousePrimaryAds network, bool isVideo)
     {
         private bool _open;
         private bool _loading;
@@ -122,11 +85,9 @@ public sealed class HousePrimaryAds(HouseAdStage stage, HouseAdForce force) : IP
 
         public event Action? OnAdOpening;
 
-        public event Action? OnAdRewarded;
-
         public event Action? OnAdClosed;
 
-        public void Load(AdRequest request, string unitId)
+        protected void Request()
         {
             if (IsLoaded || _loading) return;
             _loading = true;
@@ -144,12 +105,34 @@ public sealed class HousePrimaryAds(HouseAdStage stage, HouseAdForce force) : IP
             _open = true;
             IsLoaded = false;
             OnAdOpening?.Invoke();
-            network.Present(isVideo: true, result =>
+            network.Present(isVideo, result =>
             {
                 _open = false;
-                if (result == ShowResult.Finished) OnAdRewarded?.Invoke();
+                Ended(result);
                 OnAdClosed?.Invoke();
             });
+        }
+
+        /// <summary>How the show ended, told before the close.</summary>
+        protected virtual void Ended(ShowResult result)
+        {
+        }
+    }
+
+    private sealed class HouseInterstitial(HousePrimaryAds network) : HouseUnit(network, isVideo: false), IInterstitialAd
+    {
+        public void Load(AdRequest request) => Request();
+    }
+
+    private sealed class HouseRewardedVideo(HousePrimaryAds network) : HouseUnit(network, isVideo: true), IRewardedVideoAd
+    {
+        public event Action? OnAdRewarded;
+
+        public void Load(AdRequest request, string unitId) => Request();
+
+        protected override void Ended(ShowResult result)
+        {
+            if (result == ShowResult.Finished) OnAdRewarded?.Invoke();
         }
     }
 }

@@ -126,6 +126,25 @@ public sealed class TheAdsManagerTests
     }
 
     [Fact]
+    public void The_banner_starts_hidden_shows_once_while_asked_and_hides_again()
+    {
+        using var game = Started(primaryFills: true, secondaryReady: false);
+        var banner = game.PrimaryAds.Banner!;
+        Assert.False(banner.IsShowing);
+        Instance!.ShowBanner();
+        Instance.ShowBanner();
+        Assert.True(banner.IsShowing);
+        Assert.Single(game.PrimaryAds.Calls, c => c == "Banner.Show");
+        Instance.HideBanner();
+        Assert.False(banner.IsShowing);
+        Assert.False(Instance.isShowingBannger);
+
+        Instance.bShowPrimaryAds = false;
+        Instance.ShowBanner();
+        Assert.False(banner.IsShowing);
+    }
+
+    [Fact]
     public void With_no_network_ready_nothing_is_shown_and_the_once_per_run_ad_is_spent_all_the_same()
     {
         using var game = Started(primaryFills: false, secondaryReady: false);

@@ -25,6 +25,8 @@ public sealed class AnalyticsReportTests
             Line("GAMEOVER_MODE", "easy", "lvl2", "World_1", 2, "Easy", 50),
             Line("CONTINUE_LEVEL", "ads", "with_gems", "World_1", 2, "Easy", 40),
             Line("CONTINUE_LEVEL", "ads", "with_ads", "World_1", 2, "Easy", 40),
+            Line("CONTINUE_LEVEL", "ads", "with_ads", "World_1", 2, "Easy", 40),
+            Line("CLICK_BUTTON", "button", "continue_game", "World_1", 2, "Easy", 40),
             Line("VICTORY", "total", "lvl2", "World_1", 2, "Easy", 48),
             Line("VICTORY_MODE", "easy", "lvl2", "World_1", 2, "Easy", 48),
             Line("START_LEVEL", "total", "lvl1", "World_1", 1, "Hard", 48),
@@ -35,7 +37,7 @@ public sealed class AnalyticsReportTests
 
         var report = AnalyticsReport.Read(lines);
 
-        Assert.Equal(11, report.Events);
+        Assert.Equal(13, report.Events);
         Assert.Equal(1, report.Skipped);
         var second = report.Levels[("World_1", 2)];
         Assert.Equal([1, 0, 0], second.Starts);

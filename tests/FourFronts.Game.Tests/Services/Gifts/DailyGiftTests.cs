@@ -87,6 +87,29 @@ public sealed class DailyGiftTests
     }
 
     [Fact]
+    public void A_run_that_passes_midnight_offers_the_new_days_box_after_the_old_days_was_taken()
+    {
+        using var game = TestGame.Custom(TestGame.StraightLevel());
+        Assert.True(Screen_DailyGift.CheckIn());
+        AsOnTheWorldMap();
+        game.Step();
+        Popup().M_bButton1.Click();
+        AsOnTheWorldMap();
+        game.StepSeconds(2f);
+        Assert.False(Popup().isShowing);
+
+        game.Clock.UtcNow = game.Clock.UtcNow.AddDays(1);
+        var before = TheDataManager.THE_PLAYER_DATA.iPlayerGem;
+        Assert.True(Screen_DailyGift.CheckIn());
+        game.Step();
+        Assert.True(Popup().isShowing);
+        Popup().M_bButton3.Click();
+        AsOnTheWorldMap();
+        game.StepSeconds(0.6f);
+        Assert.Contains(TheDataManager.THE_PLAYER_DATA.iPlayerGem - before, new[] { 20, 25, 40 });
+    }
+
+    [Fact]
     public void Closing_the_gift_without_a_box_gives_nothing_and_spends_the_day()
     {
         using var game = TestGame.Custom(TestGame.StraightLevel());

@@ -115,7 +115,7 @@ public sealed class ItemShopTests
     }
 
     [Fact]
-    public void The_shop_holds_a_playing_level_and_gives_it_back_but_leaves_a_defeat_waiting_for_its_own_popup()
+    public void The_shop_holds_a_playing_level_and_gives_it_back_and_leaves_a_defeat_as_it_is()
     {
         using var game = TestGame.Custom(TestGame.StraightLevel());
         game.PressStart();
@@ -132,8 +132,32 @@ public sealed class ItemShopTests
         Status.m_eGamestatus = GAME_STATUS.Losing;
         TheUIManager.Instance!.ShowPopup(TheUIManager.SCREEN.gameover);
         Open();
+        Assert.Equal(GAME_STATUS.Losing, Status.m_eGamestatus);
         shop.buClose.Click();
-        Assert.Equal(GAME_STATUS.WaittingUser, Status.m_eGamestatus);
+        Assert.Equal(GAME_STATUS.Losing, Status.m_eGamestatus);
+    }
+
+    [Fact]
+    public void A_purchase_made_from_the_defeat_screen_does_not_stall_the_revive_that_follows()
+    {
+        using var game = TestGame.Custom(TestGame.StraightLevel());
+        game.PressStart();
+        game.StepSeconds(3f);
+        Status.m_eGamestatus = GAME_STATUS.Losing;
+        TheUIManager.Instance!.ShowPopup(TheUIManager.SCREEN.gameover);
+        game.Step();
+        var shop = Open();
+        game.Step();
+        TheDataManager.THE_PLAYER_DATA.iPlayerGem = 100;
+        Entry(shop, SUPPORT.coinX2).buBuy.Click();
+        shop.buClose!.Click();
+        game.Step();
+
+        FourFronts.Game.Gameplay.Main_Gameplay.Instance!.Revive();
+        game.StepSeconds(2f);
+
+        Assert.Equal(GAME_STATUS.Playing, Status.m_eGamestatus);
+        Assert.Equal(1f, TheDataManager.TIME_SCALE);
     }
 
     private static TheGameStatus Status => TestGame.Status;
