@@ -37,9 +37,6 @@ public readonly struct PlayerSettings
     /// <summary>The settings of the running game.</summary>
     public static PlayerSettings Current => new(Preferences.Store);
 
-    /// <summary>Raised after any option here changes, for the screens and players that follow it.</summary>
-    public static event Action? Changed;
-
     public bool Fullscreen
     {
         get => Switch(FullscreenKey, false);
@@ -103,9 +100,6 @@ public readonly struct PlayerSettings
         }
     }
 
-    /// <summary>Tells the followers that the store changed behind their back (a reset of all data).</summary>
-    public static void RaiseChanged() => Changed?.Invoke();
-
     private bool Switch(string key, bool fallback) => _store.GetString(key, "") switch
     {
         "on" => true,
@@ -118,7 +112,6 @@ public readonly struct PlayerSettings
         if (_store.HasKey(key) && Switch(key, !on) == on) return;
         _store.SetString(key, on ? "on" : "off");
         _store.Flush();
-        Changed?.Invoke();
     }
 
     private int Number(string key, int fallback, int min, int max)
@@ -132,6 +125,5 @@ public readonly struct PlayerSettings
         if (_store.HasKey(key) && _store.GetInt(key, int.MinValue) == value) return;
         _store.SetInt(key, value);
         _store.Flush();
-        Changed?.Invoke();
     }
 }
