@@ -11,7 +11,8 @@ namespace FourFronts.Game.Content.Popups;
 
 /// <summary>
 /// The settings popup's layout: three page buttons under the title ("GAME", "OPTIONS",
-/// "KEYS") and the page they show below them.
+/// "KEYS") and the page they show below them. The volume sliders sit under the music and
+/// sound switches.
 /// </summary>
 public static class SettingPopup
 {
@@ -31,45 +32,48 @@ public static class SettingPopup
             setting.m_arrPages[i] = Element(panel, "Page" + names[i], Top, new Vector2(0f, 230f + PageSize.Y * 0.5f), PageSize);
         }
 
-        GamePage(setting, setting.m_arrPages[0]);
-        setting.m_options = OptionsPage(setting.m_arrPages[1]);
+        // On the popup itself, so the sliders of the first page and the switches of the second both answer.
+        var options = setting.SceneObject.AddComponent<SettingsOptions>();
+        setting.m_options = options;
+        GamePage(setting, setting.m_arrPages[0], options);
+        OptionsPage(setting.m_arrPages[1], options);
         KeyList.Build(setting.m_arrPages[2], 50f, 1300f);
         setting.ShowPage(0);
         return PopupShell.Finish(setting, panel);
     }
 
-    private static void GamePage(Screen_Setting setting, SceneObject page)
+    /// <summary>The switches with their volume sliders under them, the three links, the about screen, the version.</summary>
+    private static void GamePage(Screen_Setting setting, SceneObject page, SettingsOptions options)
     {
-        setting.m_buMusic = IconButton(page, "Music", "Ui_Button_Green", "Icon_Music_On", Top, new Vector2(-230f, 100f), WideButton, "MUSIC ON", 36f);
-        setting.m_buSound = IconButton(page, "Sound", "Ui_Button_Green", "Icon_Sound_On", Top, new Vector2(230f, 100f), WideButton, "SOUND ON", 36f);
-        setting.m_buFacebook = IconButton(page, "Facebook", "Ui_Button_Blue", "Icon_Link_Social", Top, new Vector2(-450f, 290f), WideButton, "FACEBOOK", 36f);
-        setting.m_buLikeUs = IconButton(page, "LikeUs", "Ui_Button_Blue", "Icon_Like", Top, new Vector2(0f, 290f), WideButton, "LIKE US", 36f);
-        setting.m_buMoreGame = IconButton(page, "MoreGame", "Ui_Button_Blue", "Icon_MoreGames", Top, new Vector2(450f, 290f), WideButton, "MORE GAMES", 36f);
-        setting.buAboutUs = IconButton(page, "AboutUs", "Ui_Button_Yellow", "Icon_Info", Top, new Vector2(0f, 470f), WideButton, "ABOUT");
-        setting.txtVersion = Label(page, "Version", "Version: ", TextStyle.Caption, Bottom, new Vector2(0f, -40f), new Vector2(700f, 50f));
+        setting.m_buMusic = IconButton(page, "Music", "Ui_Button_Green", "Icon_Music_On", Top, new Vector2(-230f, 80f), WideButton, "MUSIC ON", 36f);
+        setting.m_buSound = IconButton(page, "Sound", "Ui_Button_Green", "Icon_Sound_On", Top, new Vector2(230f, 80f), WideButton, "SOUND ON", 36f);
+        options.m_slMusic = Slider(page, "MusicSlider", Top, new Vector2(-230f, 200f), 380f);
+        options.m_slSound = Slider(page, "SoundSlider", Top, new Vector2(230f, 200f), 380f);
+        options.m_txtMusic = Label(page, "MusicVolume", "MUSIC VOLUME", TextStyle.Caption, Top, new Vector2(-230f, 262f), new Vector2(400f, 44f));
+        options.m_txtSound = Label(page, "SoundVolume", "SOUND VOLUME", TextStyle.Caption, Top, new Vector2(230f, 262f), new Vector2(400f, 44f));
+        setting.m_buFacebook = IconButton(page, "Facebook", "Ui_Button_Blue", "Icon_Link_Social", Top, new Vector2(-450f, 380f), WideButton, "FACEBOOK", 36f);
+        setting.m_buLikeUs = IconButton(page, "LikeUs", "Ui_Button_Blue", "Icon_Like", Top, new Vector2(0f, 380f), WideButton, "LIKE US", 36f);
+        setting.m_buMoreGame = IconButton(page, "MoreGame", "Ui_Button_Blue", "Icon_MoreGames", Top, new Vector2(450f, 380f), WideButton, "MORE GAMES", 36f);
+        setting.buAboutUs = IconButton(page, "AboutUs", "Ui_Button_Yellow", "Icon_Info", Top, new Vector2(0f, 530f), WideButton, "ABOUT");
+        setting.txtVersion = Label(page, "Version", "Version: ", TextStyle.Caption, Bottom, new Vector2(0f, -30f), new Vector2(700f, 50f));
     }
 
-    private static SettingsOptions OptionsPage(SceneObject page)
+    /// <summary>Display and comfort switches, one a row.</summary>
+    private static void OptionsPage(SceneObject page, SettingsOptions options)
     {
-        var options = page.AddComponent<SettingsOptions>();
         options.m_toFullscreen = Switch(page, "Fullscreen", "FULL SCREEN (F11)", 0);
         options.m_toVSync = Switch(page, "VSync", "VERTICAL SYNC", 1);
         options.m_toShowFps = Switch(page, "ShowFps", "FRAME RATE (F3)", 2);
         options.m_toScreenShake = Switch(page, "ScreenShake", "SCREEN SHAKE", 3);
         options.m_toReduceFlashes = Switch(page, "ReduceFlashes", "REDUCE FLASHES", 4);
-        options.m_txtMusic = Label(page, "MusicVolume", "MUSIC VOLUME", TextStyle.Body, Top, new Vector2(340f, 60f), new Vector2(560f, 60f));
-        options.m_slMusic = Slider(page, "MusicSlider", Top, new Vector2(340f, 140f), 520f);
-        options.m_txtSound = Label(page, "SoundVolume", "SOUND VOLUME", TextStyle.Body, Top, new Vector2(340f, 260f), new Vector2(560f, 60f));
-        options.m_slSound = Slider(page, "SoundSlider", Top, new Vector2(340f, 340f), 520f);
-        return options;
     }
 
     /// <summary>One row of the options: its name on the left, an on/off toggle beside it.</summary>
     private static KitToggle Switch(SceneObject page, string name, string caption, int row)
     {
         float y = 60f + row * 125f;
-        Label(page, name + "Label", caption, TextStyle.Body, Top, new Vector2(-420f, y), new Vector2(480f, 70f), TextAlign.Right);
-        var toggle = Toggle(page, name, "Icon_Check", "Icon_Close", Top, new Vector2(-100f, y), 96f);
+        Label(page, name + "Label", caption, TextStyle.Body, Top, new Vector2(-130f, y), new Vector2(560f, 70f), TextAlign.Right);
+        var toggle = Toggle(page, name, "Icon_Check", "Icon_Close", Top, new Vector2(210f, y), 96f);
         return toggle;
     }
 }

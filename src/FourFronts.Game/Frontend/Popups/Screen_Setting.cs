@@ -41,7 +41,6 @@ public sealed class Screen_Setting : PopUp
     {
         base.OnEnable();
         SetAudio();
-        m_options?.ShowCurrent();
         TheAdsManager.Instance?.ShowFullAds(true);
     }
 

@@ -7,9 +7,11 @@ using FourFronts.Platform.Ui;
 namespace FourFronts.Game.Frontend.Popups;
 
 /// <summary>
-/// The desktop options page of the settings: full screen, vertical sync, the frame-rate
-/// label, screen shake, reduced flashes and the two volume sliders. Each control writes
-/// its setting at once; the window and the players follow the settings.
+/// The desktop options of the settings popup: the two volume sliders, and full screen,
+/// vertical sync, the frame-rate label, screen shake and reduced flashes. Each control
+/// writes its setting at once; the window and the players follow the settings. Every
+/// opening of the popup shows them where the settings stand (F3, F11 or a reset may have
+/// moved them meanwhile).
 /// </summary>
 public sealed class SettingsOptions : Component
 {
