@@ -10,6 +10,8 @@ public static class KeyShortcuts
     [
         ("Esc", "Close the window in front; in a level, pause"),
         ("P", "Pause or resume the level"),
+        ("Enter", "Play the level of the open level-start window"),
+        ("Arrows, wheel", "Turn the pages of the level map"),
         ("Space", "Start the level, or halt and go on"),
         ("F", "Fast-forward on or off"),
         ("1 – 6", "Build that tower on the chosen spot"),

@@ -10,7 +10,7 @@ namespace FourFronts.Game.Content.Popups;
 /// <summary>The list of keyboard shortcuts, as the keys panel and the settings' keys page both lay it out.</summary>
 public static class KeyList
 {
-    public const float RowHeight = 64f;
+    public const float RowHeight = 56f;
 
     /// <summary>One row per shortcut under <paramref name="top"/> (an offset from the parent's top centre), <paramref name="width"/> wide.</summary>
     public static void Build(SceneObject parent, float top, float width)

@@ -37,7 +37,7 @@ public static class SettingPopup
         setting.m_options = options;
         GamePage(setting, setting.m_arrPages[0], options);
         OptionsPage(setting.m_arrPages[1], options);
-        KeyList.Build(setting.m_arrPages[2], 50f, 1300f);
+        KeyList.Build(setting.m_arrPages[2], 40f, 1300f);
         setting.ShowPage(0);
         return PopupShell.Finish(setting, panel);
     }
