@@ -30,7 +30,8 @@ public static class EffectTemplates
 
     public static readonly Prefab LevelUp = new("eff_level_up", root =>
     {
-        TowerArt.SpriteChild(root, "Flash", "Fx_LevelUp", Vector2.Zero, ExplosionOrder - 2);
+        var flash = TowerArt.SpriteChild(root, "Flash", "Fx_LevelUp", Vector2.Zero, ExplosionOrder - 2);
+        root.AddComponent<CalmFlash>().m_render = flash;
         root.AddComponent<TimeLife>().fTimelife = 0.6f;
         root.SetActive(false);
     });
