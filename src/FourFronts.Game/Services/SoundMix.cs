@@ -34,6 +34,9 @@ public static class SoundMix
 
     private static readonly float[] Effects = BuildEffects();
 
+    /// <summary>The tracks the mix knows, with the RMS they were measured at (a check keeps it true to the files).</summary>
+    public static IReadOnlyList<(string Track, float MeasuredRms)> MusicLevels => Tracks;
+
     /// <summary>The gain of a music track by its name ("World_2").</summary>
     public static float MusicGain(string? track)
     {
