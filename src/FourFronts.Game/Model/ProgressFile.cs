@@ -22,7 +22,11 @@ public static class ProgressFile
         {
             throw new InvalidDataException("it is not a progress record (" + e.Message + ")", e);
         }
-        catch (Exception e) when (e is FormatException or CryptographicException)
+        catch (InvalidDataException)
+        {
+            throw;
+        }
+        catch (Exception e) when (e is FormatException or CryptographicException or ArgumentException or OverflowException)
         {
             throw new InvalidDataException("it is neither a progress record in XML nor a save file that opens under the save key", e);
         }

@@ -48,5 +48,14 @@ public sealed class ScreenshotVerbTests : IDisposable
         Assert.False(Directory.Exists(players), "the screenshot wrote into the player's folder");
     }
 
+    [OffscreenGlFact]
+    public void Without_a_scene_the_picture_is_of_the_splash_a_plain_run_opens_with()
+    {
+        var file = Path.Combine(_folder, "first.png");
+        var (exitCode, output) = GameProcess.Run("screenshot", file, "--data-dir", Path.Combine(_folder, "data"));
+        Assert.True(exitCode == 0, $"screenshot exited with {exitCode}:\n{output}");
+        Assert.Contains("scene Slash", output, StringComparison.Ordinal);
+    }
+
     public void Dispose() => Directory.Delete(_folder, recursive: true);
 }

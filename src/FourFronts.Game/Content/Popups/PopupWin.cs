@@ -54,6 +54,8 @@ public static class PopupWin
         float side = i == 1 ? 230f : 180f;
         var at = new Vector2((i - 1) * 250f, i == 1 ? -120f : -80f);
         Decoration(panel, "Slot_" + i, "Star_Empty", Centre, at, new Vector2(side, side), Colour.Grey);
-        return Decoration(panel, "Star_" + i, "Star_Easy", Centre, at, new Vector2(side, side), Gold).SceneObject;
+        var star = Decoration(panel, "Star_" + i, "Star_Easy", Centre, at, new Vector2(side, side), Gold).SceneObject;
+        star.AddComponent<KitPopIn>();
+        return star;
     }
 }

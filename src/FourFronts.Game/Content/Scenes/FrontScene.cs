@@ -1,6 +1,7 @@
 using System.Numerics;
 using FourFronts.Game.Content.UiKit;
 using FourFronts.Game.Frontend.Popups;
+using FourFronts.Game.Gameplay;
 using FourFronts.Game.Towers;
 using FourFronts.Platform.Drawing;
 using FourFronts.Platform.Scene;
@@ -24,6 +25,8 @@ internal static class FrontScene
     public static Parts Build(float cameraHalfHeight = 4f)
     {
         GameManagers.EnsureCreated();
+        // a choice from outside counts for the first scene of the run, whichever it is
+        new SceneObject("LaunchChoice").AddComponent<LaunchChoice>();
         var obj = new SceneObject("Main Camera");
         obj.Transform.Position = new Vector3(0f, 0f, -10f);
         var camera = obj.AddComponent<Camera>();

@@ -3,7 +3,6 @@ using FourFronts.Game.Content.Popups;
 using FourFronts.Game.Content.UiKit;
 using FourFronts.Game.Frontend;
 using FourFronts.Game.Frontend.Maps;
-using FourFronts.Game.Gameplay;
 using FourFronts.Game.Services.Gifts;
 using FourFronts.Game.Towers;
 using FourFronts.Platform;
@@ -12,8 +11,6 @@ using FourFronts.Platform.Physics;
 using FourFronts.Platform.Scene;
 using FourFronts.Platform.Ui;
 using static FourFronts.Game.Content.UiKit.UiKit;
-using FourFronts.Game.Model;
-using static FourFronts.Game.Model.TheEnumManager;
 
 namespace FourFronts.Game.Content.Scenes;
 
@@ -32,8 +29,7 @@ public static class LevelSelectionSceneBuilder
     {
         var parts = FrontScene.Build();
         parts.Camera.SceneObject.AddComponent<TheCamera>();
-        // a choice from outside first, then the map of the world it settles on
-        new SceneObject("LaunchChoice").AddComponent<LaunchChoice>();
+        // after the scene's launch choice, so that the map is of the world it settles on
         new SceneObject("LevelMapArt").AddComponent<LevelMapArt>();
 
         var controller = new SceneObject("Main_LevelSelection").AddComponent<Main_LevelSelection>();

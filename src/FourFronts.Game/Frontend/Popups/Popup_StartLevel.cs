@@ -1,7 +1,7 @@
 using System.Globalization;
+using FourFronts.Game.Frontend.Notes;
 using FourFronts.Game.Model;
 using FourFronts.Game.Services;
-using FourFronts.Game.Frontend.Notes;
 using FourFronts.Platform.Drawing;
 using FourFronts.Platform.Scene;
 using FourFronts.Platform.Ui;

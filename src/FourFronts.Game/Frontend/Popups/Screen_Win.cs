@@ -44,6 +44,8 @@ public sealed class Screen_Win : PopUp
     /// <summary>The level run whose victory was last recorded: showing the screen again for it awards nothing more.</summary>
     private Component? _recordedFor;
 
+    private int _gemsShown = -1;
+
     protected override void Awake()
     {
         base.Awake();
@@ -80,6 +82,7 @@ public sealed class Screen_Win : PopUp
         }
 
         if (m_txtGemReward is not null) m_txtGemReward.Value = "";
+        _gemsShown = -1;
         if (m_txtLevel is not null) m_txtLevel.Value = LevelLine();
         RecordVictory();
         StartCoroutine(IeShowInfo());
@@ -132,7 +135,10 @@ public sealed class Screen_Win : PopUp
 
     private void ShowGems(int gems)
     {
-        if (m_txtGemReward is not null) m_txtGemReward.Value = gems.ToString(CultureInfo.InvariantCulture);
+        // a new text only when the count moves
+        if (m_txtGemReward is null || gems == _gemsShown) return;
+        _gemsShown = gems;
+        m_txtGemReward.Value = gems.ToString(CultureInfo.InvariantCulture);
     }
 
     public void ShowStar(int pNumStar)

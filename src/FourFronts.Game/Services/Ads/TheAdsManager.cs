@@ -185,6 +185,8 @@ public sealed class TheAdsManager : Component
     /// <summary>A fresh interstitial for the next show. Each one is announced when it opens and closes, not only the first.</summary>
     public void RequestInterstitial()
     {
+        // A network switched off is never asked for anything, however often a show falls back.
+        if (!bShowPrimaryAds) return;
         if (m_InterstitialAd is not null)
         {
             m_InterstitialAd.OnAdOpening -= HandleOnAdsOpening;

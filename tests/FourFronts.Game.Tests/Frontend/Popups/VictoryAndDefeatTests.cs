@@ -3,6 +3,7 @@ using FourFronts.Game.Frontend.Notes;
 using FourFronts.Game.Frontend.Popups;
 using FourFronts.Game.Gameplay;
 using FourFronts.Game.Model;
+using FourFronts.Game.Tests.Gameplay;
 using FourFronts.Platform.Input;
 using static FourFronts.Game.Model.TheEnumManager;
 
@@ -134,5 +135,32 @@ public sealed class VictoryAndDefeatTests
         {
             game.Dispose();
         }
+    }
+
+    [Theory]
+    [InlineData(1, false)]
+    [InlineData(5, true)]
+    [InlineData(9, true)]
+    [InlineData(30, false)]
+    public void The_rating_prompt_follows_every_fourth_level_and_comes_up_over_the_victory_screen(int level, bool asks)
+    {
+        using var game = TestGame.Level("World_1", level, drawWaves: false);
+        var rating = GameStatusTests.AddPopup(TheUIManager.SCREEN.rate_us);
+        Win(game);
+        game.StepSeconds(Screen_Win.RatingPromptDelay + 0.1f);
+        Assert.Equal(asks, rating.isShowing);
+        if (asks) Assert.True(rating.SceneObject.SiblingIndex > Screen_Win.Instance!.SceneObject.SiblingIndex);
+    }
+
+    [Fact]
+    public void In_test_mode_a_victory_awards_records_and_saves_nothing()
+    {
+        using var game = TestGame.Level("World_1", 1, drawWaves: false);
+        TheDataManager.Instance!.eCURRENT_MODE = TheDataManager.MODE.Test;
+        int gems = TheDataManager.THE_PLAYER_DATA.iPlayerGem, saves = SavesIn(game);
+        Win(game);
+        Assert.Equal(gems, TheDataManager.THE_PLAYER_DATA.iPlayerGem);
+        Assert.Equal(-1, TheDataManager.THE_PLAYER_DATA.GetStarOfLevel(WORLD.World_1, DIFFICUFT.Easy, 0));
+        Assert.Equal(saves, SavesIn(game));
     }
 }

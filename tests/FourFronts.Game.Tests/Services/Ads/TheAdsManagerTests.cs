@@ -126,6 +126,27 @@ public sealed class TheAdsManagerTests
     }
 
     [Fact]
+    public void With_both_networks_switched_off_nothing_is_asked_of_them_and_nothing_shows()
+    {
+        using var game = TestGame.Custom(TestGame.StraightLevel());
+        game.PrimaryAds.FillOnLoad = true;
+        game.SecondaryAds.Ready.Add(RecordingSecondaryAds.DefaultPlacement);
+        var ads = Instance!;
+        ads.bShowPrimaryAds = false;
+        ads.bShowSecondaryAds = false;
+        game.StepSeconds(InitDelay + 0.1f);
+
+        Assert.True(ads.bIsInit);
+        Assert.Empty(game.PrimaryAds.Calls);
+        Assert.Null(game.SecondaryAds.GameId);
+        ads.ShowBanner();
+        ads.ShowFullAds(false);
+        ads.WatchRewardedVideo(REWARED_VIDEO.free_gem);
+        Assert.Empty(game.PrimaryAds.Calls);
+        Assert.Empty(game.SecondaryAds.Shows);
+    }
+
+    [Fact]
     public void The_banner_starts_hidden_shows_once_while_asked_and_hides_again()
     {
         using var game = Started(primaryFills: true, secondaryReady: false);

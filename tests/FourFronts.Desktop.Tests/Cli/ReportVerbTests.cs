@@ -1,0 +1,49 @@
+using FourFronts.Desktop.Cli;
+using FourFronts.Platform.Analytics;
+using FourFronts.Platform.Os;
+
+namespace FourFronts.Desktop.Tests.Cli;
+
+/// <summary>The report verb reads the rolled-over file before the current one.</summary>
+public sealed class ReportVerbTests : IDisposable
+{
+    private readonly string _folder = Directory.CreateTempSubdirectory("fourfronts-report-").FullName;
+
+    private sealed class Clock(DateTime now) : IClock
+    {
+        public DateTime UtcNow => now;
+    }
+
+    private sealed class QuietLog : ILog
+    {
+        public void Write(string message) { }
+    }
+
+    private string Run()
+    {
+        var output = new StringWriter();
+        Assert.Equal(0, ReportVerb.Run(CommandLine.Parse(["report", "--data-dir", _folder], static v => v == "report"), output));
+        return output.ToString();
+    }
+
+    [Fact]
+    public void Without_a_file_it_says_so_and_with_both_files_it_counts_them_all()
+    {
+        Assert.StartsWith("No analytics file in", Run(), StringComparison.Ordinal);
+
+        var where = new AnalyticsContext("World_2", 3, "Normal", 40);
+        var older = new JsonLinesAnalytics(_folder, new Clock(new DateTime(2026, 12, 1, 0, 0, 0, DateTimeKind.Utc)), new QuietLog());
+        older.LogEvent(AnalyticsEvent.WithText("START_LEVEL", "total", "lvl3", where));
+        File.Move(older.FilePath, older.PreviousPath);
+        var newer = new JsonLinesAnalytics(_folder, new Clock(new DateTime(2026, 12, 2, 0, 0, 0, DateTimeKind.Utc)), new QuietLog());
+        newer.LogEvent(AnalyticsEvent.WithText("START_LEVEL", "total", "lvl3", where));
+        newer.LogEvent(AnalyticsEvent.WithText("VICTORY", "total", "lvl3", where with { Gems = 55 }));
+
+        var text = Run();
+        Assert.StartsWith("3 events, 2026-12-01T00:00:00.000Z to 2026-12-02T00:00:00.000Z", text, StringComparison.Ordinal);
+        Assert.Contains("World_2       3  0/2/0       0/1/0       0/0/0", text, StringComparison.Ordinal);
+        Assert.Contains("Gems earned 15, gems spent 0", text, StringComparison.Ordinal);
+    }
+
+    public void Dispose() => Directory.Delete(_folder, recursive: true);
+}
