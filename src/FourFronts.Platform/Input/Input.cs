@@ -28,9 +28,9 @@ public static class Input
     /// <summary>Mouse-wheel notches turned in this step (positive: up).</summary>
     public static float ScrollDelta => State.ScrollDelta;
 
-    public static bool GetKey(Key key) => State.GetKey(key);
+    public static bool GetKey(Key key) => !State.KeysHeldByOverlay && State.GetKey(key);
 
-    public static bool GetKeyDown(Key key) => State.GetKeyDown(key);
+    public static bool GetKeyDown(Key key) => !State.KeysHeldByOverlay && State.GetKeyDown(key);
 
-    public static bool GetKeyUp(Key key) => State.GetKeyUp(key);
+    public static bool GetKeyUp(Key key) => !State.KeysHeldByOverlay && State.GetKeyUp(key);
 }

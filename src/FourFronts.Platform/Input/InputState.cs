@@ -43,6 +43,12 @@ public sealed class InputState
     /// <summary>The current press began on a UI element, so it is no tap on the map.</summary>
     public bool PressStartedOnUi { get; internal set; }
 
+    /// <summary>
+    /// A full-screen overlay (an ad) holds the keyboard: the game's keys read as up until it
+    /// lets go. The overlay itself reads this state's own key queries, which stay true.
+    /// </summary>
+    public bool KeysHeldByOverlay { get; set; }
+
     /// <summary>The pointer went down in this step on the map, not on a UI element.</summary>
     public bool PointerDownOnWorld => PointerDown && !PressStartedOnUi;
 

@@ -120,6 +120,25 @@ public sealed class HouseAdsTests : IDisposable
     }
 
     [Fact]
+    public void While_a_card_is_up_the_game_hears_no_keys_and_Esc_skips_the_video()
+    {
+        var network = new HousePrimaryAds(_stage, HouseAdForce.Parse("ready")!);
+        var video = network.RewardedVideo;
+        var heard = Listen(video);
+        video.Load(new AdRequest(), "unit");
+        video.Show();
+        _engine.Input.SetKey(FourFronts.Platform.Input.Key.Escape, down: true);
+        _engine.Step();
+        Assert.False(FourFronts.Platform.Input.Input.GetKey(FourFronts.Platform.Input.Key.Escape));
+        Assert.Equal(["loaded", "opened", "closed"], heard);
+        _engine.Input.SetKey(FourFronts.Platform.Input.Key.Escape, down: false);
+        _engine.Step();
+        _engine.Input.SetKey(FourFronts.Platform.Input.Key.Space, down: true);
+        _engine.Step();
+        Assert.True(FourFronts.Platform.Input.Input.GetKeyDown(FourFronts.Platform.Input.Key.Space));
+    }
+
+    [Fact]
     public void The_development_switch_forces_readiness_and_results()
     {
         var force = HouseAdForce.Parse("ready, skipped")!;

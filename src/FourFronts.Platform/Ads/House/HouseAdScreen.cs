@@ -3,6 +3,7 @@ using System.Globalization;
 using System.Numerics;
 using FourFronts.Platform.Assets;
 using FourFronts.Platform.Drawing;
+using FourFronts.Platform.Input;
 using FourFronts.Platform.Scene;
 using FourFronts.Platform.Timing;
 using FourFronts.Platform.Ui;
@@ -44,6 +45,7 @@ public sealed class HouseAdScreen : Component
     private float _elapsed;
     private int _shownSecond = -1;
     private Action<ShowResult>? _ended;
+    private bool _releaseKeys;
 
     /// <summary>Whether a full-screen card is up.</summary>
     public bool IsShowingCard => _card.ActiveSelf;
@@ -131,6 +133,8 @@ public sealed class HouseAdScreen : Component
         _skip.SceneObject.SetActive(isVideo);
         _close.SceneObject.SetActive(false);
         _card.SetActive(true);
+        SceneObject.Engine.Input.KeysHeldByOverlay = true;
+        _releaseKeys = false;
         SceneObject.SetAsLastSibling();
         Refresh();
     }
@@ -147,8 +151,24 @@ public sealed class HouseAdScreen : Component
 
     protected override void Update()
     {
+        var engine = SceneObject.Engine;
+        if (_releaseKeys)
+        {
+            // A step after the card went: the key that closed it must not reach the game too.
+            _releaseKeys = false;
+            engine.Input.KeysHeldByOverlay = false;
+        }
+
         if (!_card.ActiveSelf) return;
-        _elapsed += SceneObject.Engine.Time.UnscaledDeltaTime;
+        _elapsed += engine.Time.UnscaledDeltaTime;
+        // Esc answers as the card's own button would: it skips a video, and closes an interstitial once it may be closed.
+        if (engine.Input.GetKeyDown(Key.Escape))
+        {
+            if (_isVideo) Skip();
+            else if (_close.SceneObject.ActiveSelf) CloseCard();
+            if (!_card.ActiveSelf) return;
+        }
+
         if (_isVideo && _elapsed >= HouseAdTimings.VideoLength)
         {
             EndCard(ShowResult.Finished);
@@ -181,6 +201,7 @@ public sealed class HouseAdScreen : Component
     {
         if (!_card.ActiveSelf) return;
         _card.SetActive(false);
+        _releaseKeys = true;
         var ended = _ended;
         _ended = null;
         ended?.Invoke(result);
