@@ -192,6 +192,7 @@ public sealed class Engine : IDisposable
         ArgumentNullException.ThrowIfNull(list);
         ObjectDisposedException.ThrowIf(_disposed, this);
         list.Clear();
+        Time.FrameDrawn();
         DrawListBuilder.Build(this, list);
     }
 

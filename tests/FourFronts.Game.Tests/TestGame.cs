@@ -1,6 +1,7 @@
 using System.Numerics;
 using FourFronts.Game.Content;
 using FourFronts.Game.Enemies;
+using FourFronts.Game.Frontend;
 using FourFronts.Game.Gameplay;
 using FourFronts.Game.Level;
 using FourFronts.Game.Level.Asset;
@@ -24,7 +25,7 @@ public sealed class TestGame : IDisposable
     public const float WavesDrawnAfter = 0.4f;
 
     private TestGame(int seed, Dictionary<string, string> settings, LevelAsset? custom, Action? alsoBuild, string? dataFolder = null, DateTime? now = null,
-        string scene = GameplaySceneBuilder.SceneName, ThePlayerData? progress = null)
+        bool keepTutorial = false, string scene = GameplaySceneBuilder.SceneName, ThePlayerData? progress = null)
     {
         _ownsDataFolder = dataFolder is null;
         DataFolder = dataFolder ?? Directory.CreateTempSubdirectory("fourfronts-game-").FullName;
@@ -63,6 +64,8 @@ public sealed class TestGame : IDisposable
         if (progress is not null) GameManagers.StartWith(progress);
         Engine.LoadScene(scene);
         Engine.Step();
+        // The first level of World 1 opens the tutorial; most tests play on as if the player had closed it.
+        if (!keepTutorial) TheUIManager.Instance?.HidePopup(TheUIManager.SCREEN.tutorial);
     }
 
     private readonly bool _ownsDataFolder;
@@ -106,9 +109,20 @@ public sealed class TestGame : IDisposable
     /// <paramref name="alsoBuild"/> adds objects to the scene as it is built, before its first frame.
     /// </summary>
     public static TestGame Level(string world, int level, int seed = 1, DIFFICUFT difficulty = DIFFICUFT.Easy, bool drawWaves = true,
-        Action? alsoBuild = null)
+        Action? alsoBuild = null, bool keepTutorial = false)
     {
-        var game = new TestGame(seed, Choice(Enum.Parse<WORLD>(world), level, difficulty), null, alsoBuild);
+        var game = new TestGame(seed, Choice(Enum.Parse<WORLD>(world), level, difficulty), null, alsoBuild, keepTutorial: keepTutorial);
+        if (drawWaves) game.StepSeconds(WavesDrawnAfter);
+        return game;
+    }
+
+    /// <summary>
+    /// A run over a data folder the test keeps (to start the game again on the same save) at
+    /// the wall-clock time <paramref name="now"/>; the folder outlives the run.
+    /// </summary>
+    public static TestGame Restart(string dataFolder, DateTime now, string world = "World_1", int level = 2, bool drawWaves = true)
+    {
+        var game = new TestGame(1, Choice(Enum.Parse<WORLD>(world), level, DIFFICUFT.Easy), null, null, dataFolder, now);
         if (drawWaves) game.StepSeconds(WavesDrawnAfter);
         return game;
     }
@@ -155,21 +169,11 @@ public sealed class TestGame : IDisposable
         Step();
     }
 
-    /// <summary>
-    /// A run over a data folder the test keeps (to start the game again on the same save) at
-    /// the wall-clock time <paramref name="now"/>; the folder outlives the run.
-    /// </summary>
-    public static TestGame Restart(string dataFolder, DateTime now, string world = "World_1", int level = 2, bool drawWaves = true)
-    {
-        var game = new TestGame(1, Choice(Enum.Parse<WORLD>(world), level, DIFFICUFT.Easy), null, null, dataFolder, now);
-        if (drawWaves) game.StepSeconds(WavesDrawnAfter);
-        return game;
-    }
-
     /// <summary>A level the test lays out, played as world 1 level 1 (its first level: the tutorial opens and health is halved).</summary>
-    public static TestGame Custom(LevelAsset level, int seed = 1, DIFFICUFT difficulty = DIFFICUFT.Easy, bool drawWaves = true)
+    public static TestGame Custom(LevelAsset level, int seed = 1, DIFFICUFT difficulty = DIFFICUFT.Easy, bool drawWaves = true,
+        bool keepTutorial = false)
     {
-        var game = new TestGame(seed, Choice(WORLD.World_1, 1, difficulty), level, null);
+        var game = new TestGame(seed, Choice(WORLD.World_1, 1, difficulty), level, null, keepTutorial: keepTutorial);
         if (drawWaves) game.StepSeconds(WavesDrawnAfter);
         return game;
     }

@@ -1,9 +1,11 @@
 using FourFronts.Desktop.Audio;
 using FourFronts.Desktop.Input;
 using FourFronts.Desktop.Rendering;
+using FourFronts.Game.Services.Settings;
 using FourFronts.Platform;
 using FourFronts.Platform.Drawing;
 using FourFronts.Platform.Os;
+using FourFronts.Platform.Storage;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 using Microsoft.Xna.Framework.Input;
@@ -11,7 +13,8 @@ using Microsoft.Xna.Framework.Input;
 namespace FourFronts.Desktop.Hosting;
 
 /// <summary>
-/// The game's window: a resizable 1280×720 window (F11 or Alt+Enter for full screen)
+/// The game's window: a resizable window (F11 or Alt+Enter for full screen; its size,
+/// full screen and vertical sync are the player's settings, remembered between runs)
 /// showing the 16:9 picture as large as fits, with black bars. Each frame runs as many
 /// fixed game steps as real time asks for, feeding the player's input step by step,
 /// then draws the engine's draw list once. Losing focus or being minimised pauses the
@@ -20,9 +23,6 @@ namespace FourFronts.Desktop.Hosting;
 /// </summary>
 internal sealed class GameWindowHost : Microsoft.Xna.Framework.Game
 {
-    private const int WindowedWidth = 1280;
-    private const int WindowedHeight = 720;
-
     private readonly GraphicsDeviceManager _graphics;
     private readonly Engine _engine;
     private readonly DesktopAudio? _audio;
@@ -35,31 +35,39 @@ internal sealed class GameWindowHost : Microsoft.Xna.Framework.Game
     private GameRenderer? _renderer;
     private SpriteBatch? _present;
     private RenderTarget2D? _picture;
-    private bool _fullscreenRequested;
+    private readonly PlayerSettings _settings;
+    private bool _fullscreenToggleRequested;
     private bool _paused;
     private bool _drawnOnce;
 
     public GameWindowHost(Func<Action, Engine> createEngine)
     {
-        _graphics = new GraphicsDeviceManager(this)
-        {
-            PreferredBackBufferWidth = WindowedWidth,
-            PreferredBackBufferHeight = WindowedHeight,
-            SynchronizeWithVerticalRetrace = true,
-            HardwareModeSwitch = false,
-        };
+        _graphics = new GraphicsDeviceManager(this) { HardwareModeSwitch = false };
         IsMouseVisible = true;
         Window.AllowUserResizing = true;
         Window.Title = "Four Fronts";
         Window.KeyDown += OnKeyDown;
         Window.KeyUp += OnKeyUp;
+        Window.ClientSizeChanged += OnClientSizeChanged;
         _engine = createEngine(Exit);
+        _settings = new PlayerSettings(Preferences.For(_engine));
+        var (width, height) = _settings.WindowSize;
+        _graphics.PreferredBackBufferWidth = width;
+        _graphics.PreferredBackBufferHeight = height;
+        _graphics.SynchronizeWithVerticalRetrace = _settings.VSync;
         _audio = _engine.Services.Audio as DesktopAudio;
         _os = _engine.Services.Os;
         if (_os is DesktopOsServices desktop) desktop.DisplayWishesChanged += ApplyDisplayWishes;
         ApplyDisplayWishes();
         _sink = new EngineInputSink(_engine);
         SdlEventWatch.Install(_input);
+    }
+
+    protected override void Initialize()
+    {
+        base.Initialize();
+        // The last run ended in full screen: open in full screen, not windowed first.
+        if (_settings.Fullscreen) ApplyDisplaySettings();
     }
 
     protected override void LoadContent()
@@ -73,7 +81,14 @@ internal sealed class GameWindowHost : Microsoft.Xna.Framework.Game
     protected override void Update(GameTime gameTime)
     {
         DevelopmentCrash.At(DevelopmentCrash.AtFrame);
-        if (_fullscreenRequested) ToggleFullscreen();
+        if (_fullscreenToggleRequested)
+        {
+            _fullscreenToggleRequested = false;
+            var settings = _settings;
+            settings.Fullscreen = !_graphics.IsFullScreen;
+        }
+
+        ApplyDisplaySettings();
         UpdatePause();
         SdlEventWatch.SetLetterbox(Letterbox.Fit(Window.ClientBounds.Width, Window.ClientBounds.Height));
 
@@ -147,7 +162,7 @@ internal sealed class GameWindowHost : Microsoft.Xna.Framework.Game
     {
         var keyboard = Keyboard.GetState();
         if (e.Key == Keys.F11 || (e.Key == Keys.Enter && (keyboard.IsKeyDown(Keys.LeftAlt) || keyboard.IsKeyDown(Keys.RightAlt))))
-            _fullscreenRequested = true;
+            _fullscreenToggleRequested = true;
         var key = KeyMap.From(e.Key);
         if (key != Platform.Input.Key.None) _input.Enqueue(new HostInputEvent(HostInputKind.KeyDown, default, key));
     }
@@ -158,24 +173,43 @@ internal sealed class GameWindowHost : Microsoft.Xna.Framework.Game
         if (key != Platform.Input.Key.None) _input.Enqueue(new HostInputEvent(HostInputKind.KeyUp, default, key));
     }
 
-    private void ToggleFullscreen()
+    /// <summary>
+    /// The settings say how the window should be (the settings popup, F11 and a reset of
+    /// all data all change them there); the window follows when it differs.
+    /// </summary>
+    private void ApplyDisplaySettings()
     {
-        _fullscreenRequested = false;
-        if (_graphics.IsFullScreen)
+        bool fullscreen = _settings.Fullscreen, vsync = _settings.VSync;
+        if (fullscreen == _graphics.IsFullScreen && vsync == _graphics.SynchronizeWithVerticalRetrace) return;
+        _graphics.SynchronizeWithVerticalRetrace = vsync;
+        if (fullscreen != _graphics.IsFullScreen)
         {
-            _graphics.IsFullScreen = false;
-            _graphics.PreferredBackBufferWidth = WindowedWidth;
-            _graphics.PreferredBackBufferHeight = WindowedHeight;
-        }
-        else
-        {
-            var display = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
-            _graphics.PreferredBackBufferWidth = display.Width;
-            _graphics.PreferredBackBufferHeight = display.Height;
-            _graphics.IsFullScreen = true;
+            if (fullscreen)
+            {
+                var display = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
+                _graphics.PreferredBackBufferWidth = display.Width;
+                _graphics.PreferredBackBufferHeight = display.Height;
+            }
+            else
+            {
+                var (width, height) = _settings.WindowSize;
+                _graphics.PreferredBackBufferWidth = width;
+                _graphics.PreferredBackBufferHeight = height;
+            }
+
+            _graphics.IsFullScreen = fullscreen;
         }
 
         _graphics.ApplyChanges();
+    }
+
+    /// <summary>A window the player resized keeps that size next time.</summary>
+    private void OnClientSizeChanged(object? sender, EventArgs e)
+    {
+        if (_graphics.IsFullScreen) return;
+        var bounds = Window.ClientBounds;
+        var settings = _settings;
+        settings.WindowSize = (bounds.Width, bounds.Height);
     }
 
     protected override void Dispose(bool disposing)
@@ -183,6 +217,7 @@ internal sealed class GameWindowHost : Microsoft.Xna.Framework.Game
         if (disposing)
         {
             SdlEventWatch.Uninstall();
+            Window.ClientSizeChanged -= OnClientSizeChanged;
             if (_os is DesktopOsServices desktop) desktop.DisplayWishesChanged -= ApplyDisplayWishes;
             _engine.Dispose();
             _picture?.Dispose();

@@ -27,6 +27,9 @@ internal static class KeyMap
         Keys.Right => Key.Right,
         Keys.Up => Key.Up,
         Keys.Down => Key.Down,
+        Keys.P => Key.P,
+        Keys.F1 => Key.F1,
+        Keys.F3 => Key.F3,
         _ => Key.None,
     };
 }

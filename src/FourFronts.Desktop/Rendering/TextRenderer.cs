@@ -12,9 +12,20 @@ namespace FourFronts.Desktop.Rendering;
 /// offset copies behind the letters. Glyphs are rendered at the picture's real pixel
 /// size and scaled back, so text stays sharp in any window.
 /// </summary>
+/// <remarks>
+/// An outline grows every letter by its width on both sides, which eats the gap between
+/// words ("Rifle Squad" read as "RifleSquad" in a small window). Outlined text is
+/// therefore set with that width added after every character, measured the same way, so
+/// the spaces between letters and words stay as the font drew them. The outline is also
+/// kept to a fraction of the letter size, so small print is not swallowed by it.
+/// </remarks>
 internal sealed class TextRenderer
 {
+    /// <summary>The thickest outline, as a share of the font size.</summary>
+    public const float MaxOutlineShare = 1f / 14f;
+
     private readonly FontLibrary _fonts;
+    private float _spacing;
     private readonly StringBuilder _line = new(128);
     private readonly List<(int Start, int Length)> _lines = new(16);
 
@@ -29,6 +40,10 @@ internal sealed class TextRenderer
 
         // Font metrics come in picture pixels; the batch's matrix turns canvas pixels into those.
         var toCanvas = 1f / pictureScale;
+        var outlineWidth = OutlineWidthFor(command.OutlineWidth, command.Width);
+        var outlined = outlineWidth > 0f && command.OutlineColour.A > 0f;
+        // Font pixels added after each character: the outline's width, so it does not close the gaps.
+        _spacing = outlined ? outlineWidth * pictureScale : 0f;
         BreakLines(font, text, command.Size.X * pictureScale);
         var lineHeight = font.LineHeight * toCanvas;
         var blockHeight = lineHeight * _lines.Count;
@@ -38,7 +53,7 @@ internal sealed class TextRenderer
         var boxTop = command.Position.Y - alignY * command.Size.Y;
         var top = boxTop + alignY * (command.Size.Y - blockHeight);
         var colour = Premultiplied.From(command.Colour);
-        var outline = command.OutlineWidth > 0f && command.OutlineColour.A > 0f
+        var outline = outlined
             ? Premultiplied.From(command.OutlineColour with { A = command.OutlineColour.A * command.Colour.A })
             : Color.Transparent;
 
@@ -47,12 +62,12 @@ internal sealed class TextRenderer
         {
             var (start, length) = _lines[i];
             _line.Clear().Append(text, start, length);
-            var width = font.MeasureString(_line).X * toCanvas;
+            var width = LineWidth(font, _line) * toCanvas;
             // Where the line starts, measured from the anchor before the text turns about it.
             var offset = new Vector2(boxLeft + alignX * (command.Size.X - width), top + i * lineHeight) - anchor;
             if (outline.A > 0)
             {
-                var d = command.OutlineWidth;
+                var d = outlineWidth;
                 DrawLine(batch, font, anchor, offset + new Vector2(d, d), command.Rotation, outline, pictureScale);
                 DrawLine(batch, font, anchor, offset + new Vector2(-d, d), command.Rotation, outline, pictureScale);
                 DrawLine(batch, font, anchor, offset + new Vector2(d, -d), command.Rotation, outline, pictureScale);
@@ -66,7 +81,18 @@ internal sealed class TextRenderer
     /// <summary>Draws <see cref="_line"/> so that it turns with the whole text about the anchor.</summary>
     private void DrawLine(SpriteBatch batch, SpriteFontBase font, Vector2 anchor, Vector2 offset, float rotation, Color colour, float pictureScale) =>
         // The origin is in the font's own pixels, which the scale then brings back to canvas pixels.
-        font.DrawText(batch, _line, anchor, colour, rotation, -offset * pictureScale, new Vector2(1f / pictureScale));
+        font.DrawText(batch, _line, anchor, colour, rotation, -offset * pictureScale, new Vector2(1f / pictureScale), characterSpacing: _spacing);
+
+    /// <summary>An outline no thicker than <see cref="MaxOutlineShare"/> of the letters (canvas pixels).</summary>
+    public static float OutlineWidthFor(float requested, float fontSize) =>
+        requested <= 0f ? 0f : MathF.Min(requested, MathF.Max(1f, fontSize * MaxOutlineShare));
+
+    /// <summary>The drawn width of a line: the last character's added spacing is not part of it.</summary>
+    private float LineWidth(SpriteFontBase font, StringBuilder line)
+    {
+        if (line.Length == 0) return 0f;
+        return font.MeasureString(line, characterSpacing: _spacing).X - _spacing;
+    }
 
     /// <summary>Fills <see cref="_lines"/>; a word longer than the box keeps a line to itself.</summary>
     private void BreakLines(SpriteFontBase font, string text, float maxWidth)
@@ -110,7 +136,7 @@ internal sealed class TextRenderer
     private float Measure(SpriteFontBase font, string text, int start, int end)
     {
         _line.Clear().Append(text, start, end - start);
-        return font.MeasureString(_line).X;
+        return LineWidth(font, _line);
     }
 
     private static (float X, float Y) Factors(TextAlign align) => align switch

@@ -1,6 +1,7 @@
 using System.Numerics;
 using FourFronts.Game.Gameplay;
 using FourFronts.Game.Level;
+using FourFronts.Game.Services.Settings;
 using FourFronts.Game.Towers.Cameras;
 using FourFronts.Game.Towers.Projectiles;
 using FourFronts.Platform.Drawing;
@@ -22,15 +23,16 @@ public static class EffectTemplates
     public const int ExplosionOrder = 50;
     public const int DamageTextCount = 5;
 
-    public static readonly Prefab Explosion = Animated("exploision", "Fx_Explosion_", 8, 0.06f, ExplosionOrder);
+    public static readonly Prefab Explosion = Animated("exploision", "Fx_Explosion_", 8, 0.06f, ExplosionOrder, calm: true);
 
-    public static readonly Prefab SupportBlast = Animated("eff_explosion_of_support_defense", "Fx_Blast_", 8, 0.07f, ExplosionOrder);
+    public static readonly Prefab SupportBlast = Animated("eff_explosion_of_support_defense", "Fx_Blast_", 8, 0.07f, ExplosionOrder, calm: true);
 
     public static readonly Prefab Smoke = Animated("eff_smock_of_build_soldier", "Fx_Smoke_", 6, 0.08f, ExplosionOrder - 1);
 
     public static readonly Prefab LevelUp = new("eff_level_up", root =>
     {
-        TowerArt.SpriteChild(root, "Flash", "Fx_LevelUp", Vector2.Zero, ExplosionOrder - 2);
+        var flash = TowerArt.SpriteChild(root, "Flash", "Fx_LevelUp", Vector2.Zero, ExplosionOrder - 2);
+        root.AddComponent<CalmFlash>().m_render = flash;
         root.AddComponent<TimeLife>().fTimelife = 0.6f;
         root.SetActive(false);
     });
@@ -116,9 +118,21 @@ public static class EffectTemplates
         return texts;
     }
 
-    private static Prefab Animated(string name, string framePrefix, int frames, float frameSeconds, int order) => new(name, root =>
+    /// <summary>
+    /// A pooled effect that plays <paramref name="frames"/> sprites named
+    /// <paramref name="framePrefix"/>0.. for <paramref name="frameSeconds"/> each, drawn at
+    /// <paramref name="order"/>, under the template name <paramref name="name"/>.
+    /// </summary>
+    /// <param name="name">The template's name.</param>
+    /// <param name="framePrefix">The frames' sprite names without their number.</param>
+    /// <param name="frames">How many frames.</param>
+    /// <param name="frameSeconds">Seconds a frame shows.</param>
+    /// <param name="order">Sorting order of the sprite.</param>
+    /// <param name="calm">A bright blast that the "reduce flashes" switch tones down.</param>
+    private static Prefab Animated(string name, string framePrefix, int frames, float frameSeconds, int order, bool calm = false) => new(name, root =>
     {
         var art = TowerArt.SpriteChild(root, "Frames", framePrefix + "0", Vector2.Zero, order);
+        if (calm) root.AddComponent<CalmFlash>().m_render = art;
         var animation = root.AddComponent<SpriteFrames>();
         animation.m_render = art;
         animation.m_arrFrames = new Sprite?[frames];

@@ -32,6 +32,8 @@ public static class GameManagers
             PopupCatalog.BuildAll(ui);
             ui.AddComponent<TheUIManager>();
             ui.AddComponent<FrontKeys>();
+            ui.AddComponent<GlobalShortcuts>();
+            ui.AddComponent<ShowFPS>();
         }
 
         if (TheSoundManager.Instance is null)

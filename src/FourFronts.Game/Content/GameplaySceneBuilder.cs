@@ -2,6 +2,7 @@ using System.Numerics;
 using FourFronts.Game.Enemies;
 using FourFronts.Game.Gameplay;
 using FourFronts.Game.Level.Asset;
+using FourFronts.Game.Services;
 using FourFronts.Game.Towers.Cameras;
 using FourFronts.Platform;
 using FourFronts.Platform.Assets;
@@ -11,6 +12,7 @@ using FourFronts.Platform.Physics;
 using FourFronts.Platform.Scene;
 using FourFronts.Platform.Ui;
 using static FourFronts.Game.Content.HudWidgets;
+using static FourFronts.Game.Model.TheEnumManager;
 
 namespace FourFronts.Game.Content;
 
@@ -91,9 +93,9 @@ public static class GameplaySceneBuilder
     {
         var obj = new SceneObject("TheEnemyManager");
         var registry = obj.AddComponent<TheEnemyManager>();
-        registry.objAudioOfTank = EngineNoise(obj, "Engine_Tank", 0.5f);
-        registry.objAudioOfCar = EngineNoise(obj, "Engine_Car", 0.5f);
-        registry.objAudioOfAirplane = EngineNoise(obj, "Engine_Airplane", 0.7f);
+        registry.objAudioOfTank = EngineNoise(obj, "Engine_Tank", SoundMix.EngineNoise(GROUP_ENEMY.Tank));
+        registry.objAudioOfCar = EngineNoise(obj, "Engine_Car", SoundMix.EngineNoise(GROUP_ENEMY.Car));
+        registry.objAudioOfAirplane = EngineNoise(obj, "Engine_Airplane", SoundMix.EngineNoise(GROUP_ENEMY.Airplane));
     }
 
     /// <summary>A looping engine noise that plays while its object is active.</summary>

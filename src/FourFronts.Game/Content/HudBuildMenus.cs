@@ -16,7 +16,7 @@ namespace FourFronts.Game.Content;
 /// </summary>
 internal static class HudBuildMenus
 {
-    public static readonly Vector2 BuildMenuSize = new(700f, 300f);
+    public static readonly Vector2 BuildMenuSize = new(860f, 400f);
     public static readonly Vector2 TowerMenuSize = new(560f, 440f);
 
     private static readonly (KIND_OF_PLAYER Kind, string Icon)[] Kinds =
@@ -49,13 +49,14 @@ internal static class HudBuildMenus
         {
             var column = i % 3;
             var row = i / 3;
-            var offset = new Vector2(-215f + column * 215f, -35f + row * 120f);
-            var button = Button(panel, "Buy_" + Kinds[i].Kind, "Ui_Panel_Inner", Centre, offset, new Vector2(200f, 110f));
-            Picture(button.SceneObject, "Icon", "Icon_Tower_" + Kinds[i].Icon, new Vector2(0f, 0.5f), new Vector2(50f, 0f), new Vector2(84f, 84f), Colour.White)
+            var offset = new Vector2(-270f + column * 270f, -20f + row * 150f);
+            var button = Button(panel, "Buy_" + Kinds[i].Kind, "Ui_Panel_Inner", Centre, offset, new Vector2(260f, 140f));
+            Picture(button.SceneObject, "Icon", "Icon_Tower_" + Kinds[i].Icon, new Vector2(0f, 0.5f), new Vector2(54f, 0f), new Vector2(88f, 88f), Colour.White)
                 .RaycastTarget = false;
             // Price and name are written when the menus start, once the balance records are loaded.
-            Label(button.SceneObject, "Price", "", Centre, new Vector2(45f, -16f), new Vector2(110f, 44f), 36f).Color = Gold;
-            Label(button.SceneObject, "Name", "", Centre, new Vector2(45f, 26f), new Vector2(110f, 36f), 18f);
+            // The name gets two lines at the smallest readable size.
+            Label(button.SceneObject, "Price", "", Centre, new Vector2(50f, -36f), new Vector2(150f, 44f), 38f).Color = Gold;
+            Label(button.SceneObject, "Name", "", Centre, new Vector2(50f, 22f), new Vector2(156f, 70f), UiKit.UiKit.SmallestTextSize);
             var entry = new ConfigBuy { eKindOfPlayer = Kinds[i].Kind, buBuy = button };
             track.LIST_BUTTON_BUY_PLAYER.Add(entry);
         }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using FourFronts.Game.Model;
+using FourFronts.Game.Services.Settings;
 using FourFronts.Game.Towers.Hud;
 using FourFronts.Game.Towers.Skills;
 using FourFronts.Platform.Drawing;
@@ -37,6 +38,7 @@ internal static class HudSkillPanel
         var freeze = Picture(canvas, "FreezeOverlay", "Fx_Freeze", TopLeft, Vector2.Zero, Vector2.Zero, new Colour(0.6f, 0.85f, 1f, 0.25f));
         freeze.GetComponent<UiRect>()!.Stretch();
         freeze.RaycastTarget = false;
+        freeze.SceneObject.AddComponent<CalmFlash>().m_graphic = freeze;
         freeze.SceneObject.SetActive(false);
 
         // Ends short of the round toggle button, so the last slot and its stock stay in view.

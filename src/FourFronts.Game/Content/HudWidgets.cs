@@ -31,7 +31,8 @@ internal static class HudWidgets
 
     public static Text Label(SceneObject parent, string name, string value, Vector2 anchor, Vector2 offset, Vector2 size,
         float fontSize, TextAlign align = TextAlign.Center, FontFace font = FontFace.Body) =>
-        UiBuild.Label(parent, name, value, anchor, offset, size, fontSize, align, font, Cream);
+        // Nothing on screen is smaller than the kit's smallest readable size.
+        UiBuild.Label(parent, name, value, anchor, offset, size, MathF.Max(UiKit.UiKit.SmallestTextSize, fontSize), align, font, Cream);
 
     /// <summary>A button on <paramref name="sprite"/>, with an optional caption as its child label.</summary>
     public static Button Button(SceneObject parent, string name, string sprite, Vector2 anchor, Vector2 offset, Vector2 size,

@@ -207,27 +207,26 @@ public sealed class TheEnemyManager : Component
         return false;
     }
 
-    /// <summary>The engine noises follow the sound switch.</summary>
+    /// <summary>The engine noises follow the sound switch and the effects' volume.</summary>
     public void HandleSoundPlay()
     {
         var mute = TheSoundManager.Instance?.Mute ?? false;
         SetNoise(objAudioOfTank, s => s.Mute = mute);
         SetNoise(objAudioOfCar, s => s.Mute = mute);
         SetNoise(objAudioOfAirplane, s => s.Mute = mute);
+        SetNoiseVolumes(TheSoundManager.Instance?.Volume ?? TheSoundManager.SliderVolume);
     }
 
-    public void HandleOnAdsOpened()
-    {
-        SetNoise(objAudioOfTank, s => s.Volume = 0f);
-        SetNoise(objAudioOfCar, s => s.Volume = 0f);
-        SetNoise(objAudioOfAirplane, s => s.Volume = 0f);
-    }
+    public void HandleOnAdsOpened() => SetNoiseVolumes(0f);
 
-    public void HandleOnAdsClosed()
+    /// <summary>Back to the effects slider's volume, each noise at its place in the mix.</summary>
+    public void HandleOnAdsClosed() => SetNoiseVolumes(TheSoundManager.SliderVolume);
+
+    private void SetNoiseVolumes(float effectsVolume)
     {
-        SetNoise(objAudioOfTank, s => s.Volume = 0.5f);
-        SetNoise(objAudioOfCar, s => s.Volume = 0.5f);
-        SetNoise(objAudioOfAirplane, s => s.Volume = 0.7f);
+        SetNoise(objAudioOfTank, s => s.Volume = effectsVolume * SoundMix.EngineNoise(GROUP_ENEMY.Tank));
+        SetNoise(objAudioOfCar, s => s.Volume = effectsVolume * SoundMix.EngineNoise(GROUP_ENEMY.Car));
+        SetNoise(objAudioOfAirplane, s => s.Volume = effectsVolume * SoundMix.EngineNoise(GROUP_ENEMY.Airplane));
     }
 
     private SceneObject? NoiseOf(GROUP_ENEMY group) => group switch

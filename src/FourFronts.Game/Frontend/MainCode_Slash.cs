@@ -28,11 +28,7 @@ public sealed class MainCode_Slash : Component
 
     protected override void Start()
     {
-        if (m_imLogoSlash is not null && TheDataManager.Instance?.INFO_GAME?.strLogoSprite is { Length: > 0 } logoName
-            && SceneObject.Engine.Assets.TryLoad<Sprite>("Sprites/" + logoName) is { } logo)
-        {
-            m_imLogoSlash.Sprite = logo;
-        }
+        if (m_imLogoSlash is not null && GameLogo.Find(SceneObject.Engine) is { } logo) m_imLogoSlash.Sprite = logo;
 
         ShowLogo(0f);
     }

@@ -26,6 +26,16 @@ public abstract class PopUp : Component
         close?.OnClick.AddListener(() => SetButton(close));
     }
 
+    /// <summary>Makes a press of each of <paramref name="buttons"/> call <see cref="SetButton"/> with it (on the first frame).</summary>
+    protected void Wire(params Button?[] buttons)
+    {
+        foreach (var button in buttons)
+        {
+            if (button is null) continue;
+            button.OnClick.AddListener(() => SetButton(button));
+        }
+    }
+
     /// <summary>The base answers only the close button: the back sound, and the popup hides.</summary>
     public virtual void SetButton(Button _bu)
     {

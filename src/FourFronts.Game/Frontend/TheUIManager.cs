@@ -29,6 +29,9 @@ public sealed partial class TheUIManager : Component
         about_us = 10,
         rate_us = 11,
         note = 12,
+
+        /// <summary>The desktop's list of keyboard shortcuts (F1).</summary>
+        keys = 13,
     }
 
     public enum SCENE
@@ -164,8 +167,14 @@ public sealed partial class TheUIManager : Component
         _canvas?.Camera = Camera.Main;
     }
 
+    /// <summary>
+    /// Losing focus in a level pauses it. The scene actually loaded counts too: a level
+    /// opened straight from the command line was never asked for through <see cref="OpenScene"/>.
+    /// </summary>
     protected override void OnApplicationPause(bool paused)
     {
-        if (paused && eCurrentScene == SCENE.Gameplay) ShowPopup(SCREEN.pause);
+        if (!paused) return;
+        var inLevel = eCurrentScene == SCENE.Gameplay || SceneObject.Engine.CurrentScene == nameof(SCENE.Gameplay);
+        if (inLevel) ShowPopup(SCREEN.pause);
     }
 }

@@ -66,6 +66,9 @@ public sealed partial class TheDataManager : Component
     /// </summary>
     public static Action<string>? OpenScene { get; set; }
 
+    /// <summary>Raised by <see cref="ResetGame"/> once the data is wiped, so the managers that hold settings in memory start fresh too.</summary>
+    public static event Action? GameWasReset;
+
     /// <summary>Game speed: 1 normally, 2 under fast-forward, 0 while a popup holds the level. Every set is announced.</summary>
     public static float TIME_SCALE
     {
@@ -203,6 +206,7 @@ public sealed partial class TheDataManager : Component
         Preferences.For(SceneObject.Engine).DeleteAll();
         THE_PLAYER_DATA = new ThePlayerData();
         DeleteSaveFile();
+        GameWasReset?.Invoke();
 
         if (OpenScene is { } open)
             open(FIRST_SCENE);

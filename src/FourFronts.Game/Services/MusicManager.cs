@@ -1,4 +1,6 @@
+using FourFronts.Game.Model;
 using FourFronts.Game.Services.Ads;
+using FourFronts.Game.Services.Settings;
 using FourFronts.Platform.Audio;
 using FourFronts.Platform.Scene;
 using Random = FourFronts.Platform.Random;
@@ -16,7 +18,6 @@ public sealed class MusicManager : Component
     public static MusicManager? Instance { get; private set; }
 
     private AudioSource m_audioSource = null!;
-    private readonly AdsSilence m_adsSilence = new();
     public List<AudioClip> LIST_SOUND_TRACK = [];
 
     public bool Mute
@@ -31,6 +32,29 @@ public sealed class MusicManager : Component
 
     public bool IsPlaying => m_audioSource.IsPlaying;
 
+    /// <summary>The name of the track set last ("World_2"), null before the first.</summary>
+    public string? CurrentTrack => m_audioSource.Clip?.Name;
+
+    /// <summary>The player's music volume, 0 to 100 percent; 0 is silent but leaves the switch on.</summary>
+    public int VolumePercent
+    {
+        get => PlayerSettings.Current.MusicVolume;
+        set
+        {
+            var settings = PlayerSettings.Current;
+            settings.MusicVolume = value;
+            _volume.FollowSlider();
+        }
+    }
+
+    /// <summary>What the source plays at when no ad is on screen: the slider times the music's place in the mix.</summary>
+    public float SliderVolume => PlayerSettings.Current.MusicVolume / (float)PlayerSettings.MaxVolume * SoundMix.MusicGain(CurrentTrack);
+
+    /// <summary>The volume the source plays at right now.</summary>
+    public float Volume => m_audioSource.Volume;
+
+    private AdAwareVolume _volume = null!;
+
     protected override void Awake()
     {
         if (Instance is null) Instance = this;
@@ -39,13 +63,30 @@ public sealed class MusicManager : Component
         m_audioSource = GetComponent<AudioSource>() ?? SceneObject.AddComponent<AudioSource>();
         m_audioSource.IsMusic = true;
         m_audioSource.Loop = true;
+        _volume = new AdAwareVolume(m_audioSource, () => SliderVolume);
         if (LIST_SOUND_TRACK.Count == 0) LIST_SOUND_TRACK.AddRange(MusicTracks.Find(SceneObject.Engine));
     }
 
     protected override void Start()
     {
         Mute = MuteSwitch.IsOff(PreferenceKey);
+        _volume.FollowSlider();
         Play();
+    }
+
+    protected override void OnEnable()
+    {
+        if (Instance != this) return;
+        TheAdsManager.OnAdsOpen += HandleOnAdsOpened;
+        TheAdsManager.OnAdsClose += HandleOnAdsClosed;
+        TheDataManager.GameWasReset += ReloadFromPreferences;
+    }
+
+    protected override void OnDisable()
+    {
+        TheAdsManager.OnAdsOpen -= HandleOnAdsOpened;
+        TheAdsManager.OnAdsClose -= HandleOnAdsClosed;
+        TheDataManager.GameWasReset -= ReloadFromPreferences;
     }
 
     protected override void OnDestroy()
@@ -67,26 +108,22 @@ public sealed class MusicManager : Component
         var track = LIST_SOUND_TRACK[Random.Range(0, LIST_SOUND_TRACK.Count)];
         m_audioSource.Stop();
         m_audioSource.Clip = track;
+        // Each track has its own place in the mix.
+        _volume.FollowSlider();
         m_audioSource.Play();
     }
 
     public void Stop() => m_audioSource.Stop();
 
-    public void HandleOnAdsOpened() => m_adsSilence.Duck(m_audioSource);
+    public void HandleOnAdsOpened() => _volume.AdOpened();
 
-    /// <summary>Back to the player's own volume, whatever it was when the ad opened.</summary>
-    public void HandleOnAdsClosed() => m_adsSilence.Restore(m_audioSource);
+    /// <summary>Back to the slider's volume, not to full: a quiet player stays quiet after an ad.</summary>
+    public void HandleOnAdsClosed() => _volume.AdClosed();
 
-    protected override void OnEnable()
+    /// <summary>After a reset of all data: the switch and the slider as a new player has them.</summary>
+    public void ReloadFromPreferences()
     {
-        if (Instance != this) return;
-        TheAdsManager.OnAdsOpen += HandleOnAdsOpened;
-        TheAdsManager.OnAdsClose += HandleOnAdsClosed;
-    }
-
-    protected override void OnDisable()
-    {
-        TheAdsManager.OnAdsOpen -= HandleOnAdsOpened;
-        TheAdsManager.OnAdsClose -= HandleOnAdsClosed;
+        Mute = MuteSwitch.IsOff(PreferenceKey);
+        _volume.FollowSlider();
     }
 }

@@ -1,6 +1,7 @@
 using System.Collections;
 using FourFronts.Game.Model;
 using FourFronts.Game.Services.Ads;
+using FourFronts.Game.Services.Settings;
 using FourFronts.Platform.Assets;
 using FourFronts.Platform.Audio;
 using FourFronts.Platform.Scene;
@@ -61,7 +62,6 @@ public sealed class TheSoundManager : Component
     public static TheSoundManager? Instance { get; private set; }
 
     private AudioSource m_audioSource = null!;
-    private readonly AdsSilence m_adsSilence = new();
     public List<SOUND_CONFIG> LIST_SOUND = [];
 
     public bool Mute
@@ -75,6 +75,28 @@ public sealed class TheSoundManager : Component
         }
     }
 
+    /// <summary>The player's effects volume, 0 to 100 percent; engine noises follow it too.</summary>
+    public int VolumePercent
+    {
+        get => PlayerSettings.Current.SoundVolume;
+        set
+        {
+            var settings = PlayerSettings.Current;
+            settings.SoundVolume = value;
+            _volume.FollowSlider();
+            TheEventManager.PostEvent_SoundTurnOnOff();
+        }
+    }
+
+    /// <summary>The effects' volume when no ad shows: the slider's fraction.</summary>
+    public static float SliderVolume => PlayerSettings.Current.SoundVolume / (float)PlayerSettings.MaxVolume;
+
+    /// <summary>The volume the effects play at right now (0 while an ad shows).</summary>
+    public float Volume => m_audioSource.Volume;
+
+    private AdAwareVolume _volume = null!;
+    private readonly SoundThrottle _throttle = new(SoundMix.MaxSameSound, SoundMix.ShortestVoice);
+
     protected override void Awake()
     {
         if (Instance is null) Instance = this;
@@ -83,6 +105,23 @@ public sealed class TheSoundManager : Component
         m_audioSource = GetComponent<AudioSource>() ?? SceneObject.AddComponent<AudioSource>();
         if (LIST_SOUND.Count == 0) AutoUpdateSoundToList();
         Mute = GetValueMuteFormData();
+        _volume = new AdAwareVolume(m_audioSource, static () => SliderVolume);
+        _volume.FollowSlider();
+    }
+
+    protected override void OnEnable()
+    {
+        if (Instance != this) return;
+        TheAdsManager.OnAdsOpen += HandleOnAdsOpened;
+        TheAdsManager.OnAdsClose += HandleOnAdsClosed;
+        TheDataManager.GameWasReset += ReloadFromPreferences;
+    }
+
+    protected override void OnDisable()
+    {
+        TheAdsManager.OnAdsOpen -= HandleOnAdsOpened;
+        TheAdsManager.OnAdsClose -= HandleOnAdsClosed;
+        TheDataManager.GameWasReset -= ReloadFromPreferences;
     }
 
     protected override void OnDestroy()
@@ -94,7 +133,10 @@ public sealed class TheSoundManager : Component
     public static void PlaySound(SOUND _sound)
     {
         if (Instance is not { } manager) return;
-        manager.m_audioSource.PlayOneShot(manager.LIST_SOUND[(int)_sound].auAudioClip);
+        var clip = manager.LIST_SOUND[(int)_sound].auAudioClip;
+        // A crowd of identical shots in one instant only gets louder and muddier: a few are enough.
+        if (clip is null || !manager._throttle.TryStart((int)_sound, Time.RealtimeSinceStartup, clip.Seconds)) return;
+        manager.m_audioSource.PlayOneShot(clip, SoundMix.Of(_sound));
     }
 
     /// <summary>Plays an effect after <paramref name="_timeDelay"/> seconds of real time.</summary>
@@ -133,21 +175,15 @@ public sealed class TheSoundManager : Component
     public bool CheckPlayingSound(SOUND _sound) =>
         m_audioSource.Clip is { } clip && clip.Name == _sound.ToString();
 
-    public void HandleOnAdsOpened() => m_adsSilence.Duck(m_audioSource);
+    public void HandleOnAdsOpened() => _volume.AdOpened();
 
-    /// <summary>Back to the player's own volume, whatever it was when the ad opened.</summary>
-    public void HandleOnAdsClosed() => m_adsSilence.Restore(m_audioSource);
+    /// <summary>Back to the slider's volume, not to full: a quiet player stays quiet after an ad.</summary>
+    public void HandleOnAdsClosed() => _volume.AdClosed();
 
-    protected override void OnEnable()
+    /// <summary>After a reset of all data: the switch and the slider as a new player has them.</summary>
+    public void ReloadFromPreferences()
     {
-        if (Instance != this) return;
-        TheAdsManager.OnAdsOpen += HandleOnAdsOpened;
-        TheAdsManager.OnAdsClose += HandleOnAdsClosed;
-    }
-
-    protected override void OnDisable()
-    {
-        TheAdsManager.OnAdsOpen -= HandleOnAdsOpened;
-        TheAdsManager.OnAdsClose -= HandleOnAdsClosed;
+        Mute = GetValueMuteFormData();
+        _volume.FollowSlider();
     }
 }

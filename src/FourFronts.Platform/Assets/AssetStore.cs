@@ -154,8 +154,12 @@ public sealed class AssetStore
         return _atlases.TryGet(path[prefix.Length..], out var sprite) ? sprite : null;
     }
 
-    private AudioClip? LoadClip(string path) =>
-        File.Exists(FullPath(path + ".wav")) || File.Exists(FullPath(path + ".ogg")) ? new AudioClip(path) : null;
+    private AudioClip? LoadClip(string path)
+    {
+        var wav = FullPath(path + ".wav");
+        if (File.Exists(wav)) return new AudioClip(path) { Seconds = WavLength.Seconds(wav) };
+        return File.Exists(FullPath(path + ".ogg")) ? new AudioClip(path) : null;
+    }
 
     /// <summary>Content paths are relative and stay inside the content folder.</summary>
     private static void CheckPath(string path)

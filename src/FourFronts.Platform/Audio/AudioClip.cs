@@ -11,6 +11,9 @@ public sealed class AudioClip
 
     public string Path { get; }
 
+    /// <summary>How long the clip plays, in seconds; 0 when not known (a stream, or a clip made in code).</summary>
+    public float Seconds { get; init; }
+
     /// <summary>The last part of the path ("ClickNext").</summary>
     public string Name => Path[(Path.LastIndexOf('/') + 1)..];
 

@@ -23,4 +23,7 @@ public enum Key
     Right,
     Up,
     Down,
+    P,
+    F1,
+    F3,
 }

@@ -15,6 +15,9 @@ public sealed class FrameClock
     /// <summary>Steps taken so far (the first step is frame 1).</summary>
     public int FrameCount { get; private set; }
 
+    /// <summary>Pictures the host has drawn so far (one per <see cref="Engine.BuildDrawList"/>); several steps may share one.</summary>
+    public int DrawnFrameCount { get; private set; }
+
     /// <summary>Game time of this step: the step times the scale.</summary>
     public float DeltaTime { get; private set; }
 
@@ -33,6 +36,8 @@ public sealed class FrameClock
         get => _timeScale;
         set => _timeScale = float.IsFinite(value) && value > 0f ? value : 0f;
     }
+
+    internal void FrameDrawn() => DrawnFrameCount++;
 
     internal void Advance()
     {

@@ -25,5 +25,8 @@ public static class Time
 
     public static int FrameCount => Clock.FrameCount;
 
+    /// <summary>Pictures drawn so far: what a frame-rate counter counts.</summary>
+    public static int DrawnFrameCount => Clock.DrawnFrameCount;
+
     public const float FixedStep = FrameClock.FixedStep;
 }

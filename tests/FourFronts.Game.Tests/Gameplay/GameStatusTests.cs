@@ -118,7 +118,8 @@ public sealed class GameStatusTests
     [InlineData("World_2", 1, false)]
     public void The_tutorial_opens_on_the_very_first_level_only(string world, int level, bool opens)
     {
-        using var game = TestGame.Level(world, level, drawWaves: false, alsoBuild: () => Popup(SceneObject.Find("TheUIManager")!, TheUIManager.SCREEN.tutorial));
+        using var game = TestGame.Level(world, level, drawWaves: false, alsoBuild: () => Popup(SceneObject.Find("TheUIManager")!, TheUIManager.SCREEN.tutorial),
+            keepTutorial: true);
         Assert.Equal(opens, TheUIManager.Instance!.LIST_POP_UP.Exists(p => p.ePopup == TheUIManager.SCREEN.tutorial && p.isShowing));
     }
 

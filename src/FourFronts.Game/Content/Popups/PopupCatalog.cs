@@ -20,6 +20,12 @@ public static class PopupCatalog
         SuccessOverlay.Build,
         PopupWin.Build,
         PopupLose.Build,
+        PausePopup.Build,
+        SettingPopup.Build,
+        TutorialPopup.Build,
+        RateUsPopup.Build,
+        AboutUsPopup.Build,
+        KeysPopup.Build,
     ];
 
     /// <summary>Builds every popup under the manager's object and returns them in list order.</summary>

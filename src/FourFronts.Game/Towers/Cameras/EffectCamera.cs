@@ -1,4 +1,5 @@
 using System.Numerics;
+using FourFronts.Game.Services.Settings;
 using FourFronts.Platform.Scene;
 using FourFronts.Platform.Timing;
 using Random = FourFronts.Platform.Random;
@@ -27,12 +28,14 @@ public sealed class EffectCamera : Component
     public float decreaseFactor = 0.5f;
 
     /// <summary>Requests a shake of the live gameplay camera, if there is one.</summary>
-    public static void Shake(float duration)
-    {
-        Instance?.shakeDuration = duration;
-    }
+    public static void Shake(float duration) => Instance?.ShakingCamera(duration);
 
-    public void ShakingCamera(float _shakeDuration) => shakeDuration = _shakeDuration;
+    /// <summary>A jolt, unless the player switched screen shake off.</summary>
+    public void ShakingCamera(float _shakeDuration)
+    {
+        if (!PlayerSettings.Current.ScreenShake) return;
+        shakeDuration = _shakeDuration;
+    }
 
     protected override void Awake()
     {

@@ -77,8 +77,9 @@ public sealed class TheAdsManagerTests
         var (opened, closed, stop) = CountAnnouncements();
         var music = MusicManager.Instance!.GetComponent<AudioSource>()!;
         var sound = TheSoundManager.Instance!.GetComponent<AudioSource>()!;
-        music.Volume = 0.6f;
-        sound.Volume = 0.3f;
+        MusicManager.Instance.VolumePercent = 60;
+        TheSoundManager.Instance.VolumePercent = 30;
+        var musicVolume = 0.6f * SoundMix.MusicGain(MusicManager.Instance.CurrentTrack);
         try
         {
             for (var i = 0; i < 3; i++)
@@ -87,8 +88,8 @@ public sealed class TheAdsManagerTests
                 Assert.Equal(0f, music.Volume);
                 Assert.Equal(0f, sound.Volume);
                 game.PrimaryAds.CurrentInterstitial!.Close();
-                Assert.Equal(0.6f, music.Volume);
-                Assert.Equal(0.3f, sound.Volume);
+                Assert.Equal(musicVolume, music.Volume, 4);
+                Assert.Equal(0.3f, sound.Volume, 4);
             }
         }
         finally

@@ -1,0 +1,25 @@
+using System.Numerics;
+using FourFronts.Game.Frontend;
+using FourFronts.Game.Frontend.Popups;
+using FourFronts.Platform.Drawing;
+using FourFronts.Platform.Scene;
+using static FourFronts.Game.Content.UiKit.UiKit;
+
+namespace FourFronts.Game.Content.Popups;
+
+/// <summary>The tutorial: one page picture at a time, with back and next beneath it.</summary>
+public static class TutorialPopup
+{
+    public const int PageCount = 4;
+
+    public static PopUp Build(SceneObject parent)
+    {
+        var (tutorial, panel) = PopupShell.Create<Screen_Tutorial>(parent, TheUIManager.SCREEN.tutorial, "HOW TO PLAY", new Vector2(1400f, 980f));
+        tutorial.m_arrSpriteTutorial = new Sprite?[PageCount];
+        for (var i = 0; i < PageCount; i++) tutorial.m_arrSpriteTutorial[i] = HudWidgets.Sprite("Tutorial_" + (i + 1));
+        tutorial.m_imSprite = Decoration(panel, "Page", "Tutorial_1", Top, new Vector2(0f, 450f), new Vector2(1152f, 648f));
+        tutorial.buBackTutorial = TextButton(panel, "Back", "Ui_Button_Blue", Bottom, new Vector2(-300f, -100f), new Vector2(320f, 120f), "BACK");
+        tutorial.buNextTutorial = TextButton(panel, "Next", "Ui_Button_Green", Bottom, new Vector2(300f, -100f), new Vector2(320f, 120f), "NEXT");
+        return PopupShell.Finish(tutorial, panel);
+    }
+}

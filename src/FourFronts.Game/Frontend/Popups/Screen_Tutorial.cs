@@ -1,0 +1,55 @@
+using FourFronts.Game.Services;
+using FourFronts.Platform.Drawing;
+using FourFronts.Platform.Ui;
+
+namespace FourFronts.Game.Frontend.Popups;
+
+/// <summary>
+/// Pages through the tutorial pictures, both ways round. The page shown is kept when the
+/// tutorial closes, so it opens again where the player left it.
+/// </summary>
+public sealed class Screen_Tutorial : PopUp
+{
+    public Sprite?[] m_arrSpriteTutorial = [];
+    public Image? m_imSprite;
+    public int m_fIndex;
+    public Button? buNextTutorial;
+    public Button? buBackTutorial;
+
+    protected override void Start()
+    {
+        base.Start();
+        Wire(buNextTutorial, buBackTutorial);
+        Show();
+    }
+
+    public override void SetButton(Button _bu)
+    {
+        base.SetButton(_bu);
+        var count = m_arrSpriteTutorial.Length;
+        if (count == 0) return;
+        if (_bu == buNextTutorial)
+        {
+            TheSoundManager.PlaySound(TheSoundManager.SOUND.ClickNext);
+            m_fIndex = (m_fIndex + 1) % count;
+        }
+        else if (_bu == buBackTutorial)
+        {
+            TheSoundManager.PlaySound(TheSoundManager.SOUND.ClickNext);
+            m_fIndex = (m_fIndex - 1 + count) % count;
+        }
+        else
+        {
+            return;
+        }
+
+        Show();
+    }
+
+    private void Show()
+    {
+        if (m_imSprite is null || m_arrSpriteTutorial.Length == 0) return;
+        m_fIndex = Math.Clamp(m_fIndex, 0, m_arrSpriteTutorial.Length - 1);
+        m_imSprite.Sprite = m_arrSpriteTutorial[m_fIndex];
+    }
+}

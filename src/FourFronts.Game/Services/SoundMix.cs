@@ -1,0 +1,87 @@
+using static FourFronts.Game.Model.TheEnumManager;
+
+namespace FourFronts.Game.Services;
+
+/// <summary>
+/// How loud each sound sits in the game's mix at full volume, as a gain on its clip.
+/// The levels come from a measured busy minute (see the sounds README): the music sits
+/// well under the battle, the engine noises under the shots, and no clip peaks above
+/// −1 dBFS. The player's volume sliders scale these, they never replace them.
+/// </summary>
+public static class SoundMix
+{
+    /// <summary>What every music track is brought to: its RMS in dBFS at full volume.</summary>
+    public const float MusicTargetRms = -27f;
+
+    /// <summary>The gain of a track the table does not know (about the average of the others).</summary>
+    public const float Music = 0.22f;
+
+    /// <summary>Each track's gain, from its measured RMS, so that all of them sit at <see cref="MusicTargetRms"/>.</summary>
+    private static readonly (string Track, float MeasuredRms)[] Tracks =
+    [
+        ("Menu", -14.07f),
+        ("World_1", -13.91f),
+        ("World_2", -14.22f),
+        ("World_3", -12.28f),
+        ("World_4", -16.51f),
+    ];
+
+    /// <summary>At most this many copies of one effect ring at once.</summary>
+    public const int MaxSameSound = 3;
+
+    /// <summary>A copy of an effect holds its place for at least this many real seconds.</summary>
+    public const float ShortestVoice = 0.1f;
+
+    private static readonly float[] Effects = BuildEffects();
+
+    /// <summary>The tracks the mix knows, with the RMS they were measured at (a check keeps it true to the files).</summary>
+    public static IReadOnlyList<(string Track, float MeasuredRms)> MusicLevels => Tracks;
+
+    /// <summary>The gain of a music track by its name ("World_2").</summary>
+    public static float MusicGain(string? track)
+    {
+        foreach (var (name, rms) in Tracks)
+            if (string.Equals(name, track, StringComparison.Ordinal)) return MathF.Pow(10f, (MusicTargetRms - rms) / 20f);
+        return Music;
+    }
+
+    /// <summary>The gain of one effect.</summary>
+    public static float Of(TheSoundManager.SOUND sound)
+    {
+        var index = (int)sound;
+        return (uint)index < (uint)Effects.Length ? Effects[index] : 1f;
+    }
+
+    /// <summary>The gain of a vehicle group's engine loop.</summary>
+    public static float EngineNoise(GROUP_ENEMY group) => group switch
+    {
+        GROUP_ENEMY.Tank => 0.095f,
+        GROUP_ENEMY.Car => 0.11f,
+        GROUP_ENEMY.Airplane => 0.1f,
+        _ => 0f,
+    };
+
+    private static float[] BuildEffects()
+    {
+        var gains = new float[Enum.GetValues<TheSoundManager.SOUND>().Length];
+        foreach (var sound in Enum.GetValues<TheSoundManager.SOUND>()) gains[(int)sound] = EffectGain(sound);
+        return gains;
+    }
+
+    /// <summary>Groups of effects by what they do in the mix; the README gives the measured result.</summary>
+    private static float EffectGain(TheSoundManager.SOUND sound) => sound switch
+    {
+        // Buttons play alone and must be clear, but not startle.
+        TheSoundManager.SOUND.ClickNext or TheSoundManager.SOUND.ClickBack or TheSoundManager.SOUND.touch_player_pos => 0.5f,
+        // The steady bed of a battle.
+        TheSoundManager.SOUND.soldier_nomarl_shot or TheSoundManager.SOUND.soldier_machine_shot or TheSoundManager.SOUND.soldier_lazer_shot
+            or TheSoundManager.SOUND.canon_shot or TheSoundManager.SOUND.rocket_shot or TheSoundManager.SOUND.cannon_airplane_shot => 0.38f,
+        // The loud transients that stack up when a wave breaks.
+        TheSoundManager.SOUND.bullet_canon_explosion or TheSoundManager.SOUND.exploision_1 or TheSoundManager.SOUND.exploision_2
+            or TheSoundManager.SOUND.exploision_3 => 0.26f,
+        TheSoundManager.SOUND.enemy_hit_1 or TheSoundManager.SOUND.enemy_hit_2 or TheSoundManager.SOUND.enemy_hit_3
+            or TheSoundManager.SOUND.enemy_hit_4 => 0.34f,
+        // Jingles, rewards and skills: events the player should notice over the battle.
+        _ => 0.42f,
+    };
+}
