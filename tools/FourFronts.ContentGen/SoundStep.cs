@@ -28,5 +28,6 @@ internal static class SoundStep
         + "- One file per sound effect, named as the game's sound list names it: load `\"Sounds/\" + name` "
         + "(for example `Sounds/ClickNext`). All 31 are here.\n"
         + "- `Engine_Tank`, `Engine_Car`, `Engine_Airplane`: the engine noises, 2 s each, made to loop without a seam; "
-        + "play them looped while a group of that kind is on the field.\n";
+        + "play them looped while a group of that kind is on the field.\n"
+        + MixNotes.Text + "\n";
 }
