@@ -59,6 +59,13 @@ public static class PopupShowcase
             else if (kind == TheUIManager.SCREEN.gameover) status.m_eGamestatus = TheGameStatus.GAME_STATUS.Losing;
         }
 
+        // A popup the scene opened by itself (the first level's tutorial) is closed as a
+        // player would close it, so the one asked for shows as it does in play.
+        foreach (var open in ui.LIST_POP_UP)
+        {
+            if (open.IS_SHOWING && open.ePopup != kind) ui.HidePopup(open.ePopup);
+        }
+
         ui.ShowPopup(kind);
         if (kind == TheUIManager.SCREEN.note) Screen_Note.Instance?.SetNote(noteId);
         return true;
