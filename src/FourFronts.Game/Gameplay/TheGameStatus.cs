@@ -45,7 +45,12 @@ public sealed class TheGameStatus : Component
     public SceneObject? txtPause;
     public GAME_STATUS m_eGamestatus = GAME_STATUS.Loading;
     public SPECIAL_SKILL m_eSpecialSkill = SPECIAL_SKILL.Normal;
-    public float fCurrentTimeScale;
+    /// <summary>
+    /// The time scale to come back to when the last popup closes. It starts at normal speed:
+    /// a popup first shown over a lost level (the defeat screen) remembers nothing, and a
+    /// revive that closes it must not leave the level frozen.
+    /// </summary>
+    public float fCurrentTimeScale = 1f;
     public bool bQuit;
 
     private static readonly Colour FastOffTint = Colour.Grey;

@@ -87,6 +87,18 @@ public sealed class GameStatusTests
     }
 
     [Fact]
+    public void Closing_the_defeat_screen_of_a_level_that_never_paused_lets_time_run_again()
+    {
+        using var game = TestGame.Level("World_1", 3);
+        var (first, _) = TwoPopups();
+        TestGame.Status.m_eGamestatus = TheGameStatus.GAME_STATUS.Losing;
+        TheUIManager.Instance!.ShowPopup(first);
+        TestGame.Status.m_eGamestatus = TheGameStatus.GAME_STATUS.Playing;
+        TheUIManager.Instance.HidePopup(first);
+        Assert.Equal(1f, TheDataManager.TIME_SCALE);
+    }
+
+    [Fact]
     public void A_tap_on_the_ground_reaches_the_build_slots_unless_a_popup_is_in_the_way_or_it_misses_the_field()
     {
         using var game = TestGame.Custom(TestGame.StraightLevel());
