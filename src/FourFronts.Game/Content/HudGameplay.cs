@@ -33,6 +33,7 @@ public static class HudGameplay
         // The controllers wake only once every piece they point at exists.
         var hud = new SceneObject("HUD");
         hud.SetActive(false);
+        hud.AddComponent<LevelStatistics>();
         var coinBoard = HudSkillPanel.CoinBoard(canvasObject);
         var board = HudBoard.Build(canvasObject, hud, coinBoard);
         HudSkillPanel.Build(canvasObject, hud, coinBoard, board);

@@ -28,13 +28,24 @@ public abstract class TowerBot
     /// <summary>The bot's name on the command line.</summary>
     public abstract string Name { get; }
 
-    /// <summary>The bot for <paramref name="name"/> ("greedy" or "strong"); null for an unknown name.</summary>
+    /// <summary>The names <see cref="Create"/> knows; "only-KIND" is the careful bot limited to one tower kind.</summary>
+    public const string Names = "greedy, strong, casual, only-KIND (KIND: soldier_normal, soldier_lazer, soldier_gun_machine, cannon, rocket, cannon_airplane)";
+
+    private const string OnlyPrefix = "only-";
+
+    /// <summary>The bot for <paramref name="name"/> (see <see cref="Names"/>); null for an unknown name.</summary>
     public static TowerBot? Create(string name) => name switch
     {
         "greedy" => new GreedyBot(),
         "strong" => new StrongBot(),
+        "casual" => new CasualBot(),
+        _ when name.StartsWith(OnlyPrefix, StringComparison.Ordinal)
+               && Enum.TryParse<KIND_OF_PLAYER>(name[OnlyPrefix.Length..], out var kind) && Enum.IsDefined(kind) => new StrongBot(kind),
         _ => null,
     };
+
+    /// <summary>Seconds of game time between two decisions of this bot.</summary>
+    protected virtual float Interval => ThinkInterval;
 
     /// <summary>Called once per frame by the simulation with the frame's game time.</summary>
     public void Tick(float deltaTime)
@@ -43,7 +54,7 @@ public abstract class TowerBot
         if (status is not TheGameStatus.GAME_STATUS.Playing and not TheGameStatus.GAME_STATUS.Loading) return;
         _untilNextThought -= deltaTime;
         if (_untilNextThought > 0f) return;
-        _untilNextThought = ThinkInterval;
+        _untilNextThought = Interval;
         var level = ThePrefabLevel.Instance;
         var track = TrackOfBuildingPlayer.Instance;
         if (level is null || track is null || Main_Gameplay.Instance is null) return;
