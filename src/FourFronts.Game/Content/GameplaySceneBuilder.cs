@@ -54,6 +54,8 @@ public static class GameplaySceneBuilder
         StatusButtons(canvas, hud);
         // the towers' side: templates, build slot, skill panel, menus and the head-up display
         HudGameplay.Build(canvas, pools);
+        // the after-level figures, beside the victory and defeat popups in the middle
+        StatisticsPanel.Build(canvas);
     }
 
     private static Camera MainCamera()

@@ -38,6 +38,7 @@ public static class HudGameplay
         var board = HudBoard.Build(canvasObject, hud, coinBoard);
         HudSkillPanel.Build(canvasObject, hud, coinBoard, board);
         HudBuildMenus.Build(canvasObject, hud, emptySpot ?? TowerTemplates.EmptySpot);
+        HudInfo.Build(canvasObject, hud);
         hud.SetActive(true);
         return hud;
     }

@@ -114,15 +114,23 @@ public sealed class CasualBot : TowerBot
         return count;
     }
 
-    /// <summary>The free spot nearest to where units enter <paramref name="road"/> from which <paramref name="data"/> reaches it at all.</summary>
+    /// <summary>
+    /// The free spot nearest to where units enter <paramref name="road"/> among those right by it: a
+    /// newcomer puts a tower where the road plainly runs past, not where its range barely grazes it.
+    /// </summary>
     private static ThePlayerPos? FirstSpotBy(SpotSurvey.RoadSamples road, SoldierData data)
     {
+        var spots = Main_Gameplay.Instance!.LIST_PlAYER_POS_IN_GAMEPLAY;
+        var range = data.GetRange(LEVEL.level_1);
+        var most = 0;
+        foreach (var spot in spots) most = Math.Max(most, SpotSurvey.Coverage(road, spot.GetPos(), range));
+        if (most == 0) return null;
         var entry = road.Points[0];
         ThePlayerPos? best = null;
         var bestDistance = float.MaxValue;
-        foreach (var spot in Main_Gameplay.Instance!.LIST_PlAYER_POS_IN_GAMEPLAY)
+        foreach (var spot in spots)
         {
-            if (SpotSurvey.Coverage(road, spot.GetPos(), data.GetRange(LEVEL.level_1)) == 0) continue;
+            if (SpotSurvey.Coverage(road, spot.GetPos(), range) * 2 < most) continue;
             var distance = Vector2.Distance(spot.GetPos(), entry);
             if (distance >= bestDistance) continue;
             bestDistance = distance;

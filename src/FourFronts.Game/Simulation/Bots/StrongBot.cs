@@ -112,11 +112,7 @@ public sealed class StrongBot(KIND_OF_PLAYER? only = null) : TowerBot
         if (best is not null && bestSpot is not null && best.iPriceCoin_ToBuild <= Gold) BuildOn(track, bestSpot, best.eKindOfPlayer);
     }
 
-    private static float DamagePerSecond(SoldierData data, LEVEL level)
-    {
-        var hits = data.eKindOfPlayer == KIND_OF_PLAYER.soldier_gun_machine ? 2f : 1f;
-        return hits * data.GetDamage(level) / Math.Max(0.05f, data.GetReload(level));
-    }
+    private static float DamagePerSecond(SoldierData data, LEVEL level) => TowerInfoText.DamagePerSecond(data, level);
 
     /// <summary>Support items when the home base is pressed: bombs and freeze on a crowd, level-up once towers stand.</summary>
     private void UseSupports(ThePrefabLevel level)
