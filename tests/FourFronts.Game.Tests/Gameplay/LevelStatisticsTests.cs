@@ -66,4 +66,22 @@ public sealed class LevelStatisticsTests
         Assert.StartsWith("#1 Field Cannon", LevelStatisticsPanel.TowerLines(stats), StringComparison.Ordinal);
         Assert.EndsWith("Hearts lost: wave 3: 3", LevelStatisticsPanel.Totals(stats), StringComparison.Ordinal);
     }
+
+    [Theory]
+    [InlineData(TheGameStatus.GAME_STATUS.Winning)]
+    [InlineData(TheGameStatus.GAME_STATUS.Losing)]
+    public void The_panel_shows_itself_when_the_level_ends_and_not_before(TheGameStatus.GAME_STATUS end)
+    {
+        using var game = TestGame.TowerLevel();
+        game.Build(KIND_OF_PLAYER.soldier_normal);
+        var panel = FourFronts.Platform.Scene.SceneObject.Find("LevelStatistics")!.GetComponent<LevelStatisticsPanel>()!;
+        game.Step(2);
+        Assert.False(panel.objPanel.ActiveSelf);
+
+        TestGame.Status.m_eGamestatus = end;
+        game.Step(2);
+        Assert.True(panel.objPanel.ActiveSelf);
+        Assert.StartsWith("#1 Rifle Squad", panel.txtTowers.Value, StringComparison.Ordinal);
+        Assert.StartsWith("Gold earned 0   spent 35", panel.txtTotals.Value, StringComparison.Ordinal);
+    }
 }
