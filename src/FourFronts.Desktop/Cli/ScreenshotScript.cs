@@ -10,7 +10,7 @@ namespace FourFronts.Desktop.Cli;
 /// <summary>
 /// What happens during a screenshot's frames before the picture is taken: taps at canvas
 /// pixels (<c>--taps "x,y@frame;..."</c>, 1920×1080, y down, each a press on that frame and a
-/// release on the next) and, with <c>--bot greedy|strong</c>, a bot that presses start and plays.
+/// release on the next) and, with <c>--bot greedy|strong|casual</c>, a bot that presses start and plays.
 /// <c>--pointer x,y</c> (canvas pixels) rests the pointer there after the last tap, so that what
 /// a hover shows is in the picture.
 /// </summary>
