@@ -62,7 +62,7 @@ public sealed class LevelStatisticsTests
 
         Assert.Equal(1, stats.Towers[0].Kills);
         Assert.Equal(enemy.m_iOriginalBlood, stats.Towers[0].Damage);
-        Assert.Equal(70, stats.SpentOn(KIND_OF_PLAYER.cannon));
+        Assert.Equal(tower.m_SoldierData.iPriceCoin_ToBuild, stats.SpentOn(KIND_OF_PLAYER.cannon));
         Assert.StartsWith("#1 Field Cannon", LevelStatisticsPanel.TowerLines(stats), StringComparison.Ordinal);
         Assert.EndsWith("Hearts lost: wave 3: 3", LevelStatisticsPanel.Totals(stats), StringComparison.Ordinal);
     }
