@@ -56,25 +56,28 @@ internal static class Program
 
     private static List<SweepEntry> Play(SweepOptions options)
     {
-        var jobs = new List<(SweepRun Run, int World, int Level)>();
-        foreach (var run in options.Runs)
+        var jobs = new List<(SweepRun Run, int World, int Level, int Seed)>();
+        foreach (var seed in options.Seeds)
         {
-            foreach (var world in options.Worlds)
-                foreach (var level in options.Levels) jobs.Add((run, world, level));
+            foreach (var run in options.Runs)
+            {
+                foreach (var world in options.Worlds)
+                    foreach (var level in options.Levels) jobs.Add((run, world, level, seed));
+            }
         }
 
         var results = new ConcurrentBag<SweepEntry>();
         Parallel.ForEach(jobs, new ParallelOptions { MaxDegreeOfParallelism = options.Jobs }, job =>
         {
-            var entry = PlayOne(options, job.Run, job.World, job.Level);
+            var entry = PlayOne(options, job.Run, job.World, job.Level, job.Seed);
             results.Add(entry);
         });
         var list = new List<SweepEntry>(results);
-        list.Sort((a, b) => (a.Difficulty, a.World, a.Level, a.Bot).CompareTo((b.Difficulty, b.World, b.Level, b.Bot)));
+        list.Sort((a, b) => (a.Difficulty, a.World, a.Level, a.Bot, a.Seed).CompareTo((b.Difficulty, b.World, b.Level, b.Bot, b.Seed)));
         return list;
     }
 
-    private static SweepEntry PlayOne(SweepOptions options, SweepRun run, int world, int level)
+    private static SweepEntry PlayOne(SweepOptions options, SweepRun run, int world, int level, int seed)
     {
         var start = new ProcessStartInfo { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
         var self = Environment.ProcessPath!;
@@ -83,7 +86,7 @@ internal static class Program
         foreach (var a in new[]
                  {
                      OneLevel.Verb, options.ContentRoot, world.ToString(CultureInfo.InvariantCulture), level.ToString(CultureInfo.InvariantCulture),
-                     run.Difficulty.ToString(), run.Bot, options.Seed.ToString(CultureInfo.InvariantCulture),
+                     run.Difficulty.ToString(), run.Bot, seed.ToString(CultureInfo.InvariantCulture),
                  })
         {
             start.ArgumentList.Add(a);
@@ -97,6 +100,6 @@ internal static class Program
             if (SweepEntry.Parse(line) is { } entry) return entry;
 
         Console.Error.WriteLine($"World {world} level {level} {run.Label} gave no result: {errors.Result.Trim()}");
-        return new SweepEntry(world, level, run.Difficulty, run.Bot, "crashed", 0, 0, 0, 0, 0, 1, 0);
+        return new SweepEntry(world, level, run.Difficulty, run.Bot, "crashed", 0, 0, 0, 0, 0, 1, 0) { Seed = seed };
     }
 }

@@ -8,23 +8,41 @@ namespace FourFronts.BalanceSweep;
 internal sealed record SweepEntry(int World, int Level, DIFFICUFT Difficulty, string Bot, string Result, int Stars, int Hearts, int StartingHearts,
     int WavesReached, int TotalWaves, int Errors, int FirstLeakWave)
 {
+    private const int Fixed = 13;
+
     public bool Won => Result == "Winning";
+
+    public int Seed { get; init; }
+
+    /// <summary>Gold spent per tower kind, in the order of the build menu.</summary>
+    public int[] SpentByKind { get; init; } = new int[LevelRunStatistics.KindCount];
+
+    /// <summary>Hearts the level cost: all of them for a defeat.</summary>
+    public int HeartsLost => Won ? StartingHearts - Hearts : StartingHearts;
 
     public bool Belongs(SweepRun run) => Difficulty == run.Difficulty && Bot == run.Bot;
 
-    public static string Format(LevelRunResult r) => string.Join('\t',
-        ((int)r.World + 1).ToString(CultureInfo.InvariantCulture), r.Level.ToString(CultureInfo.InvariantCulture), r.Difficulty.ToString(), r.Bot,
-        r.Result, r.Stars.ToString(CultureInfo.InvariantCulture), r.Hearts.ToString(CultureInfo.InvariantCulture),
-        r.StartingHearts.ToString(CultureInfo.InvariantCulture), r.WavesReached.ToString(CultureInfo.InvariantCulture),
-        r.TotalWaves.ToString(CultureInfo.InvariantCulture), r.ComponentErrors.ToString(CultureInfo.InvariantCulture),
-        r.FirstLeakWave.ToString(CultureInfo.InvariantCulture));
+    public static string Format(LevelRunResult r)
+    {
+        var c = CultureInfo.InvariantCulture;
+        var fields = new List<string>
+        {
+            ((int)r.World + 1).ToString(c), r.Level.ToString(c), r.Difficulty.ToString(), r.Bot, r.Result, r.Stars.ToString(c), r.Hearts.ToString(c),
+            r.StartingHearts.ToString(c), r.WavesReached.ToString(c), r.TotalWaves.ToString(c), r.ComponentErrors.ToString(c),
+            r.FirstLeakWave.ToString(c), r.Seed.ToString(c),
+        };
+        foreach (var gold in r.Statistics.SpentByKind) fields.Add(gold.ToString(c));
+        return string.Join('\t', fields);
+    }
 
     public static SweepEntry? Parse(string line)
     {
         var f = line.Split('\t');
-        if (f.Length != 12 || !Enum.TryParse<DIFFICUFT>(f[2], out var difficulty)) return null;
+        if (f.Length != Fixed + LevelRunStatistics.KindCount || !Enum.TryParse<DIFFICUFT>(f[2], out var difficulty)) return null;
         int N(int i) => int.Parse(f[i], CultureInfo.InvariantCulture);
-        return new SweepEntry(N(0), N(1), difficulty, f[3], f[4], N(5), N(6), N(7), N(8), N(9), N(10), N(11));
+        var spent = new int[LevelRunStatistics.KindCount];
+        for (var k = 0; k < spent.Length; k++) spent[k] = N(Fixed + k);
+        return new SweepEntry(N(0), N(1), difficulty, f[3], f[4], N(5), N(6), N(7), N(8), N(9), N(10), N(11)) { Seed = N(12), SpentByKind = spent };
     }
 
     /// <summary>

@@ -15,13 +15,13 @@ internal sealed record SweepOptions(
     IReadOnlyList<SweepRun> Runs,
     IReadOnlyList<int> Worlds,
     IReadOnlyList<int> Levels,
-    int Seed,
+    IReadOnlyList<int> Seeds,
     int Jobs,
     string ContentRoot,
     string? Output)
 {
     public const string Usage =
-        "FourFronts.BalanceSweep [--runs Easy:greedy,Hard:strong] [--world all|1-4|1,3] [--level all|1-30|2,5-7] [--seed 7] " +
+        "FourFronts.BalanceSweep [--runs Easy:greedy,Hard:strong] [--world all|1-4|1,3] [--level all|1-30|2,5-7] [--seed 7|7,11,23] " +
         "[--jobs N] [--content DIR] [--out FILE.md]";
 
     public static SweepOptions Parse(string[] args)
@@ -29,7 +29,8 @@ internal sealed record SweepOptions(
         var runs = new List<SweepRun> { new(DIFFICUFT.Easy, "greedy"), new(DIFFICUFT.Normal, "strong"), new(DIFFICUFT.Hard, "strong") };
         IReadOnlyList<int> worlds = Span(1, 4);
         IReadOnlyList<int> levels = Span(1, 30);
-        int seed = 7, jobs = Environment.ProcessorCount;
+        IReadOnlyList<int> seeds = [7];
+        var jobs = Environment.ProcessorCount;
         string? content = null, output = null;
         for (var i = 0; i < args.Length; i++)
         {
@@ -42,7 +43,8 @@ internal sealed record SweepOptions(
                 // --worlds and --levels are the older spellings, still understood
                 case "--world" or "--worlds": worlds = ParseList(value, 1, 4, name); break;
                 case "--level" or "--levels": levels = ParseList(value, 1, 30, name); break;
-                case "--seed": seed = Number(value, int.MinValue, int.MaxValue, name); break;
+                // several seeds sweep every level once per seed; the tables count them all
+                case "--seed" or "--seeds": seeds = ParseSeeds(value, name); break;
                 case "--jobs": jobs = Number(value, 1, 256, name); break;
                 case "--content": content = value; break;
                 case "--out": output = value; break;
@@ -53,7 +55,7 @@ internal sealed record SweepOptions(
         content ??= RepositoryFolder.TryRoot() is { } root
             ? Path.Combine(root, "content")
             : throw new FormatException($"no checkout ({RepositoryFolder.SolutionFile}) above this program or this folder; pass --content DIR");
-        return new SweepOptions(runs, worlds, levels, seed, jobs, Path.GetFullPath(content), output);
+        return new SweepOptions(runs, worlds, levels, seeds, jobs, Path.GetFullPath(content), output);
     }
 
     private static List<SweepRun> ParseRuns(string value)
@@ -64,7 +66,7 @@ internal sealed record SweepOptions(
             var pieces = part.Split(':');
             if (pieces.Length != 2 || !Enum.TryParse<DIFFICUFT>(pieces[0], ignoreCase: true, out var difficulty) || !Enum.IsDefined(difficulty))
                 throw new FormatException($"a run is Difficulty:bot, like Easy:greedy, not \"{part}\"");
-            if (Game.Simulation.Bots.TowerBot.Create(pieces[1]) is null) throw new FormatException($"there is no bot \"{pieces[1]}\"");
+            if (Game.Simulation.Bots.TowerBot.Create(pieces[1]) is null) throw new FormatException($"there is no bot \"{pieces[1]}\" (bots: {string.Join(", ", Game.Simulation.Bots.TowerBot.Names)})");
             runs.Add(new SweepRun(difficulty, pieces[1]));
         }
 
@@ -85,6 +87,15 @@ internal sealed record SweepOptions(
         }
 
         return list;
+    }
+
+    private static List<int> ParseSeeds(string value, string name)
+    {
+        var seeds = new List<int>();
+        foreach (var part in value.Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries))
+            seeds.Add(Number(part, int.MinValue, int.MaxValue, name));
+        if (seeds.Count == 0) throw new FormatException($"{name} needs at least one seed");
+        return seeds;
     }
 
     private static List<int> Span(int from, int to)

@@ -95,7 +95,11 @@ public sealed record LevelPlan(
     private static int HeartCount(int world, int level)
     {
         var hearts = world switch { 1 => 20, 2 => 18, _ => 15 };
-        if (level > 20) hearts -= 2;
+        // the last ten levels of the first two worlds spare fewer hearts; in the last two worlds their
+        // long waves on Hard already take a few from the best boards, which then need the room
+        if (level > 20) hearts += world > 2 ? 1 : -2;
+        // a world's first levels bring its new types: room for a newcomer's first mistakes
+        if (world > 1 && level <= 5) hearts += 3;
         if (level % 5 == 0) hearts += 3;
         return hearts;
     }
@@ -104,8 +108,8 @@ public sealed record LevelPlan(
     {
         1 => level <= 7 ? 1 : level <= 20 ? 2 : level % 3 == 0 ? 3 : 2,
         2 => level <= 10 ? 2 : level % 4 == 0 ? 2 : 3,
-        3 => level <= 12 ? 3 : level % 2 == 0 ? 4 : 3,
-        _ => level <= 6 ? 3 : level % 5 == 3 ? 3 : 4,
+        3 => level <= 5 ? 2 : level <= 12 ? 3 : level % 2 == 0 ? 4 : 3,
+        _ => level <= 5 ? 2 : level <= 10 ? 3 : level % 5 == 3 ? 3 : 4,
     };
 
     /// <summary>A newcomer's own level: the new type, with one or two types the player already knows.</summary>

@@ -11,12 +11,16 @@ namespace FourFronts.Desktop.Cli;
 /// <summary>
 /// What happens during a screenshot's frames before the picture is taken: taps at canvas
 /// pixels (<c>--taps "x,y@frame;..."</c>, 1920×1080, y down, each a press on that frame and a
-/// release on the next) and, with <c>--bot greedy|strong</c>, a bot that presses start and plays.
+/// release on the next) and, with <c>--bot greedy|strong|casual</c>, a bot that presses start and plays.
+/// <c>--pointer x,y</c> (canvas pixels) rests the pointer there after the last tap, so that what
+/// a hover shows is in the picture.
 /// </summary>
 internal sealed class ScreenshotScript
 {
     private readonly List<(Vector2 At, int Frame)> _taps = [];
     private readonly TowerBot? _bot;
+    private Vector2? _pointer;
+    private int _lastTapFrame = -1;
 
     private ScreenshotScript(TowerBot? bot) => _bot = bot;
 
@@ -25,7 +29,7 @@ internal sealed class ScreenshotScript
     {
         TowerBot? bot = null;
         if (commandLine.Option("bot") is { } name)
-            bot = TowerBot.Create(name) ?? throw new CommandLineException($"there is no bot \"{name}\"; try greedy or strong");
+            bot = TowerBot.Create(name) ?? throw new CommandLineException($"there is no bot \"{name}\"; try {string.Join(", ", TowerBot.Names)}");
         var script = new ScreenshotScript(bot);
         foreach (var tap in (commandLine.Option("taps") ?? "").Split(';', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries))
         {
@@ -38,6 +42,15 @@ internal sealed class ScreenshotScript
             }
 
             script._taps.Add((new Vector2(x, y), frame));
+            script._lastTapFrame = Math.Max(script._lastTapFrame, frame);
+        }
+
+        if (commandLine.Option("pointer") is { } pointer)
+        {
+            var xy = pointer.Split(',');
+            if (xy.Length != 2 || !Number(xy[0], out var px) || !Number(xy[1], out var py))
+                throw new CommandLineException($"--pointer reads x,y in canvas pixels, not \"{pointer}\"");
+            script._pointer = new Vector2(px, py);
         }
 
         return script;
@@ -67,6 +80,7 @@ internal sealed class ScreenshotScript
             }
         }
 
+        if (_pointer is { } rest && frame > _lastTapFrame + 1) engine.Input.SetPointerPosition(rest);
         engine.Step();
     }
 

@@ -27,11 +27,12 @@ internal static class ScreenshotVerb
         .. GameOptions.All,
         new("frames", "N", $"game steps to run before the picture is taken (default {DefaultFrames})"),
         new("taps", "\"x,y@frame;...\"", "taps at canvas pixels (1920×1080, y down) on the given frames"),
-        new("bot", "greedy|strong", "a bot that presses start and plays"),
+        new("bot", "greedy|strong|casual|only-KIND", "a bot that presses start and plays"),
         new("popup", "NAME", "open this popup on its own scene and let it play out (win, gameover, note, shop_items, ...)"),
         new("note", "NAME", "with --popup note: which notice to show"),
         new("progress", "FILE", "start from this progress record (its XML, or a save file as the game writes it)"),
         new("size", "WxH", "the picture's size (default 1920x1080)"),
+        new("pointer", "X,Y", "rest the pointer at canvas pixels (1920×1080, y down), to show a hover"),
     ]);
 
     public static int Run(CommandLine commandLine) => Run(commandLine, extraScenes: null);

@@ -33,10 +33,12 @@ public static class HudGameplay
         // The controllers wake only once every piece they point at exists.
         var hud = new SceneObject("HUD");
         hud.SetActive(false);
+        hud.AddComponent<LevelStatistics>();
         var coinBoard = HudSkillPanel.CoinBoard(canvasObject);
         var board = HudBoard.Build(canvasObject, hud, coinBoard);
         HudSkillPanel.Build(canvasObject, hud, coinBoard, board);
         HudBuildMenus.Build(canvasObject, hud, emptySpot ?? TowerTemplates.EmptySpot);
+        HudInfo.Build(canvasObject, hud);
         hud.SetActive(true);
         return hud;
     }

@@ -46,16 +46,22 @@ public static class TowerTemplates
     /// <summary>The pooled range circle; its art is drawn so that the tower's scale of range × 0.7 shows the true range.</summary>
     public static readonly Prefab RangeCircle = new("circle_distance_of_player", root =>
     {
-        var art = TowerArt.SpriteChild(root, "Circle", "Fx_RangeCircle", Vector2.Zero, TowerArt.RangeCircleOrder);
-        var sprite = art.Sprite;
-        // Radius on screen = scale × this; the tower scales by range × 0.7.
-        var fit = sprite is null ? 1f : 2f / (0.7f * sprite.WorldWidth);
-        art.Transform.LocalScale = new Vector2(fit, fit);
+        var art = RangeCircleArt(root);
         var circle = root.AddComponent<TowerRangerCircle>();
         circle.thisRender = art;
         circle.fSpeed = 1.2f;
         root.SetActive(false);
     });
+
+    /// <summary>The range circle's art under <paramref name="root"/>, sized so that scaling the root by range × 0.7 shows the range.</summary>
+    public static SpriteRenderer RangeCircleArt(SceneObject root)
+    {
+        var art = TowerArt.SpriteChild(root, "Circle", "Fx_RangeCircle", Vector2.Zero, TowerArt.RangeCircleOrder);
+        // Radius on screen = scale × this; the tower scales by range × 0.7.
+        var fit = art.Sprite is null ? 1f : 2f / (0.7f * art.Sprite.WorldWidth);
+        art.Transform.LocalScale = new Vector2(fit, fit);
+        return art;
+    }
 
     /// <summary>An empty build spot, left where a tower is sold.</summary>
     public static readonly Prefab EmptySpot = new("PlayerPos", root =>

@@ -1,4 +1,5 @@
 using System.Numerics;
+using FourFronts.Game.Towers.Units;
 
 namespace FourFronts.Game.Enemies;
 
@@ -42,12 +43,16 @@ internal sealed class FieldListeners
         }
     }
 
+    /// <summary>The tower whose rocket is blasting now, so that the blast's damage is counted for it.</summary>
+    public ThePlayer? BlastShooter { get; set; }
+
     public void RocketBlast(Vector2 point, int damage)
     {
+        var shooter = BlastShooter;
         var heard = Listen(out var count);
         try
         {
-            for (var i = 0; i < count; i++) heard[i].HandleHitWithRocket(point, damage);
+            for (var i = 0; i < count; i++) heard[i].HandleHitWithRocket(point, damage, shooter);
         }
         finally
         {

@@ -182,15 +182,22 @@ public sealed class TheEnemy : Component
     }
 
     /// <summary>Takes damage; health below zero kills (a unit at exactly zero lives on with an empty bar).</summary>
-    public void HitButllet(int pDam)
+    public void HitButllet(int pDam) => HitButllet(pDam, null);
+
+    /// <summary>As <see cref="HitButllet(int)"/>, counting the health taken for the tower <paramref name="by"/> (null: the bombardment).</summary>
+    public void HitButllet(int pDam, ThePlayer? by)
     {
+        var taken = Math.Clamp(m_iCurrentHeart, 0, Math.Max(0, pDam));
         m_iCurrentHeart -= pDam;
         if (m_iCurrentHeart < 0)
         {
+            LevelStatistics.Instance?.Hit(by, taken, killed: isLive);
             eEnemyStatus = ENEMY_STATUS.BeKill;
             Die();
             return;
         }
+
+        LevelStatistics.Instance?.Hit(by, taken, killed: false);
 
         m_vScaleBar.X = m_iOriginalBlood == 0 ? 0f : m_iCurrentHeart / (float)m_iOriginalBlood;
         SetBar(m_vScaleBar);
@@ -210,9 +217,12 @@ public sealed class TheEnemy : Component
         if (Vector2.Distance(POS, _posOfExplosion) < 3f) HitButllet(500);
     }
 
-    public void HandleHitWithRocket(Vector2 _pos, int _dam)
+    public void HandleHitWithRocket(Vector2 _pos, int _dam) => HandleHitWithRocket(_pos, _dam, null);
+
+    /// <summary>A rocket's blast from the tower <paramref name="by"/>.</summary>
+    public void HandleHitWithRocket(Vector2 _pos, int _dam, ThePlayer? by)
     {
-        if (Vector2.Distance(POS, _pos) < 0.3f) HitButllet(_dam);
+        if (Vector2.Distance(POS, _pos) < 0.3f) HitButllet(_dam, by);
     }
 
     public void HandleDestroyEnemyToRevive()

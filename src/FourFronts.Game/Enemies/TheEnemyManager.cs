@@ -129,7 +129,9 @@ public sealed class TheEnemyManager : Component
     {
         var level = ThePrefabLevel.Instance;
         if (enemy.bContainSoldiers && level is not null && enemy.m_Road is not null) ReleaseSoldiers(enemy, level);
-        level?.m_iCurrentCoin += enemy.m_EnemyData.iCoin * (TheSkillManager.Instance?.GetFactorOfSupportCoin() ?? 1);
+        var gold = enemy.m_EnemyData.iCoin * (TheSkillManager.Instance?.GetFactorOfSupportCoin() ?? 1);
+        level?.m_iCurrentCoin += gold;
+        LevelStatistics.Instance?.Earned(gold);
         TheEventManager.PostEvent_UpdateBoard();
         var position = enemy.m_tranThis.Position;
         if (enemy.eEnemy == ENEMY_TYPE.Soldier)

@@ -146,6 +146,7 @@ public sealed partial class ThePrefabLevel : Component
     public void ReduceHeartOfHeart(TheEnemy _theEnemy)
     {
         var damage = _theEnemy.m_EnemyData.iDamage;
+        LevelStatistics.Instance?.HeartsLost(m_iCurrentWave, Math.Min(damage, Math.Max(0, m_iCurrentHeart)));
         m_iCurrentHeart -= damage;
         ObjectPolling.Instance?.ShowTextBlood(damage);
         if (m_iCurrentHeart <= 0)

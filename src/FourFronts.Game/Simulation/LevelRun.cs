@@ -111,6 +111,7 @@ public static class LevelRun
             state == TheGameStatus.GAME_STATUS.Winning ? Main_Gameplay.Instance?.GetStar() ?? 0 : 0)
         {
             FirstLeakWave = firstLeakWave,
+            Statistics = LevelRunStatistics.From(LevelStatistics.Instance),
         };
     }
 }

@@ -26,6 +26,9 @@ public sealed record LevelRunResult(
     /// <summary>The wave (1-based) in which the home base first lost hearts; 0 when it never did.</summary>
     public int FirstLeakWave { get; init; }
 
+    /// <summary>Damage, kills and gold per tower kind, gold earned and spent, hearts lost per wave.</summary>
+    public LevelRunStatistics Statistics { get; init; } = LevelRunStatistics.Empty;
+
     public bool Won => Result == "Winning";
 
     /// <summary>The summary, one fact a line; only the last line (wall time) changes between runs of one seed.</summary>
@@ -42,6 +45,7 @@ public sealed record LevelRunResult(
         yield return string.Create(c, $"leaks: {Leaks}");
         if (FirstLeakWave > 0) yield return string.Create(c, $"first leak in wave: {FirstLeakWave}");
         yield return string.Create(c, $"game seconds: {GameSeconds:0.00}");
+        foreach (var line in Statistics.Lines()) yield return line;
         if (ComponentErrors > 0) yield return string.Create(c, $"errors: {ComponentErrors}");
         yield return string.Create(c, $"wall milliseconds: {WallMilliseconds}");
     }

@@ -5,10 +5,11 @@ using static FourFronts.Game.Model.TheEnumManager;
 namespace FourFronts.Game.Tests.Simulation;
 
 /// <summary>
-/// A quick sample of the balance sweep: a few levels, one from each world and kind of
-/// opening, that the plain bot must win on Easy with the balance records as shipped, and
-/// one long level where Hard must cost the careful bot stars late.
-/// The full table is the sweep tool's.
+/// A quick sample of the balance sweep on seed 7, one test per difficulty target: a few
+/// openings the newcomer's bot must win on Easy, a few levels the plain bot must win on
+/// Normal, and one late World 4 level on Hard that the careful bot wins only with hearts
+/// lost late, while the plain bot and a bot of one tower kind lose it. A change that makes
+/// Hard easy again, or one kind enough, fails here. The full tables are the sweep tool's.
 /// </summary>
 public sealed class BalanceSampleTests
 {
@@ -26,32 +27,49 @@ public sealed class BalanceSampleTests
         }
     }
 
+    private static string Told(LevelRunResult result) => string.Join("; ", result.Lines());
+
     [Theory]
-    [InlineData(WORLD.World_1, 16)] // the first flight path
-    [InlineData(WORLD.World_2, 9)]
+    [InlineData(WORLD.World_1, 3)]
+    [InlineData(WORLD.World_2, 2)]
     [InlineData(WORLD.World_3, 1)] // heavy tanks from the first wave
-    [InlineData(WORLD.World_4, 1)] // the heaviest tanks and few hearts
-    public void The_plain_bot_wins_sample_levels_on_easy(WORLD world, int level)
+    [InlineData(WORLD.World_4, 4)]
+    public void The_casual_bot_wins_sample_openings_on_easy(WORLD world, int level)
     {
-        var result = Play(world, level, DIFFICUFT.Easy, "greedy");
+        var result = Play(world, level, DIFFICUFT.Easy, "casual");
         Assert.Equal(0, result.ComponentErrors);
-        Assert.True(result.Won, string.Join("; ", result.Lines()));
-        Assert.InRange(result.Stars, 1, 3);
+        Assert.True(result.Won, Told(result));
         Assert.Equal(result.TotalWaves, result.WavesReached);
     }
 
+    [Theory]
+    [InlineData(WORLD.World_1, 16)] // the first flight path
+    [InlineData(WORLD.World_2, 9)]
+    [InlineData(WORLD.World_3, 1)]
+    [InlineData(WORLD.World_4, 1)] // the heaviest tanks and few hearts
+    public void The_plain_bot_wins_sample_levels_on_normal(WORLD world, int level)
+    {
+        var result = Play(world, level, DIFFICUFT.Normal, "greedy");
+        Assert.True(result.Won, Told(result));
+        Assert.InRange(result.Stars, 1, 3);
+    }
+
     [Fact]
-    public void Hard_presses_the_careful_bot_late_where_easy_leaves_the_plain_bot_untouched()
+    public void Late_in_world_4_hard_costs_the_careful_bot_stars_and_beats_the_plain_bot_and_any_one_kind()
     {
         // the difficulties differ in the health every wave adds, so Hard must tell in the
         // second half of a long level, not only in its opening
-        var hard = Play(WORLD.World_3, 25, DIFFICUFT.Hard, "strong");
-        Assert.True(hard.Won, string.Join("; ", hard.Lines()));
-        Assert.InRange(hard.Stars, 1, 2);
-        Assert.True(hard.FirstLeakWave > hard.TotalWaves / 2, string.Join("; ", hard.Lines()));
+        var careful = Play(WORLD.World_4, 22, DIFFICUFT.Hard, "strong");
+        Assert.True(careful.Won, Told(careful));
+        Assert.InRange(careful.Stars, 1, 2);
+        Assert.True(careful.FirstLeakWave > careful.TotalWaves / 2, Told(careful));
 
-        var easy = Play(WORLD.World_3, 25, DIFFICUFT.Easy, "greedy");
-        Assert.Equal(3, easy.Stars);
+        var plain = Play(WORLD.World_4, 22, DIFFICUFT.Hard, "greedy");
+        Assert.False(plain.Won, Told(plain));
+
+        // the cheap tower that hits ground and air is no whole defence on its own
+        var gunners = Play(WORLD.World_4, 22, DIFFICUFT.Hard, "only-soldier_gun_machine");
+        Assert.False(gunners.Won, Told(gunners));
     }
 
     [Fact]

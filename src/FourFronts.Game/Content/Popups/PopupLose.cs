@@ -23,7 +23,7 @@ public static class PopupLose
     public static Screen_Lose Build(SceneObject manager)
     {
         var root = Backdrop(manager, "Screen_Lose", 0.78f);
-        var panel = Panel(root, "", PanelSize, new Vector2(0f, 40f), "Ui_Panel_Dark");
+        var panel = Panel(root, "", PanelSize, new Vector2(-StatisticsPanel.PopupShift, 40f), "Ui_Panel_Dark");
         var title = Ribbon(panel, "DEFEAT", new Vector2(700f, 140f), Vector2.Zero, Top, "Ui_Panel_Header");
         title.Color = Muted;
         if (panel.FindChild("Ribbon")?.GetComponent<Image>() is { } ribbon) ribbon.Color = Colour.FromBytes(90, 90, 100);
@@ -50,6 +50,7 @@ public static class PopupLose
         lose.m_buMenu = Round(panel, "Menu", "Ui_Button_Round_Blue", "Icon_Home", 0f, "WORLDS");
         lose.m_buShop = Round(panel, "Shop", "Ui_Button_Round_Yellow", "Icon_Shop", 200f, "ITEM SHOP");
         lose.m_buBugReport = Round(panel, "BugReport", "Ui_Button_Round_Grey", "Icon_Bug", 400f, "REPORT A BUG");
+        StatisticsPanel.Build(root);
         root.SetActive(false);
         return lose;
     }

@@ -17,12 +17,12 @@ public static class PopupWin
     public static Screen_Win Build(SceneObject manager)
     {
         var root = Backdrop(manager, "Screen_Win", 0.7f);
-        var rays = Decoration(root, "Rays", "Ui_Rays", Centre, new Vector2(0f, -250f), new Vector2(900f, 900f), Gold.WithOpacity(0.35f));
+        var rays = Decoration(root, "Rays", "Ui_Rays", Centre, new Vector2(-StatisticsPanel.PopupShift, -250f), new Vector2(900f, 900f), Gold.WithOpacity(0.35f));
         rays.Color = Gold.WithOpacity(0.35f);
         var spin = rays.SceneObject.AddComponent<ModuleAboutTranform>();
         spin.m_eTyleTranform = ModuleAboutTranform.TYLE_TRANFORM.Rotation;
         spin.m_fSetSpeed = 0.6f;
-        var panel = Panel(root, "", PanelSize, new Vector2(0f, 60f));
+        var panel = Panel(root, "", PanelSize, new Vector2(-StatisticsPanel.PopupShift, 60f));
         var banner = Ribbon(panel, "VICTORY!", new Vector2(860f, 170f), new Vector2(0f, -10f), Top, "Ui_Panel_Header");
         banner.FontSize = 80f;
         var win = root.AddComponent<Screen_Win>();
@@ -44,6 +44,7 @@ public static class PopupWin
         win.m_buRestart = IconButton(panel, "Restart", "Ui_Button_Yellow", "Icon_Restart", Centre, new Vector2(-320f, 275f), new Vector2(290f, 110f), "REPLAY");
         win.m_buLevelSelection = IconButton(panel, "LevelSelection", "Ui_Button_Green", "Icon_Map", Centre, new Vector2(0f, 275f), new Vector2(290f, 110f), "LEVELS");
         win.m_buMenu = IconButton(panel, "Menu", "Ui_Button_Blue", "Icon_Home", Centre, new Vector2(320f, 275f), new Vector2(290f, 110f), "WORLDS");
+        StatisticsPanel.Build(root);
         root.SetActive(false);
         return win;
     }

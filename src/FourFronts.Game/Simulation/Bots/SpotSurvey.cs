@@ -31,6 +31,9 @@ public sealed class SpotSurvey
         }
     }
 
+    /// <summary>The roads and the flight path, in the level's order.</summary>
+    public IReadOnlyList<RoadSamples> Roads => _roads;
+
     public bool HasAirRoad
     {
         get
@@ -76,6 +79,8 @@ public sealed class SpotSurvey
     }
 
     /// <summary>True when a live unit of the road's kind (aircraft on a flight path) is on it.</summary>
+    public static bool IsBusy(RoadSamples road, List<TheEnemy> enemies) => Busy(road, enemies);
+
     private static bool Busy(RoadSamples road, List<TheEnemy> enemies)
     {
         foreach (var enemy in enemies)

@@ -13,16 +13,27 @@ namespace FourFronts.Game.Simulation.Bots;
 /// first; weighs every build and upgrade by the damage per second it adds
 /// on the road it covers, per coin, and saves up for the best one; keeps anti-aircraft
 /// towers on maps with a flight path; and spends support items when the home base is
-/// pressed.
+/// pressed. Limited to one kind, it is the yardstick for whether a level asks for more
+/// than one: it plays the same way with that kind's towers alone.
 /// </summary>
-public sealed class StrongBot : TowerBot
+public sealed class StrongBot(KIND_OF_PLAYER? only = null) : TowerBot
 {
     /// <summary>Enemies this close to the end of a road count as pressing the home base.</summary>
     public const float DangerDistance = 3f;
 
     private int _heartsSeen = -1;
 
-    public override string Name => "strong";
+    public override string Name => only is { } kind ? "only-" + kind : "strong";
+
+    private bool Allowed(SoldierData data) => only is not { } kind || data.eKindOfPlayer == kind;
+
+    /// <summary>True when some kind this bot may build can shoot aircraft (<paramref name="air"/>) or ground units.</summary>
+    private bool CanShoot(bool air)
+    {
+        foreach (var data in TheDataManager.Instance!.LIST_CONFIG_SOLDIER_DATA)
+            if (Allowed(data) && (air ? data.bAirDefense : data.bHitInfantry)) return true;
+        return false;
+    }
 
     protected override void Think(ThePrefabLevel level, TrackOfBuildingPlayer track, SpotSurvey survey)
     {
@@ -32,7 +43,7 @@ public sealed class StrongBot : TowerBot
         var records = TheDataManager.Instance!.LIST_CONFIG_SOLDIER_DATA;
         // the opening gold is spent where the first wave is seen coming, not on a guess
         if (towers.Count == 0 && !AnyEnemyInSight()) return;
-        if (survey.Unwatched(towers, Enemies) is { } road)
+        if (survey.Unwatched(towers, Enemies) is { } road && CanShoot(road.IsAir))
         {
             WatchRoad(track, road, records);
             return;
@@ -44,10 +55,10 @@ public sealed class StrongBot : TowerBot
         ThePlayerPos? spot = null;
         var kind = KIND_OF_PLAYER.soldier_normal;
 
-        var needAir = survey.HasAirRoad && AirDefenders() < 1 + level.iTotalWave / 8;
+        var needAir = survey.HasAirRoad && AirDefenders() < 1 + level.iTotalWave / 8 && CanShoot(air: true);
         foreach (var data in records)
         {
-            if (needAir && !data.bAirDefense) continue;
+            if (!Allowed(data) || (needAir && !data.bAirDefense)) continue;
             if (BestSpot(survey, data) is not { } candidate) continue;
             var cover = survey.Coverage(candidate.GetPos(), data.GetRange(LEVEL.level_1), data.bHitInfantry, data.bAirDefense);
             var value = cover * DamagePerSecond(data, LEVEL.level_1) / data.iPriceCoin_ToBuild;
@@ -83,14 +94,14 @@ public sealed class StrongBot : TowerBot
     }
 
     /// <summary>Builds the tower that puts most damage per coin on a road nobody watches; saves up for it if need be.</summary>
-    private static void WatchRoad(TrackOfBuildingPlayer track, SpotSurvey.RoadSamples road, List<SoldierData> records)
+    private void WatchRoad(TrackOfBuildingPlayer track, SpotSurvey.RoadSamples road, List<SoldierData> records)
     {
         SoldierData? best = null;
         ThePlayerPos? bestSpot = null;
         var bestValue = 0f;
         foreach (var data in records)
         {
-            if (!(road.IsAir ? data.bAirDefense : data.bHitInfantry) || SpotByRoad(road, data) is not { } spot) continue;
+            if (!Allowed(data) || !(road.IsAir ? data.bAirDefense : data.bHitInfantry) || SpotByRoad(road, data) is not { } spot) continue;
             var value = SpotSurvey.Coverage(road, spot.GetPos(), data.GetRange(LEVEL.level_1)) * DamagePerSecond(data, LEVEL.level_1) / data.iPriceCoin_ToBuild;
             if (value <= bestValue) continue;
             bestValue = value;
@@ -101,11 +112,7 @@ public sealed class StrongBot : TowerBot
         if (best is not null && bestSpot is not null && best.iPriceCoin_ToBuild <= Gold) BuildOn(track, bestSpot, best.eKindOfPlayer);
     }
 
-    private static float DamagePerSecond(SoldierData data, LEVEL level)
-    {
-        var hits = data.eKindOfPlayer == KIND_OF_PLAYER.soldier_gun_machine ? 2f : 1f;
-        return hits * data.GetDamage(level) / Math.Max(0.05f, data.GetReload(level));
-    }
+    private static float DamagePerSecond(SoldierData data, LEVEL level) => TowerInfoText.DamagePerSecond(data, level);
 
     /// <summary>Support items when the home base is pressed: bombs and freeze on a crowd, level-up once towers stand.</summary>
     private void UseSupports(ThePrefabLevel level)

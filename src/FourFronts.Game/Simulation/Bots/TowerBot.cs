@@ -28,16 +28,35 @@ public abstract class TowerBot
     /// <summary>The bot's name on the command line.</summary>
     public abstract string Name { get; }
 
-    /// <summary>Every bot's name, for messages that list the choices.</summary>
-    public static readonly string[] Names = ["greedy", "strong"];
+    private const string OnlyPrefix = "only-";
 
-    /// <summary>The bot for <paramref name="name"/> ("greedy" or "strong"); null for an unknown name.</summary>
+    /// <summary>Every bot's name, for messages that list the choices; "only-KIND" is the careful bot limited to one tower kind.</summary>
+    public static readonly string[] Names = AllNames();
+
+    /// <summary>The bot for <paramref name="name"/> (one of <see cref="Names"/>); null for an unknown name.</summary>
     public static TowerBot? Create(string name) => name switch
     {
         "greedy" => new GreedyBot(),
         "strong" => new StrongBot(),
+        "casual" => new CasualBot(),
+        _ when name.StartsWith(OnlyPrefix, StringComparison.Ordinal)
+               && Enum.TryParse<KIND_OF_PLAYER>(name[OnlyPrefix.Length..], out var kind) && Enum.IsDefined(kind) => new StrongBot(kind),
         _ => null,
     };
+
+    private static string[] AllNames()
+    {
+        var kinds = Enum.GetNames<KIND_OF_PLAYER>();
+        var names = new string[3 + kinds.Length];
+        names[0] = "greedy";
+        names[1] = "strong";
+        names[2] = "casual";
+        for (var i = 0; i < kinds.Length; i++) names[3 + i] = OnlyPrefix + kinds[i];
+        return names;
+    }
+
+    /// <summary>Seconds of game time between two decisions of this bot.</summary>
+    protected virtual float Interval => ThinkInterval;
 
     /// <summary>Called once per frame by the simulation with the frame's game time.</summary>
     public void Tick(float deltaTime)
@@ -46,7 +65,7 @@ public abstract class TowerBot
         if (status is not TheGameStatus.GAME_STATUS.Playing and not TheGameStatus.GAME_STATUS.Loading) return;
         _untilNextThought -= deltaTime;
         if (_untilNextThought > 0f) return;
-        _untilNextThought = ThinkInterval;
+        _untilNextThought = Interval;
         var level = ThePrefabLevel.Instance;
         var track = TrackOfBuildingPlayer.Instance;
         if (level is null || track is null || Main_Gameplay.Instance is null) return;

@@ -31,4 +31,40 @@ public static class TowerInfoText
 
     /// <summary>Levels read 1 to 7.</summary>
     public static string Level(LEVEL level) => "LEVEL " + Number((int)level + 1);
+
+    /// <summary>Damage a second against one target: the Machine Gunner fires twice a tick.</summary>
+    public static float DamagePerSecond(SoldierData data, LEVEL level)
+    {
+        var hits = data.eKindOfPlayer == KIND_OF_PLAYER.soldier_gun_machine ? 2f : 1f;
+        return hits * data.GetDamage(level) / Math.Max(0.05f, data.GetReload(level));
+    }
+
+    /// <summary>"ground", "air" or "ground and air".</summary>
+    public static string Targets(SoldierData data) => data.bHitInfantry && data.bAirDefense ? "ground and air"
+        : data.bAirDefense ? "air only" : "ground only";
+
+    /// <summary>The build menu's tooltip for a kind: what it hits and its level-1 figures, with the key that buys it.</summary>
+    public static string KindTooltip(SoldierData data, int key)
+    {
+        var l = LEVEL.level_1;
+        var extra = data.eKindOfPlayer switch
+        {
+            KIND_OF_PLAYER.soldier_gun_machine => "\nTwo hits a shot",
+            KIND_OF_PLAYER.rocket => "\nBlast hits every unit near the target",
+            _ => "",
+        };
+        return string.Create(Plain,
+            $"{data.strName}   [key {key}]\nHits: {Targets(data)}\nDamage {Number(data.GetDamage(l))}   Range {Number(data.GetRange(l))}   Reload {Number(data.GetReload(l))} s\nDamage per second {DamagePerSecond(data, l):0.#}{extra}\nPrice {Number(data.iPriceCoin_ToBuild)} gold");
+    }
+
+    /// <summary>A standing tower's figures now and, below its top level, at the next level with the upgrade's price.</summary>
+    public static string TowerTooltip(SoldierData data, LEVEL level)
+    {
+        var now = string.Create(Plain,
+            $"{data.strName}, level {(int)level + 1}   ({Targets(data)})\nNow:  damage {Number(data.GetDamage(level))}, range {Number(data.GetRange(level))}, reload {Number(data.GetReload(level))} s, {DamagePerSecond(data, level):0.#} a second");
+        if (!HasNextLevel(level)) return now + string.Create(Plain, $"\nTop level   ·   [S] sell for {Number(data.GetPriceToSell(level))} gold");
+        var next = level + 1;
+        return now + string.Create(Plain,
+            $"\nLevel {(int)next + 1}:  damage {Number(data.GetDamage(next))}, range {Number(data.GetRange(next))}, reload {Number(data.GetReload(next))} s, {DamagePerSecond(data, next):0.#} a second\n[U] upgrade for {Number(data.GetPriceToUpgrade(level))} gold   ·   [S] sell for {Number(data.GetPriceToSell(level))} gold");
+    }
 }

@@ -5,6 +5,7 @@ using FourFronts.Game.Model;
 using FourFronts.Game.Services;
 using FourFronts.Game.Services.Shop;
 using FourFronts.Game.Towers.Cameras;
+using FourFronts.Game.Towers.Units;
 using FourFronts.Platform.Scene;
 using static FourFronts.Game.Model.TheEnumManager;
 
@@ -33,19 +34,24 @@ public sealed partial class TrackOfBuildingPlayer
 
         level.m_iCurrentCoin -= data.iPriceCoin_ToBuild;
         TheEventManager.PostEvent_UpdateBoard();
-        Build(data, slot);
+        var tower = Build(data, slot);
+        if (tower is not null) LevelStatistics.Instance?.Built(tower, data.iPriceCoin_ToBuild);
         Hide(POPUP_BUILDING_PLAYER);
         m_objCircle.SetActive(false);
     }
 
-    /// <summary>Creates the kind's tower where <paramref name="_slot"/> stands and removes the slot.</summary>
-    public static void Build(SoldierData _data, SceneObject _slot)
+    /// <summary>Creates the kind's tower where <paramref name="_slot"/> stands and removes the slot; returns the tower.</summary>
+    public static ThePlayer? Build(SoldierData _data, SceneObject _slot)
     {
         var kind = KindTable.Instance?.Tower(_data.eKindOfPlayer)
             ?? throw new InvalidOperationException($"the scene has no tower kind {_data.eKindOfPlayer}");
-        SceneObject.Instantiate(kind.objPrefab, _slot.Transform.Position, 0f);
+        var made = SceneObject.Instantiate(kind.objPrefab, _slot.Transform.Position, 0f);
         EffectCamera.Shake(0.005f);
         Destroy(_slot);
+        var tower = made.GetComponent<ThePlayer>();
+        // bought with gems, it cost no gold, but it still has its line in the statistics
+        if (tower is not null) LevelStatistics.Instance?.Built(tower, 0);
+        return tower;
     }
 
     /// <summary>The upgrade button: one level up for gold, or the tower shop when gold is short.</summary>
@@ -70,6 +76,7 @@ public sealed partial class TrackOfBuildingPlayer
             {
                 TheSoundManager.PlaySound(TheSoundManager.SOUND.properties_level_up);
                 level.m_iCurrentCoin -= price;
+                LevelStatistics.Instance?.Upgraded(tower, price);
                 TheEventManager.PostEvent_UpdateBoard();
                 tower.eLevel++;
                 tower.LevelUp();
@@ -85,7 +92,9 @@ public sealed partial class TrackOfBuildingPlayer
         var tower = m_ThePlayer;
         var level = ThePrefabLevel.Instance;
         if (tower is null || level is null) return;
-        level.m_iCurrentCoin += tower.m_SoldierData.GetPriceToSell(tower.eLevel);
+        var refund = tower.m_SoldierData.GetPriceToSell(tower.eLevel);
+        level.m_iCurrentCoin += refund;
+        LevelStatistics.Instance?.Sold(tower, refund);
         TheEventManager.PostEvent_UpdateBoard();
 
         var position = tower.m_tranThis.Position;

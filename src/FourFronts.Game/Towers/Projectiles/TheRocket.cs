@@ -81,7 +81,10 @@ public sealed class TheRocket : Component
         TheSoundManager.PlaySound(TheSoundManager.SOUND.bullet_canon_explosion);
         // A tower sold meanwhile still knows the level it had.
         var damage = m_PlayerShotMe is null ? 0 : m_PlayerShotMe.m_SoldierData.GetDamage(m_PlayerShotMe.eLevel);
+        var listeners = TheEnemyManager.Instance?.Listeners;
+        listeners?.BlastShooter = m_PlayerShotMe;
         TheEventManager.RocketEvent_Explosion(vCurrentPos, damage);
+        listeners?.BlastShooter = null;
 
         objEffExplosionOfBullet = ObjectPolling.Instance?.GetPool(POOL.exploision).GetObj();
         if (objEffExplosionOfBullet is not null)

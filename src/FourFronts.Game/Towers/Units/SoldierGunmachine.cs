@@ -29,14 +29,14 @@ public sealed class SoldierGunmachine : ThePlayer
 
         if (!IsAimed()) return false;
         TheSoundManager.PlaySound(TheSoundManager.SOUND.soldier_machine_shot);
-        CURRENT_ENEMY?.HitButllet(iDamage);
+        CURRENT_ENEMY?.HitButllet(iDamage, this);
         return true;
     }
 
     // The second hit goes to whatever is the target now, in range or not.
     private void SecondHit()
     {
-        CURRENT_ENEMY?.HitButllet(iDamage);
+        CURRENT_ENEMY?.HitButllet(iDamage, this);
         ShowMuzzleFlash();
     }
 }

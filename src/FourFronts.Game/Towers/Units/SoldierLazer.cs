@@ -24,7 +24,7 @@ public sealed class SoldierLazer : ThePlayer
             if (!IsInvoking(LaserSound)) InvokeRepeating(LaserSound, 0.1f, 3f);
             var target = CURRENT_ENEMY!;
             target.pthePlayerShotMe = this;
-            target.HitButllet(iDamage);
+            target.HitButllet(iDamage, this);
             if (m_Lazer is null || m_Lazer.bIsShoting) return;
             bAllowShot = true;
             // The hit may have killed the target, which clears it through the bus.

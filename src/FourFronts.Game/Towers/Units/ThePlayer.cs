@@ -220,7 +220,7 @@ public class ThePlayer : Component
         }
 
         if (!IsAimed()) return;
-        CURRENT_ENEMY!.HitButllet(iDamage);
+        CURRENT_ENEMY!.HitButllet(iDamage, this);
         TheSoundManager.PlaySound(sound);
         ShowMuzzleFlash();
     }

@@ -37,4 +37,40 @@ public sealed class TowerInfoTextTests
         Assert.Equal("LEVEL 7", TowerInfoText.Level(LEVEL.level_7));
         Assert.Equal("3", TowerInfoText.Number(3f));
     }
+
+    [Fact]
+    public void The_build_tooltip_names_what_a_kind_hits_its_key_and_its_damage_per_second()
+    {
+        var gunner = Rifle();
+        gunner.strName = "Machine Gunner";
+        gunner.eKindOfPlayer = KIND_OF_PLAYER.soldier_gun_machine;
+        gunner.bHitInfantry = true;
+        gunner.bAirDefense = true;
+        var text = TowerInfoText.KindTooltip(gunner, 3);
+        Assert.StartsWith("Machine Gunner   [key 3]\n", text, StringComparison.Ordinal);
+        Assert.Contains("Hits: ground and air", text, StringComparison.Ordinal);
+        // two hits of 10 every 0.4 s
+        Assert.Contains("Damage per second 50", text, StringComparison.Ordinal);
+        Assert.Contains("Price 100 gold", text, StringComparison.Ordinal);
+
+        var flak = Rifle();
+        flak.bAirDefense = true;
+        Assert.Contains("Hits: air only", TowerInfoText.KindTooltip(flak, 6), StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void The_tower_tooltip_shows_the_next_level_and_its_price_until_the_top_level()
+    {
+        var data = Rifle();
+        data.bHitInfantry = true;
+        var first = TowerInfoText.TowerTooltip(data, LEVEL.level_1);
+        Assert.Contains("Now:  damage 10, range 2.5, reload 0.4 s, 25 a second", first, StringComparison.Ordinal);
+        Assert.Contains("Level 2:  damage 12, range 2.6, reload 0.4 s, 30 a second", first, StringComparison.Ordinal);
+        Assert.Contains("[U] upgrade for 20 gold", first, StringComparison.Ordinal);
+
+        var top = TowerInfoText.TowerTooltip(data, LEVEL.level_7);
+        Assert.DoesNotContain("[U]", top, StringComparison.Ordinal);
+        Assert.Contains("Top level", top, StringComparison.Ordinal);
+        Assert.Contains("[S] sell for", top, StringComparison.Ordinal);
+    }
 }

@@ -1,0 +1,104 @@
+using System.Globalization;
+using System.Numerics;
+using System.Text;
+using FourFronts.Game.Level;
+using FourFronts.Game.Level.Asset;
+using FourFronts.Game.Model;
+using FourFronts.Platform.Scene;
+using FourFronts.Platform.Ui;
+using static FourFronts.Game.Model.TheEnumManager;
+
+namespace FourFronts.Game.Towers.Hud;
+
+/// <summary>
+/// The "next wave" card of the HUD: the enemy types of the wave to come, how many of each,
+/// their health and the road each group takes. The waves are drawn when the level starts,
+/// so the card tells the truth: before the start it shows the first wave, and from the
+/// release of each wave the one after it. The text is rewritten only when the wave changes.
+/// </summary>
+public sealed class NextWaveCard : Component
+{
+    /// <summary>Canvas pixels of the title and of one line of groups.</summary>
+    public const float TitleHeight = 58f;
+
+    public const float LineHeight = 30f;
+
+    public SceneObject objCard = null!;
+    public Text txtTitle = null!;
+    public Text txtBody = null!;
+
+    /// <summary>The card's top-left corner on the canvas; it grows downward with the wave's groups.</summary>
+    public Vector2 vTopLeft;
+
+    private int _shownFor = int.MinValue;
+    private int _wavesKnown = -1;
+
+    protected override void Update()
+    {
+        var level = ThePrefabLevel.Instance;
+        if (level is null) return;
+        if (level.m_iCurrentWave == _shownFor && level.LIST_WAVE.Count == _wavesKnown) return;
+        _shownFor = level.m_iCurrentWave;
+        _wavesKnown = level.LIST_WAVE.Count;
+        var next = level.m_iCurrentWave + 1;
+        if (next >= level.LIST_WAVE.Count)
+        {
+            objCard.SetActive(false);
+            return;
+        }
+
+        objCard.SetActive(true);
+        txtTitle.Value = Title(next, level.iTotalWave);
+        var wave = level.LIST_WAVE[next];
+        txtBody.Value = Describe(level, wave, next);
+        Fit(wave.LIST_ENEMY_ON_ROAD.Count);
+    }
+
+    private void Fit(int lines)
+    {
+        var card = objCard.GetComponent<UiRect>();
+        var body = txtBody.SceneObject.GetComponent<UiRect>();
+        if (card is null || body is null) return;
+        var width = card.Size.X;
+        var height = TitleHeight + LineHeight * lines + 14f;
+        card.Size = new Vector2(width, height);
+        card.Offset = vTopLeft + new Vector2(width / 2f, height / 2f);
+        body.Size = new Vector2(width - 44f, LineHeight * lines);
+        body.Offset = new Vector2(width / 2f, TitleHeight + LineHeight * lines / 2f);
+    }
+
+    public static string Title(int waveIndex, int totalWaves) => string.Create(CultureInfo.InvariantCulture,
+        $"NEXT WAVE  {waveIndex + 1} / {totalWaves}");
+
+    /// <summary>One line a group: "10 × Jeep, health 54 · road 2, from the left".</summary>
+    public static string Describe(ThePrefabLevel level, ThePrefabLevel.UnitWave wave, int waveIndex)
+    {
+        var text = new StringBuilder();
+        foreach (var group in wave.LIST_ENEMY_ON_ROAD)
+        {
+            var data = TheDataManager.Instance?.GetEnemyData(group.mKindOfEnemy.eEnemy);
+            if (text.Length > 0) text.Append('\n');
+            text.Append(CultureInfo.InvariantCulture, $"{group.iNumber} × {data?.strName ?? group.mKindOfEnemy.eEnemy.ToString()}");
+            if (data is not null) text.Append(CultureInfo.InvariantCulture, $", health {data.GetBlood(waveIndex, level.iTotalWave)}");
+            text.Append(" · ").Append(RoadName(group.mRoad));
+        }
+
+        return text.ToString();
+    }
+
+    /// <summary>"road 2, from the left", or "flight path, from the top": the side of the field the road comes in from.</summary>
+    public static string RoadName(isRoad road)
+    {
+        var name = road.eRoad == ROAD.Road_Air ? "flight path" : "road " + ((int)road.eRoad + 1).ToString(CultureInfo.InvariantCulture);
+        if (road.LIST_ROAD.Count == 0) return name;
+        var entry = road.LIST_ROAD[0].Position;
+        // the side whose edge the entry lies closest to
+        var left = entry.X - LevelField.MinX;
+        var right = LevelField.MaxX - entry.X;
+        var bottom = entry.Y - LevelField.MinY;
+        var top = LevelField.MaxY - entry.Y;
+        var least = Math.Min(Math.Min(left, right), Math.Min(bottom, top));
+        var side = least == left ? "left" : least == right ? "right" : least == top ? "top" : "bottom";
+        return name + ", from the " + side;
+    }
+}
