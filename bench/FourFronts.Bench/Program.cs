@@ -9,6 +9,7 @@ namespace FourFronts.Bench;
 /// <summary>
 /// <c>dotnet run -c Release --project bench/FourFronts.Bench -- gpu</c>: renderer and
 /// whole-frame figures through the offscreen graphics device.
+/// <c>... -- crowd [sizes]</c>: the forced crowd of a real level, step and draw list apart, bytes per frame.
 /// <c>... -- --filter '*'</c>: the engine's frame cost under the benchmark runner, in
 /// this process.
 /// </summary>
@@ -16,6 +17,12 @@ public static class Program
 {
     public static void Main(string[] args)
     {
+        if (args is ["crowd", .. var sizes])
+        {
+            Crowd.CrowdBenchmark.Run(Console.Out, sizes);
+            return;
+        }
+
         if (args is ["gpu", ..])
         {
             GpuHarness.Run(Console.Out);
