@@ -16,7 +16,7 @@ namespace FourFronts.Bench.Crowd;
 internal static class CrowdBenchmark
 {
     public const int MeasuredFrames = 3600;
-    private const int WarmFrames = 1800;
+    private const int WarmFrames = 3600;
     private static readonly int[] Sizes = [100, 300, 1000, 3000];
 
     public static void Run(TextWriter output, string[] args)
@@ -26,7 +26,7 @@ internal static class CrowdBenchmark
         try
         {
             output.WriteLine("Forced crowd, World 4 level 30 Hard, 40 towers of six kinds; medians (mean) in microseconds per frame");
-            output.WriteLine("| enemies | alive | step | draw list | step + draw | B/frame | set-up B | pool growth B | kills | leaks | gold/hearts/wave changes | sprites/lines/texts |");
+            output.WriteLine("| enemies | alive | step | draw list | step + draw | B/frame (frames that allocated) | set-up + warm-up B | pool growth B in frames | kills | leaks | gold/hearts/wave changes | sprites/lines/texts |");
             output.WriteLine("|---:|---:|---:|---:|---:|---:|---:|---:|---:|---:|---|---|");
             // One unprinted round first, so the first printed size does not pay for the compiler's warm-up.
             Measure(folder.FullName, 300);
@@ -67,7 +67,7 @@ internal static class CrowdBenchmark
         var kills = registry.KillCount;
         var leaks = registry.LeakCount;
         int gold = level.m_iCurrentCoin, hearts = level.m_iCurrentHeart, wave = level.m_iCurrentWave;
-        var pool = level.POOL_OF_ENEMY.Count;
+        var pool = ForcedCrowd.PooledObjects();
         var ticks = Stopwatch.Frequency / 1e6;
         GC.Collect();
         for (var f = 0; f < MeasuredFrames; f++)
@@ -81,14 +81,16 @@ internal static class CrowdBenchmark
             var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
             figures.Step[f] = (t1 - t0) / ticks;
             figures.Draw[f] = (t2 - t1) / ticks;
-            if (level.POOL_OF_ENEMY.Count != pool)
+            if (ForcedCrowd.PooledObjects() != pool)
             {
                 figures.PoolGrowthBytes += bytes;
-                pool = level.POOL_OF_ENEMY.Count;
+                figures.PoolGrowthFrames++;
+                pool = ForcedCrowd.PooledObjects();
             }
             else
             {
                 figures.FrameBytes += bytes;
+                if (bytes > 0) figures.AllocatingFrames++;
             }
 
             figures.AliveSum += ForcedCrowd.Alive();

@@ -12,6 +12,8 @@ internal sealed class CrowdFigures(int enemies, int frames)
     public long WarmBytes { get; init; }
     public long FrameBytes { get; set; }
     public long PoolGrowthBytes { get; set; }
+    public int PoolGrowthFrames { get; set; }
+    public int AllocatingFrames { get; set; }
     public long AliveSum { get; set; }
     public int Kills { get; set; }
     public int Leaks { get; set; }
@@ -28,7 +30,7 @@ internal sealed class CrowdFigures(int enemies, int frames)
         for (var i = 0; i < total.Length; i++) total[i] = Step[i] + Draw[i];
         return string.Create(CultureInfo.InvariantCulture,
             $"| {Enemies} | {AliveSum / Step.Length} | {Median(Step):0.0} ({Mean(Step):0.0}) | {Median(Draw):0.0} ({Mean(Draw):0.0}) | " +
-            $"{Median(total):0.0} ({Mean(total):0.0}) | {FrameBytes / (double)Step.Length:0.0} | {SetupBytes + WarmBytes} | {PoolGrowthBytes} | " +
+            $"{Median(total):0.0} ({Mean(total):0.0}) | {FrameBytes / (double)Step.Length:0.00} ({AllocatingFrames}) | {SetupBytes + WarmBytes} | {PoolGrowthBytes} in {PoolGrowthFrames} | " +
             $"{Kills} | {Leaks} | {GoldChanges}/{HeartChanges}/{WaveChanges} | {Sprites}/{Lines}/{Texts} |");
     }
 

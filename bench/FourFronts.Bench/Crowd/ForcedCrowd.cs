@@ -68,6 +68,15 @@ internal sealed class ForcedCrowd : IDisposable
         return count;
     }
 
+    /// <summary>Enemies and effects the pools hold; a pool that runs dry makes one more, which is growth, not a frame's cost.</summary>
+    public static int PooledObjects()
+    {
+        var count = ThePrefabLevel.Instance?.POOL_OF_ENEMY.Count ?? 0;
+        if (ObjectPolling.Instance is { } pools)
+            foreach (var pool in pools.LIST_POOL) count += pool.LIST_OBJ?.Count ?? 0;
+        return count;
+    }
+
     /// <summary>One step of the crowd: tops the crowd up, keeps hearts in reserve, calls a wave now and then; then the engine steps.</summary>
     public void Step()
     {

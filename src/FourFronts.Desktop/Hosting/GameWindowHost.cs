@@ -37,6 +37,7 @@ internal sealed class GameWindowHost : Microsoft.Xna.Framework.Game
     private RenderTarget2D? _picture;
     private bool _fullscreenRequested;
     private bool _paused;
+    private readonly StartTimer _startTimer;
 
     public GameWindowHost(Func<Action, Engine> createEngine)
     {
@@ -53,6 +54,7 @@ internal sealed class GameWindowHost : Microsoft.Xna.Framework.Game
         Window.KeyDown += OnKeyDown;
         Window.KeyUp += OnKeyUp;
         _engine = createEngine(Exit);
+        _startTimer = new StartTimer(_engine);
         _audio = _engine.Services.Audio as DesktopAudio;
         _os = _engine.Services.Os;
         if (_os is DesktopOsServices desktop) desktop.DisplayWishesChanged += ApplyDisplayWishes;
@@ -101,6 +103,13 @@ internal sealed class GameWindowHost : Microsoft.Xna.Framework.Game
         }
 
         base.Draw(gameTime);
+    }
+
+    protected override void EndDraw()
+    {
+        base.EndDraw();
+        // After the frame is on screen: a slow start shows in a player's log.
+        if (_startTimer.FramePresented(_drawList, _engine)) Exit();
     }
 
     /// <summary>Frame pacing and the screen saver follow what the game asked of the operating system.</summary>
