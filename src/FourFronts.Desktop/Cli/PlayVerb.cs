@@ -9,6 +9,8 @@ internal static class PlayVerb
 {
     public static int Run(CommandLine commandLine)
     {
+        // The game's code compiles on spare cores while the window and its device are made.
+        StartWarmup.Begin(typeof(Engine).Assembly, typeof(Game.GameScenes).Assembly, typeof(PlayVerb).Assembly);
         HostSetup? setup = null;
         try
         {

@@ -76,6 +76,8 @@ internal sealed class GameWindowHost : Microsoft.Xna.Framework.Game
         SdlEventWatch.SetLetterbox(Letterbox.Fit(Window.ClientBounds.Width, Window.ClientBounds.Height));
 
         var steps = _clock.StepsFor(gameTime.ElapsedGameTime.TotalSeconds);
+        // The first scene is built in the first step: the first frame shows it, not an empty black picture.
+        if (_engine.Time.FrameCount == 0) steps = Math.Max(steps, 1);
         for (var i = 0; i < steps; i++)
         {
             _input.DeliverStep(_sink);

@@ -24,6 +24,7 @@ internal sealed class GameRenderer : IDisposable
     /// <summary>Draws the list into <paramref name="target"/>, which should be 16:9.</summary>
     public void Render(DrawList list, RenderTarget2D target)
     {
+        _textures.LoadFor(list.Commands);
         Device.SetRenderTarget(target);
         _renderer.Render(list.Commands, target.Width, target.Height);
         Device.SetRenderTarget(null);

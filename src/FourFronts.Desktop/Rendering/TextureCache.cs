@@ -1,3 +1,4 @@
+using FourFronts.Platform.Drawing;
 using FourFronts.Platform.Os;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
@@ -5,9 +6,11 @@ using Microsoft.Xna.Framework.Graphics;
 namespace FourFronts.Desktop.Rendering;
 
 /// <summary>
-/// Atlas pages by content path ("Sprites/Towers.png"), loaded from PNG on first use
-/// with premultiplied alpha. A page that cannot be read is reported once in the log and
-/// then drawn as nothing.
+/// Atlas pages by content path ("Sprites/Towers.png"), with premultiplied alpha. Before a
+/// frame is drawn, the pages it needs that are not loaded yet are decoded all at once on
+/// worker threads, premultiplied in the decoder's own buffer, and uploaded from it (the white
+/// block below the art as a second, small piece); a page that cannot be read is reported once in the log
+/// and then drawn as nothing.
 /// </summary>
 internal sealed class TextureCache : IDisposable
 {
@@ -20,6 +23,8 @@ internal sealed class TextureCache : IDisposable
     private readonly string _contentRoot;
     private readonly ILog _log;
     private readonly Dictionary<string, AtlasTexture?> _pages = new(StringComparer.Ordinal);
+    private readonly List<string> _missing = [];
+    private DecodedPage?[] _decoded = [];
 
     public TextureCache(GraphicsDevice device, string contentRoot, ILog log)
     {
@@ -35,19 +40,47 @@ internal sealed class TextureCache : IDisposable
     public AtlasTexture? Get(string texturePath)
     {
         if (_pages.TryGetValue(texturePath, out var page)) return page;
-        page = Load(texturePath);
-        _pages[texturePath] = page;
-        return page;
+        LoadAll([texturePath]);
+        return _pages[texturePath];
     }
 
-    private AtlasTexture? Load(string texturePath)
+    /// <summary>Loads, together, every page the commands use that is not loaded yet.</summary>
+    public void LoadFor(ReadOnlySpan<DrawCommand> commands)
     {
-        var file = Path.Combine(_contentRoot, texturePath);
+        string? last = null;
+        foreach (ref readonly var c in commands)
+        {
+            // Runs of commands share a page; look each run up once.
+            if (c.Sprite?.Texture is not { } path || ReferenceEquals(path, last)) continue;
+            last = path;
+            if (!_pages.ContainsKey(path) && !_missing.Contains(path)) _missing.Add(path);
+        }
+
+        if (_missing.Count == 0) return;
+        LoadAll(_missing);
+        _missing.Clear();
+    }
+
+    private void LoadAll(List<string> paths)
+    {
+        if (_decoded.Length < paths.Count) _decoded = new DecodedPage?[paths.Count];
+        var decoded = _decoded;
+        if (paths.Count == 1) decoded[0] = Decode(paths[0]);
+        else Parallel.For(0, paths.Count, i => decoded[i] = Decode(paths[i]));
+        for (var i = 0; i < paths.Count; i++)
+        {
+            _pages[paths[i]] = decoded[i] is { } page ? Upload(page) : null;
+            decoded[i] = null;
+        }
+    }
+
+    /// <summary>The page's pixels, premultiplied, with the gap and the white block below; null (and a line in the log) when unreadable.</summary>
+    private DecodedPage? Decode(string texturePath)
+    {
         try
         {
-            using var stream = File.OpenRead(file);
-            using var art = Texture2D.FromStream(_device, stream, DefaultColorProcessors.PremultiplyAlpha);
-            return WithWhiteBlock(art);
+            var file = File.ReadAllBytes(Path.Combine(_contentRoot, texturePath));
+            return DecodedPage.From(file, Gap, WhiteBlock);
         }
         catch (Exception e) when (e is not OutOfMemoryException)
         {
@@ -57,22 +90,12 @@ internal sealed class TextureCache : IDisposable
         }
     }
 
-    private AtlasTexture WithWhiteBlock(Texture2D art)
+    private AtlasTexture Upload(DecodedPage decoded)
     {
-        var width = Math.Max(art.Width, WhiteBlock);
-        var height = art.Height + Gap + WhiteBlock;
-        var pixels = new Color[width * height];
-        var artPixels = new Color[art.Width * art.Height];
-        art.GetData(artPixels);
-        for (var y = 0; y < art.Height; y++) Array.Copy(artPixels, y * art.Width, pixels, y * width, art.Width);
-        for (var y = art.Height + Gap; y < height; y++)
-        {
-            for (var x = 0; x < WhiteBlock; x++) pixels[y * width + x] = Color.White;
-        }
-
-        var page = new Texture2D(_device, width, height);
-        page.SetData(pixels);
-        return new AtlasTexture(page, new Rectangle(1, art.Height + Gap + 1, WhiteBlock - 2, WhiteBlock - 2));
+        var page = new Texture2D(_device, decoded.Width, decoded.Height);
+        page.SetData(0, new Rectangle(0, 0, decoded.ArtWidth, decoded.ArtHeight), decoded.Art, 0, decoded.Art.Length);
+        page.SetData(0, new Rectangle(0, decoded.ArtHeight, decoded.Width, decoded.Height - decoded.ArtHeight), decoded.Below, 0, decoded.Below.Length);
+        return new AtlasTexture(page, new Rectangle(1, decoded.ArtHeight + Gap + 1, WhiteBlock - 2, WhiteBlock - 2));
     }
 
     private static AtlasTexture CreateBlank(GraphicsDevice device)
