@@ -53,8 +53,10 @@ internal sealed class DrawOrder
         var moved = Mend(0, _ordered);
         if (_ordered < _count)
         {
+            // the newcomers move among themselves, and maybe in among the rest
             _entries.AsSpan(_ordered, _count - _ordered).Sort(Compare);
-            moved |= Merge();
+            Merge();
+            moved = true;
         }
 
         _ordered = _count;
@@ -107,10 +109,10 @@ internal sealed class DrawOrder
         return moved;
     }
 
-    /// <summary>Merges the sorted newcomers into the sorted rest; true when any of them had to move.</summary>
-    private bool Merge()
+    /// <summary>Merges the sorted newcomers into the sorted rest (nothing to do when they all come after it).</summary>
+    private void Merge()
     {
-        if (_ordered == 0 || !Before(_entries[_ordered], _entries[_ordered - 1])) return false;
+        if (_ordered == 0 || !Before(_entries[_ordered], _entries[_ordered - 1])) return;
         if (_spare.Length < _entries.Length) _spare = new Entry[_entries.Length];
         int a = 0, b = _ordered, o = 0;
         while (a < _ordered && b < _count) _spare[o++] = Before(_entries[b], _entries[a]) ? _entries[b++] : _entries[a++];
@@ -118,7 +120,6 @@ internal sealed class DrawOrder
         while (b < _count) _spare[o++] = _entries[b++];
         (_entries, _spare) = (_spare, _entries);
         Array.Clear(_spare, 0, _count);
-        return true;
     }
 
     /// <summary>Closes the holes left by renderers that stopped, keeping the order.</summary>
