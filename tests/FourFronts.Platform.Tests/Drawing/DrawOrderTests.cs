@@ -72,6 +72,41 @@ public sealed class DrawOrderTests
     }
 
     [Fact]
+    public void Frame_after_frame_of_mixed_changes_the_order_is_the_one_worked_out_from_scratch()
+    {
+        using var engine = TestEngine.Create();
+        MakeCamera("Main", depth: 0);
+        var random = new System.Random(5);
+        var sprites = new List<SpriteRenderer>();
+        var next = 0;
+        for (; next < 30; next++) sprites.Add(Sprite("S" + next, order: random.Next(3), z: random.Next(-2, 3)));
+        for (var frame = 0; frame < 60; frame++)
+        {
+            for (var change = random.Next(8); change > 0; change--)
+            {
+                var s = sprites[random.Next(sprites.Count)];
+                switch (random.Next(6))
+                {
+                    case 0: s.Transform.LocalPosition = new Vector3(0, 0, random.Next(-2, 3)); break;
+                    case 1: s.SortingOrder = random.Next(3); break;
+                    case 2: s.SceneObject.SetActive(!s.SceneObject.ActiveSelf); break;
+                    case 3: s.Enabled = !s.Enabled; break;
+                    case 4: sprites.Add(Sprite("S" + next++, order: random.Next(3), z: random.Next(-2, 3))); break;
+                    default:
+                        SceneObject.Destroy(s.SceneObject);
+                        sprites.Remove(s);
+                        break;
+                }
+            }
+
+            engine.Step();
+            var expected = sprites.Where(s => s.IsActiveAndEnabled).OrderBy(s => s.SortingOrder).ThenByDescending(s => s.Transform.Position.Z)
+                .ThenBy(s => int.Parse(s.Name[1..], System.Globalization.CultureInfo.InvariantCulture)).Select(s => s.Name);
+            Assert.Equal("camera Main | " + string.Join(" ", expected), Describe(engine));
+        }
+    }
+
+    [Fact]
     public void When_every_renderer_changes_place_at_once_the_order_is_still_right()
     {
         using var engine = TestEngine.Create();
