@@ -166,6 +166,9 @@ public sealed partial class ThePrefabLevel : Component
         enemy.PoolIndex = POOL_OF_ENEMY.Count;
         POOL_OF_ENEMY.Add(enemy);
         ReturnToPool(enemy);
+        // A place is listed at most twice (freed, taken unseen, freed again): the queue grows with
+        // the pool, never in a frame of its own.
+        FreeOf(eEnemy)?.EnsureCapacity(2 * POOL_OF_ENEMY.Count);
         made.SetActive(false);
         return enemy;
     }
