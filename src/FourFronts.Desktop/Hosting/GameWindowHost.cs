@@ -38,6 +38,7 @@ internal sealed class GameWindowHost : Microsoft.Xna.Framework.Game
     private bool _fullscreenRequested;
     private bool _paused;
     private readonly StartTimer _startTimer;
+    private readonly PagePrefetch _prefetch;
 
     public GameWindowHost(Func<Action, Engine> createEngine)
     {
@@ -55,6 +56,8 @@ internal sealed class GameWindowHost : Microsoft.Xna.Framework.Game
         Window.KeyUp += OnKeyUp;
         _engine = createEngine(Exit);
         _startTimer = new StartTimer(_engine);
+        // the pages the first frame showed last time decode while the device and the scene are made
+        _prefetch = PagePrefetch.Start(_engine.Services.ContentRoot, _engine.Services.DataFolder, TextureCache.Gap, TextureCache.WhiteBlock);
         _audio = _engine.Services.Audio as DesktopAudio;
         _os = _engine.Services.Os;
         if (_os is DesktopOsServices desktop) desktop.DisplayWishesChanged += ApplyDisplayWishes;
@@ -65,7 +68,7 @@ internal sealed class GameWindowHost : Microsoft.Xna.Framework.Game
 
     protected override void LoadContent()
     {
-        _renderer = new GameRenderer(GraphicsDevice, _engine.Services.ContentRoot, _engine.Log);
+        _renderer = new GameRenderer(GraphicsDevice, _engine.Services.ContentRoot, _engine.Log, _prefetch);
         _present = new SpriteBatch(GraphicsDevice);
     }
 
@@ -111,7 +114,22 @@ internal sealed class GameWindowHost : Microsoft.Xna.Framework.Game
     {
         base.EndDraw();
         // After the frame is on screen: a slow start shows in a player's log.
-        if (_startTimer.FramePresented(_drawList, _engine)) Exit();
+        var shown = _startTimer.PictureShown;
+        var measured = _startTimer.FramePresented(_drawList, _engine);
+        if (!shown && _startTimer.PictureShown && _renderer is not null) RememberFirstPages(_renderer.LoadedPages);
+        if (measured) Exit();
+    }
+
+    private void RememberFirstPages(IReadOnlyList<string> pages)
+    {
+        try
+        {
+            PagePrefetch.Remember(_engine.Services.DataFolder, pages);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            _engine.Log.Write($"Drawing: cannot keep the list of the first frame's pages: {e.Message}");
+        }
     }
 
     /// <summary>Frame pacing and the screen saver follow what the game asked of the operating system.</summary>

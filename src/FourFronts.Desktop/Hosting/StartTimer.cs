@@ -20,6 +20,9 @@ internal sealed class StartTimer
     private bool _blackFrameNoted;
     private bool _done;
 
+    /// <summary>True once a frame with the game's picture was on screen.</summary>
+    public bool PictureShown => _done;
+
     public StartTimer(Engine engine)
     {
         _sceneAsked = Stopwatch.GetTimestamp();

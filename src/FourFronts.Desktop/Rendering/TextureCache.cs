@@ -7,7 +7,8 @@ namespace FourFronts.Desktop.Rendering;
 
 /// <summary>
 /// Atlas pages by content path ("Sprites/Towers.png"), with premultiplied alpha. Before a
-/// frame is drawn, the pages it needs that are not loaded yet are decoded all at once on
+/// frame is drawn, the pages it needs that are not loaded yet (and were not decoded ahead by
+/// <see cref="PagePrefetch"/>) are decoded all at once on
 /// worker threads, premultiplied in the decoder's own buffer, and uploaded from it (the white
 /// block below the art as a second, small piece); a page that cannot be read is reported once in the log
 /// and then drawn as nothing.
@@ -15,27 +16,32 @@ namespace FourFronts.Desktop.Rendering;
 internal sealed class TextureCache : IDisposable
 {
     /// <summary>Transparent rows between the art and the white block, so filtering never mixes them.</summary>
-    private const int Gap = 2;
+    public const int Gap = 2;
 
-    private const int WhiteBlock = 4;
+    public const int WhiteBlock = 4;
 
     private readonly GraphicsDevice _device;
     private readonly string _contentRoot;
     private readonly ILog _log;
     private readonly Dictionary<string, AtlasTexture?> _pages = new(StringComparer.Ordinal);
     private readonly List<string> _missing = [];
+    private readonly PagePrefetch? _prefetch;
     private DecodedPage?[] _decoded = [];
 
-    public TextureCache(GraphicsDevice device, string contentRoot, ILog log)
+    public TextureCache(GraphicsDevice device, string contentRoot, ILog log, PagePrefetch? prefetch = null)
     {
         _device = device;
         _contentRoot = contentRoot;
         _log = log;
+        _prefetch = prefetch;
         Blank = CreateBlank(device);
     }
 
     /// <summary>A tiny white page for plain shapes drawn before any atlas.</summary>
     public AtlasTexture Blank { get; }
+
+    /// <summary>The pages loaded so far, in the order they were first needed.</summary>
+    public List<string> Loaded { get; } = [];
 
     public AtlasTexture? Get(string texturePath)
     {
@@ -65,11 +71,22 @@ internal sealed class TextureCache : IDisposable
     {
         if (_decoded.Length < paths.Count) _decoded = new DecodedPage?[paths.Count];
         var decoded = _decoded;
-        if (paths.Count == 1) decoded[0] = Decode(paths[0]);
-        else Parallel.For(0, paths.Count, i => decoded[i] = Decode(paths[i]));
+        var left = paths.Count;
+        for (var i = 0; i < paths.Count; i++)
+            if (_prefetch is not null && _prefetch.TryTake(paths[i], out decoded[i])) left--;
+        if (left == 1)
+        {
+            var only = Array.IndexOf(decoded, null, 0, paths.Count);
+            decoded[only] = Decode(paths[only]);
+        }
+        else if (left > 1)
+        {
+            Parallel.For(0, paths.Count, i => decoded[i] ??= Decode(paths[i]));
+        }
         for (var i = 0; i < paths.Count; i++)
         {
             _pages[paths[i]] = decoded[i] is { } page ? Upload(page) : null;
+            Loaded.Add(paths[i]);
             decoded[i] = null;
         }
     }
