@@ -1,16 +1,26 @@
 using FourFronts.Desktop.Audio;
 using FourFronts.Desktop.Hosting;
+using FourFronts.Game.Level.Asset;
 using FourFronts.Platform;
+using FourFronts.Platform.Assets;
 
 namespace FourFronts.Desktop.Cli;
 
 /// <summary>The game in its window, with sound.</summary>
 internal static class PlayVerb
 {
+    /// <summary>The atlas indexes and a level, as the first scene reads them, for the warm-up.</summary>
+    private static void ReadRecords()
+    {
+        foreach (var index in Directory.EnumerateFiles(Path.Combine(HostSetup.ContentRoot, "Sprites"), "*.json"))
+            AtlasIndex.Parse(File.ReadAllText(index));
+        LevelAsset.Parse(File.ReadAllText(Path.Combine(HostSetup.ContentRoot, "Data", "Levels", "World_1", "Level_1.json")));
+    }
+
     public static int Run(CommandLine commandLine)
     {
         // The game's code compiles on spare cores while the window and its device are made.
-        StartWarmup.Begin(typeof(Engine).Assembly, typeof(Game.GameScenes).Assembly, typeof(PlayVerb).Assembly);
+        StartWarmup.Begin(ReadRecords, typeof(Engine).Assembly, typeof(Game.GameScenes).Assembly, typeof(PlayVerb).Assembly);
         HostSetup? setup = null;
         try
         {

@@ -6,13 +6,17 @@ namespace FourFronts.Desktop.Hosting;
 /// <summary>
 /// Compiles the game's own code on worker threads while the window and its graphics device
 /// are being made, so that the first scene runs code that is ready instead of waiting for
-/// the compiler method by method on the main thread. Nothing is run, only compiled; a method
-/// that cannot be prepared this way (generic, abstract, native) is left to compile on first use.
+/// the compiler method by method on the main thread. Nothing of the game is run, only
+/// compiled; a method that cannot be prepared this way (generic, abstract, native) is left to
+/// compile on first use. Reading the content's record files once, and throwing the result
+/// away, readies the JSON reader the same way.
 /// </summary>
 internal static class StartWarmup
 {
-    public static void Begin(params Assembly[] assemblies)
+    public static void Begin(Action readRecords, params Assembly[] assemblies)
     {
+        var reader = new Thread(() => ReadRecords(readRecords)) { IsBackground = true, Priority = ThreadPriority.BelowNormal, Name = "Warm-up records" };
+        reader.Start();
         var types = new List<Type>();
         foreach (var assembly in assemblies)
         {
@@ -34,6 +38,18 @@ internal static class StartWarmup
                 Name = "Warm-up " + w,
             };
             thread.Start();
+        }
+    }
+
+    private static void ReadRecords(Action read)
+    {
+        try
+        {
+            read();
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or System.Text.Json.JsonException or InvalidDataException)
+        {
+            // the game reads them again, and says what is wrong
         }
     }
 
