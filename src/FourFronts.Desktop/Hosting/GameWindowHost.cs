@@ -122,6 +122,7 @@ internal sealed class GameWindowHost : Microsoft.Xna.Framework.Game
 
     private void RememberFirstPages(IReadOnlyList<string> pages)
     {
+        _prefetch.Drop();
         try
         {
             PagePrefetch.Remember(_engine.Services.DataFolder, pages);

@@ -54,6 +54,9 @@ internal sealed class PagePrefetch
         return page is not null;
     }
 
+    /// <summary>Lets go of pages decoded ahead that the first frame did not need (another level's ground).</summary>
+    public void Drop() => _pending.Clear();
+
     /// <summary>Keeps the pages a first frame showed, for the next start.</summary>
     public static void Remember(string dataFolder, IEnumerable<string> pages) =>
         AtomicFile.WriteAllText(Path.Combine(dataFolder, FileName), string.Join('\n', pages) + "\n");
