@@ -107,7 +107,7 @@ public sealed class Transform
 
     public Vector2 Right => VectorMath.Rotate(Vector2.UnitX, Rotation);
 
-    /// <summary>World position, rotation and scale in one walk up the chain.</summary>
+    /// <summary>World position, rotation and scale, worked out once and kept until something up the chain changes.</summary>
     public void GetWorld(out Vector3 position, out float rotation, out Vector2 scale)
     {
         Refresh();
