@@ -24,6 +24,7 @@ internal static class ConfigRecords
     public static readonly JsonSerializerOptions Options = new(AssetStore.DefaultJsonOptions)
     {
         Converters = { new JsonStringEnumConverter(allowIntegerValues: false) },
+        TypeInfoResolver = ConfigJsonContext.Default,
     };
 
     public static void LoadInto(TheDataManager store, Engine engine)
