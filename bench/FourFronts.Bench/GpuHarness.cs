@@ -50,7 +50,7 @@ internal static class GpuHarness
         var dataFolder = Directory.CreateTempSubdirectory("fourfronts-bench-").FullName;
         try
         {
-            using var engine = CrowdedScene.Create(dataFolder);
+            using var engine = ShowcaseCrowdScene.Create(dataFolder);
             using var renderer = new GameRenderer(graphics.Device, HostSetup.ContentRoot, ListLog.Discard());
             using var target = new RenderTarget2D(graphics.Device, (int)DrawList.CanvasWidth, (int)DrawList.CanvasHeight);
             var list = new DrawList();
@@ -73,7 +73,7 @@ internal static class GpuHarness
                 bytes += m.Bytes;
             }
 
-            output.WriteLine($"crowded frame (2000 sprites + 200 UI: step, draw list, render): {Median(times):F2} ms, " +
+            output.WriteLine($"showcase frame, no game (2000 sprites + 200 UI: step, draw list, render): {Median(times):F2} ms, " +
                 $"{bytes / (Rounds * FramesPerRound)} B allocated per frame, {list.Count} draw commands");
         }
         finally

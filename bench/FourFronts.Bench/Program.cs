@@ -10,6 +10,7 @@ namespace FourFronts.Bench;
 /// <c>dotnet run -c Release --project bench/FourFronts.Bench -- gpu</c>: renderer and
 /// whole-frame figures through the offscreen graphics device.
 /// <c>... -- mix OUT.wav</c>: the sound of a busy minute, summed as the game plays it.
+/// <c>... -- crowd [sizes]</c>: the forced crowd of a real level, step and draw list apart, bytes per frame.
 /// <c>... -- --filter '*'</c>: the engine's frame cost under the benchmark runner, in
 /// this process.
 /// </summary>
@@ -20,6 +21,12 @@ public static class Program
         if (args is ["mix", ..])
         {
             MixHarness.Run(args, Console.Out);
+            return;
+        }
+
+        if (args is ["crowd", .. var sizes])
+        {
+            Crowd.CrowdBenchmark.Run(Console.Out, sizes);
             return;
         }
 

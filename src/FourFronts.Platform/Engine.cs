@@ -107,8 +107,6 @@ public sealed class Engine : IDisposable
 
     internal CameraList Cameras { get; }
 
-    internal List<WorldRenderer> Renderers { get; } = [];
-
     internal DrawListBuilder DrawBuilder { get; }
 
     internal bool IsStepping { get; private set; }

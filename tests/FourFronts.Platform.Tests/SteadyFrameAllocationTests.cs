@@ -23,9 +23,11 @@ public sealed class SteadyFrameAllocationTests
         home.IsTrigger = true;
         home.Size = new Vector2(3, 3);
         Pacer pacer = null!;
+        var blinker = camera.SceneObject.AddComponent<Blinker>();
         for (var i = 0; i < 200; i++)
         {
             var unit = new SceneObject("Unit");
+            if (i % 10 == 0) blinker.Units.Add(unit);
             unit.Transform.LocalPosition = new Vector3(i % 20 - 10, i / 20 - 5, 0);
             unit.AddComponent<SpriteRenderer>().Sprite = sprite;
             unit.AddComponent<CircleCollider2D>().Radius = 0.2f;
@@ -45,6 +47,7 @@ public sealed class SteadyFrameAllocationTests
             label.SetParent(b);
             label.AddComponent<UiRect>().Stretch();
             label.AddComponent<Text>().Value = "Buy";
+            blinker.Counter ??= label.GetComponent<Text>();
         }
 
         var list = new DrawList();
@@ -64,6 +67,31 @@ public sealed class SteadyFrameAllocationTests
 
         Assert.Equal(0, allocated);
         Assert.True(pacer.Ticks > ticksBefore, "the repeating call ran during the measured frames");
+        Assert.True(blinker.Blinks > 2, "units came and went during the measured frames");
+    }
+
+    /// <summary>Every half second sends some units off the field or back (as a pool does) and writes the frame's number on a label.</summary>
+    private sealed class Blinker : Component
+    {
+        private float _until = 0.5f;
+
+        public List<SceneObject> Units { get; } = [];
+
+        public Text? Counter { get; set; }
+
+        public int Blinks { get; private set; }
+
+        protected override void Update()
+        {
+            Span<char> digits = stackalloc char[11];
+            Time.FrameCount.TryFormat(digits, out var length, default, System.Globalization.CultureInfo.InvariantCulture);
+            Counter?.SetChars(digits[..length]);
+            _until -= Time.DeltaTime;
+            if (_until > 0f) return;
+            _until = 0.5f;
+            Blinks++;
+            foreach (var unit in Units) unit.SetActive(!unit.ActiveSelf);
+        }
     }
 
     /// <summary>Moves back and forth, with a routine on a kept wait and a repeating call.</summary>

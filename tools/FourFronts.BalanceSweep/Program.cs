@@ -56,50 +56,73 @@ internal static class Program
 
     private static List<SweepEntry> Play(SweepOptions options)
     {
-        var jobs = new List<(SweepRun Run, int World, int Level, int Seed)>();
+        var queue = new Queue<(SweepRun Run, int World, int Level, int Seed)>();
         foreach (var seed in options.Seeds)
         {
             foreach (var run in options.Runs)
             {
                 foreach (var world in options.Worlds)
-                    foreach (var level in options.Levels) jobs.Add((run, world, level, seed));
+                    foreach (var level in options.Levels) queue.Enqueue((run, world, level, seed));
             }
         }
 
         var results = new ConcurrentBag<SweepEntry>();
-        Parallel.ForEach(jobs, new ParallelOptions { MaxDegreeOfParallelism = options.Jobs }, job =>
+        var workers = Math.Max(1, Math.Min(options.Jobs, queue.Count));
+        var threads = new Thread[workers];
+        for (var i = 0; i < workers; i++)
         {
-            var entry = PlayOne(options, job.Run, job.World, job.Level, job.Seed);
-            results.Add(entry);
-        });
+            threads[i] = new Thread(() => Work(options, queue, results));
+            threads[i].Start();
+        }
+
+        foreach (var thread in threads) thread.Join();
         var list = new List<SweepEntry>(results);
         list.Sort((a, b) => (a.Difficulty, a.World, a.Level, a.Bot, a.Seed).CompareTo((b.Difficulty, b.World, b.Level, b.Bot, b.Seed)));
         return list;
     }
 
-    private static SweepEntry PlayOne(SweepOptions options, SweepRun run, int world, int level, int seed)
+    /// <summary>One worker process: fed the next level each time it has told how the last one went, until none is left.</summary>
+    private static void Work(SweepOptions options, Queue<(SweepRun Run, int World, int Level, int Seed)> queue, ConcurrentBag<SweepEntry> results)
     {
-        var start = new ProcessStartInfo { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        var start = new ProcessStartInfo
+        {
+            RedirectStandardInput = true, RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false,
+        };
         var self = Environment.ProcessPath!;
         if (Path.GetFileNameWithoutExtension(self) == "dotnet") start.ArgumentList.Add(typeof(Program).Assembly.Location);
         start.FileName = self;
-        foreach (var a in new[]
-                 {
-                     OneLevel.Verb, options.ContentRoot, world.ToString(CultureInfo.InvariantCulture), level.ToString(CultureInfo.InvariantCulture),
-                     run.Difficulty.ToString(), run.Bot, seed.ToString(CultureInfo.InvariantCulture),
-                 })
-        {
-            start.ArgumentList.Add(a);
-        }
-
+        start.ArgumentList.Add(OneLevel.Verb);
+        start.ArgumentList.Add(options.ContentRoot);
         using var child = Process.Start(start)!;
         var errors = child.StandardError.ReadToEndAsync();
-        var output = child.StandardOutput.ReadToEnd();
-        child.WaitForExit();
-        foreach (var line in output.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries))
-            if (SweepEntry.Parse(line) is { } entry) return entry;
+        while (true)
+        {
+            (SweepRun Run, int World, int Level, int Seed) job;
+            lock (queue)
+            {
+                if (!queue.TryDequeue(out job)) break;
+            }
 
-        Console.Error.WriteLine($"World {world} level {level} {run.Label} gave no result: {errors.Result.Trim()}");
-        return new SweepEntry(world, level, run.Difficulty, run.Bot, "crashed", 0, 0, 0, 0, 0, 1, 0) { Seed = seed };
+            child.StandardInput.WriteLine(OneLevel.Line(job.World, job.Level, job.Run.Difficulty, job.Run.Bot, job.Seed));
+            child.StandardInput.Flush();
+            var line = child.StandardOutput.ReadLine();
+            if (line is not null && SweepEntry.Parse(line) is { } entry)
+            {
+                results.Add(entry);
+                continue;
+            }
+
+            // The worker died on this level: say so, and go on with a fresh one for the rest.
+            Console.Error.WriteLine($"World {job.World} level {job.Level} {job.Run.Label} gave no result: {(line ?? errors.Result).Trim()}");
+            results.Add(new SweepEntry(job.World, job.Level, job.Run.Difficulty, job.Run.Bot, "crashed", 0, 0, 0, 0, 0, 1, 0) { Seed = job.Seed });
+            if (line is null)
+            {
+                Work(options, queue, results);
+                return;
+            }
+        }
+
+        child.StandardInput.Close();
+        child.WaitForExit();
     }
 }

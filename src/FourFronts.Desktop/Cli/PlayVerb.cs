@@ -1,12 +1,22 @@
 using FourFronts.Desktop.Audio;
 using FourFronts.Desktop.Hosting;
+using FourFronts.Game.Level.Asset;
 using FourFronts.Platform;
+using FourFronts.Platform.Assets;
 
 namespace FourFronts.Desktop.Cli;
 
 /// <summary>The game in its window, with sound.</summary>
 internal static class PlayVerb
 {
+    /// <summary>The atlas indexes and a level, as the first scene reads them, for the warm-up.</summary>
+    private static void ReadRecords()
+    {
+        foreach (var index in Directory.EnumerateFiles(Path.Combine(HostSetup.ContentRoot, "Sprites"), "*.json"))
+            AtlasIndex.Parse(File.ReadAllText(index));
+        LevelAsset.Parse(File.ReadAllText(Path.Combine(HostSetup.ContentRoot, "Data", "Levels", "World_1", "Level_1.json")));
+    }
+
     public const string Name = "play";
 
     public static readonly VerbSpec Spec = new(Name, "", "play the game in its window (what a run with no verb does)", Run, GameOptions.All);
@@ -15,6 +25,8 @@ internal static class PlayVerb
     private static int Run(CommandLine commandLine)
     {
         OneRunChoices.Check(commandLine, SceneCatalog.Names(HostSetup.ContentRoot));
+        // The game's code compiles on spare cores while the window and its device are made.
+        StartWarmup.Begin(ReadRecords, typeof(Engine).Assembly, typeof(Game.GameScenes).Assembly, typeof(PlayVerb).Assembly);
         HostSetup? setup = null;
         try
         {

@@ -38,7 +38,8 @@ internal sealed class GameWindowHost : Microsoft.Xna.Framework.Game
     private readonly PlayerSettings _settings;
     private bool _fullscreenToggleRequested;
     private bool _paused;
-    private bool _drawnOnce;
+    private readonly StartTimer _startTimer;
+    private readonly PagePrefetch _prefetch;
 
     public GameWindowHost(Func<Action, Engine> createEngine)
     {
@@ -55,6 +56,9 @@ internal sealed class GameWindowHost : Microsoft.Xna.Framework.Game
         _graphics.PreferredBackBufferWidth = width;
         _graphics.PreferredBackBufferHeight = height;
         _graphics.SynchronizeWithVerticalRetrace = _settings.VSync;
+        _startTimer = new StartTimer(_engine);
+        // the pages the first frame showed last time decode while the device and the scene are made
+        _prefetch = PagePrefetch.Start(_engine.Services.ContentRoot, _engine.Services.DataFolder, TextureCache.Gap, TextureCache.WhiteBlock);
         _audio = _engine.Services.Audio as DesktopAudio;
         _os = _engine.Services.Os;
         if (_os is DesktopOsServices desktop) desktop.DisplayWishesChanged += ApplyDisplayWishes;
@@ -74,7 +78,7 @@ internal sealed class GameWindowHost : Microsoft.Xna.Framework.Game
     {
         // The framework makes the real window with the graphics device, putting its own icon on it.
         WindowIcon.Apply(Window.Handle, _engine.Services.ContentRoot, _engine.Log);
-        _renderer = new GameRenderer(GraphicsDevice, _engine.Services.ContentRoot, _engine.Log);
+        _renderer = new GameRenderer(GraphicsDevice, _engine.Services.ContentRoot, _engine.Log, _prefetch);
         _present = new SpriteBatch(GraphicsDevice);
     }
 
@@ -93,6 +97,8 @@ internal sealed class GameWindowHost : Microsoft.Xna.Framework.Game
         SdlEventWatch.SetLetterbox(Letterbox.Fit(Window.ClientBounds.Width, Window.ClientBounds.Height));
 
         var steps = _clock.StepsFor(gameTime.ElapsedGameTime.TotalSeconds);
+        // The first scene is built in the first step: the first frame shows it, not an empty black picture.
+        if (_engine.Time.FrameCount == 0) steps = Math.Max(steps, 1);
         for (var i = 0; i < steps; i++)
         {
             _input.DeliverStep(_sink);
@@ -117,19 +123,32 @@ internal sealed class GameWindowHost : Microsoft.Xna.Framework.Game
             _present.Begin(SpriteSortMode.Deferred, BlendState.Opaque, SamplerState.LinearClamp, DepthStencilState.None, RasterizerState.CullNone);
             _present.Draw(_picture, new Rectangle(box.X, box.Y, box.Width, box.Height), Color.White);
             _present.End();
-            if (!_drawnOnce) NoteFirstFrame();
         }
 
         base.Draw(gameTime);
     }
 
-    /// <summary>How long the player waited for a picture, for the log (a slow start shows in a player's report).</summary>
-    private void NoteFirstFrame()
+    protected override void EndDraw()
     {
-        _drawnOnce = true;
-        using var process = System.Diagnostics.Process.GetCurrentProcess();
-        var waited = DateTime.Now - process.StartTime;
-        _engine.Log.Write($"Window: first frame drawn {waited.TotalMilliseconds:F0} ms after the program started");
+        base.EndDraw();
+        // After the frame is on screen: a slow start shows in a player's log.
+        var shown = _startTimer.PictureShown;
+        var measured = _startTimer.FramePresented(_drawList, _engine);
+        if (!shown && _startTimer.PictureShown && _renderer is not null) RememberFirstPages(_renderer.LoadedPages);
+        if (measured) Exit();
+    }
+
+    private void RememberFirstPages(IReadOnlyList<string> pages)
+    {
+        _prefetch.Drop();
+        try
+        {
+            PagePrefetch.Remember(_engine.Services.DataFolder, pages);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            _engine.Log.Write($"Drawing: cannot keep the list of the first frame's pages: {e.Message}");
+        }
     }
 
     /// <summary>Frame pacing and the screen saver follow what the game asked of the operating system.</summary>

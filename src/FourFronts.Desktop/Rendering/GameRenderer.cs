@@ -11,19 +11,23 @@ internal sealed class GameRenderer : IDisposable
     private readonly FontLibrary _fonts;
     private readonly DrawListRenderer _renderer;
 
-    public GameRenderer(GraphicsDevice device, string contentRoot, ILog log)
+    public GameRenderer(GraphicsDevice device, string contentRoot, ILog log, PagePrefetch? prefetch = null)
     {
         Device = device;
-        _textures = new TextureCache(device, contentRoot, log);
+        _textures = new TextureCache(device, contentRoot, log, prefetch);
         _fonts = new FontLibrary(contentRoot, log);
         _renderer = new DrawListRenderer(device, _textures, _fonts);
     }
 
     public GraphicsDevice Device { get; }
 
+    /// <summary>The atlas pages loaded so far, in the order they were first needed.</summary>
+    public IReadOnlyList<string> LoadedPages => _textures.Loaded;
+
     /// <summary>Draws the list into <paramref name="target"/>, which should be 16:9.</summary>
     public void Render(DrawList list, RenderTarget2D target)
     {
+        _textures.LoadFor(list.Commands);
         Device.SetRenderTarget(target);
         _renderer.Render(list.Commands, target.Width, target.Height);
         Device.SetRenderTarget(null);

@@ -33,8 +33,8 @@ internal sealed class TextRenderer
 
     public void Draw(SpriteBatch batch, in DrawCommand command, float pictureScale)
     {
-        var text = command.Text;
-        if (string.IsNullOrEmpty(text) || command.Width <= 0f || command.Colour.A <= 0f) return;
+        var text = command.Text.Span;
+        if (text.IsEmpty || command.Width <= 0f || command.Colour.A <= 0f) return;
         var font = _fonts.Get(command.Font, command.Width * pictureScale);
         if (font is null) return;
 
@@ -61,7 +61,7 @@ internal sealed class TextRenderer
         for (var i = 0; i < _lines.Count; i++)
         {
             var (start, length) = _lines[i];
-            _line.Clear().Append(text, start, length);
+            _line.Clear().Append(text.Slice(start, length));
             var width = LineWidth(font, _line) * toCanvas;
             // Where the line starts, measured from the anchor before the text turns about it.
             var offset = new Vector2(boxLeft + alignX * (command.Size.X - width), top + i * lineHeight) - anchor;
@@ -95,7 +95,7 @@ internal sealed class TextRenderer
     }
 
     /// <summary>Fills <see cref="_lines"/>; a word longer than the box keeps a line to itself.</summary>
-    private void BreakLines(SpriteFontBase font, string text, float maxWidth)
+    private void BreakLines(SpriteFontBase font, ReadOnlySpan<char> text, float maxWidth)
     {
         _lines.Clear();
         var lineStart = 0;
@@ -109,7 +109,7 @@ internal sealed class TextRenderer
         }
     }
 
-    private void Wrap(SpriteFontBase font, string text, int start, int end, float maxWidth)
+    private void Wrap(SpriteFontBase font, ReadOnlySpan<char> text, int start, int end, float maxWidth)
     {
         var lineStart = start;
         while (true)
@@ -119,8 +119,8 @@ internal sealed class TextRenderer
             var cursor = lineStart;
             while (true)
             {
-                var wordEnd = text.IndexOf(' ', cursor, end - cursor);
-                if (wordEnd < 0) wordEnd = end;
+                var wordEnd = text.Slice(cursor, end - cursor).IndexOf(' ');
+                wordEnd = wordEnd < 0 ? end : cursor + wordEnd;
                 if (lineEnd >= 0 && Measure(font, text, lineStart, wordEnd) > maxWidth) break;
                 lineEnd = wordEnd;
                 if (wordEnd >= end) break;
@@ -133,9 +133,9 @@ internal sealed class TextRenderer
         }
     }
 
-    private float Measure(SpriteFontBase font, string text, int start, int end)
+    private float Measure(SpriteFontBase font, ReadOnlySpan<char> text, int start, int end)
     {
-        _line.Clear().Append(text, start, end - start);
+        _line.Clear().Append(text.Slice(start, end - start));
         return LineWidth(font, _line);
     }
 

@@ -1,3 +1,4 @@
+using FourFronts.Platform.Drawing;
 using FourFronts.Platform.Os;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
@@ -5,49 +6,98 @@ using Microsoft.Xna.Framework.Graphics;
 namespace FourFronts.Desktop.Rendering;
 
 /// <summary>
-/// Atlas pages by content path ("Sprites/Towers.png"), loaded from PNG on first use
-/// with premultiplied alpha. A page that cannot be read is reported once in the log and
-/// then drawn as nothing.
+/// Atlas pages by content path ("Sprites/Towers.png"), with premultiplied alpha. Before a
+/// frame is drawn, the pages it needs that are not loaded yet (and were not decoded ahead by
+/// <see cref="PagePrefetch"/>) are decoded all at once on
+/// worker threads, premultiplied in the decoder's own buffer, and uploaded from it (the white
+/// block below the art as a second, small piece); a page that cannot be read is reported once in the log
+/// and then drawn as nothing.
 /// </summary>
 internal sealed class TextureCache : IDisposable
 {
     /// <summary>Transparent rows between the art and the white block, so filtering never mixes them.</summary>
-    private const int Gap = 2;
+    public const int Gap = 2;
 
-    private const int WhiteBlock = 4;
+    public const int WhiteBlock = 4;
 
     private readonly GraphicsDevice _device;
     private readonly string _contentRoot;
     private readonly ILog _log;
     private readonly Dictionary<string, AtlasTexture?> _pages = new(StringComparer.Ordinal);
+    private readonly List<string> _missing = [];
+    private readonly PagePrefetch? _prefetch;
+    private DecodedPage?[] _decoded = [];
 
-    public TextureCache(GraphicsDevice device, string contentRoot, ILog log)
+    public TextureCache(GraphicsDevice device, string contentRoot, ILog log, PagePrefetch? prefetch = null)
     {
         _device = device;
         _contentRoot = contentRoot;
         _log = log;
+        _prefetch = prefetch;
         Blank = CreateBlank(device);
     }
 
     /// <summary>A tiny white page for plain shapes drawn before any atlas.</summary>
     public AtlasTexture Blank { get; }
 
+    /// <summary>The pages loaded so far, in the order they were first needed.</summary>
+    public List<string> Loaded { get; } = [];
+
     public AtlasTexture? Get(string texturePath)
     {
         if (_pages.TryGetValue(texturePath, out var page)) return page;
-        page = Load(texturePath);
-        _pages[texturePath] = page;
-        return page;
+        LoadAll([texturePath]);
+        return _pages[texturePath];
     }
 
-    private AtlasTexture? Load(string texturePath)
+    /// <summary>Loads, together, every page the commands use that is not loaded yet.</summary>
+    public void LoadFor(ReadOnlySpan<DrawCommand> commands)
     {
-        var file = Path.Combine(_contentRoot, texturePath);
+        string? last = null;
+        foreach (ref readonly var c in commands)
+        {
+            // Runs of commands share a page; look each run up once.
+            if (c.Sprite?.Texture is not { } path || ReferenceEquals(path, last)) continue;
+            last = path;
+            if (!_pages.ContainsKey(path) && !_missing.Contains(path)) _missing.Add(path);
+        }
+
+        if (_missing.Count == 0) return;
+        LoadAll(_missing);
+        _missing.Clear();
+    }
+
+    private void LoadAll(List<string> paths)
+    {
+        if (_decoded.Length < paths.Count) _decoded = new DecodedPage?[paths.Count];
+        var decoded = _decoded;
+        var left = paths.Count;
+        for (var i = 0; i < paths.Count; i++)
+            if (_prefetch is not null && _prefetch.TryTake(paths[i], out decoded[i])) left--;
+        if (left == 1)
+        {
+            var only = Array.IndexOf(decoded, null, 0, paths.Count);
+            decoded[only] = Decode(paths[only]);
+        }
+        else if (left > 1)
+        {
+            Parallel.For(0, paths.Count, i => decoded[i] ??= Decode(paths[i]));
+        }
+        for (var i = 0; i < paths.Count; i++)
+        {
+            _pages[paths[i]] = decoded[i] is { } page ? Upload(page) : null;
+            Loaded.Add(paths[i]);
+            decoded[i] = null;
+        }
+    }
+
+    /// <summary>The page's pixels, premultiplied, with the gap and the white block below; null (and a line in the log) when unreadable.</summary>
+    private DecodedPage? Decode(string texturePath)
+    {
         try
         {
-            using var stream = File.OpenRead(file);
-            using var art = Texture2D.FromStream(_device, stream, DefaultColorProcessors.PremultiplyAlpha);
-            return WithWhiteBlock(art);
+            var file = File.ReadAllBytes(Path.Combine(_contentRoot, texturePath));
+            return DecodedPage.From(file, Gap, WhiteBlock);
         }
         catch (Exception e) when (e is not OutOfMemoryException)
         {
@@ -57,22 +107,12 @@ internal sealed class TextureCache : IDisposable
         }
     }
 
-    private AtlasTexture WithWhiteBlock(Texture2D art)
+    private AtlasTexture Upload(DecodedPage decoded)
     {
-        var width = Math.Max(art.Width, WhiteBlock);
-        var height = art.Height + Gap + WhiteBlock;
-        var pixels = new Color[width * height];
-        var artPixels = new Color[art.Width * art.Height];
-        art.GetData(artPixels);
-        for (var y = 0; y < art.Height; y++) Array.Copy(artPixels, y * art.Width, pixels, y * width, art.Width);
-        for (var y = art.Height + Gap; y < height; y++)
-        {
-            for (var x = 0; x < WhiteBlock; x++) pixels[y * width + x] = Color.White;
-        }
-
-        var page = new Texture2D(_device, width, height);
-        page.SetData(pixels);
-        return new AtlasTexture(page, new Rectangle(1, art.Height + Gap + 1, WhiteBlock - 2, WhiteBlock - 2));
+        var page = new Texture2D(_device, decoded.Width, decoded.Height);
+        page.SetData(0, new Rectangle(0, 0, decoded.ArtWidth, decoded.ArtHeight), decoded.Art, 0, decoded.Art.Length);
+        page.SetData(0, new Rectangle(0, decoded.ArtHeight, decoded.Width, decoded.Height - decoded.ArtHeight), decoded.Below, 0, decoded.Below.Length);
+        return new AtlasTexture(page, new Rectangle(1, decoded.ArtHeight + Gap + 1, WhiteBlock - 2, WhiteBlock - 2));
     }
 
     private static AtlasTexture CreateBlank(GraphicsDevice device)

@@ -162,6 +162,8 @@ public static class LevelPrefabBuilder
         var area = art.SceneObject.AddComponent<BoxCollider2D>();
         area.Size = ToVector(home.triggerSize);
         area.IsTrigger = true;
+        // The enemies are on the default layer; the map's touch area and the menus' boxes are not heard.
+        area.TriggerLayers = 1 << Layers.Default;
         art.SceneObject.AddComponent<TheHomeOfLevel>();
     }
 

@@ -13,21 +13,33 @@ namespace FourFronts.Game.Enemies;
 /// </summary>
 internal sealed class FieldListeners
 {
-    private readonly List<TheEnemy> _units = [];
+    /// <summary>In order of arrival; a unit that left leaves a hole (null) until the list is next closed up.</summary>
+    private readonly List<TheEnemy?> _units = [];
+
+    private int _holes;
 
     /// <summary>The field as a notice found it; kept for the next notice, grown when the field grows.</summary>
     private TheEnemy[] _heard = [];
 
     private bool _passingOn;
 
-    public int Count => _units.Count;
+    public int Count => _units.Count - _holes;
 
-    public void Join(TheEnemy unit) => _units.Add(unit);
+    public void Join(TheEnemy unit)
+    {
+        if (_holes > _units.Count / 2) CloseUp();
+        unit.ListenerSlot = _units.Count;
+        _units.Add(unit);
+    }
 
+    /// <summary>A unit leaves in constant time, however many are on the field; the order of the rest stays.</summary>
     public void Leave(TheEnemy unit)
     {
-        var at = _units.LastIndexOf(unit);
-        if (at >= 0) _units.RemoveAt(at);
+        var at = unit.ListenerSlot;
+        if (at < 0 || at >= _units.Count || _units[at] != unit) return;
+        _units[at] = null;
+        unit.ListenerSlot = -1;
+        _holes++;
     }
 
     public void Bomb(Vector2 point)
@@ -80,6 +92,7 @@ internal sealed class FieldListeners
     /// </summary>
     private TheEnemy[] Listen(out int count)
     {
+        if (_holes > 0) CloseUp();
         count = _units.Count;
         TheEnemy[] heard;
         if (_passingOn)
@@ -93,8 +106,23 @@ internal sealed class FieldListeners
             _passingOn = true;
         }
 
-        _units.CopyTo(heard);
+        _units.CopyTo(heard!);
         return heard;
+    }
+
+    /// <summary>Drops the holes, keeping the order of arrival.</summary>
+    private void CloseUp()
+    {
+        var kept = 0;
+        for (var i = 0; i < _units.Count; i++)
+        {
+            if (_units[i] is not { } unit) continue;
+            unit.ListenerSlot = kept;
+            _units[kept++] = unit;
+        }
+
+        _units.RemoveRange(kept, _units.Count - kept);
+        _holes = 0;
     }
 
     private void Done(TheEnemy[] heard, int count)

@@ -59,6 +59,12 @@ public sealed class TheEnemy : Component
 
     private TheEnemyManager? _hearingFrom;
 
+    /// <summary>Place among the units that hear the field's notices, -1 while off the field.</summary>
+    internal int ListenerSlot = -1;
+
+    /// <summary>Place in the level's pool of units, -1 for a template.</summary>
+    internal int PoolIndex = -1;
+
     /// <summary>The set-up of each life, made with the unit when its pool is filled and reused by every life.</summary>
     private readonly ReusableRoutine _lifeSetUp;
 
@@ -91,6 +97,7 @@ public sealed class TheEnemy : Component
         m_iIndexRoad = 0;
         iIndexOfLife = _indexOflive;
         eEnemyStatus = ENEMY_STATUS.Idie;
+        if (!isLive) TheEnemyManager.Instance?.CountLife(eGroupOfEnemy, +1);
         isLive = true;
         TheEnemyManager.Instance?.PlayEngineSound(eGroupOfEnemy);
     }
@@ -208,6 +215,8 @@ public sealed class TheEnemy : Component
     {
         if (!isLive) return;
         isLive = false;
+        TheEnemyManager.Instance?.CountLife(eGroupOfEnemy, -1);
+        ThePrefabLevel.Instance?.ReturnToPool(this);
         TheEventManager.EnemyEvent_Destroy(this);
         objGameobject.SetActive(false);
     }

@@ -200,14 +200,17 @@ public sealed class TheEnemyManager : Component
         if (!CheckGroupEnemyAlive(GROUP_ENEMY.Airplane)) objAudioOfAirplane?.SetActive(false);
     }
 
-    public bool CheckGroupEnemyAlive(GROUP_ENEMY eGroup)
+    /// <summary>True while a unit of the group is on the field (counted as units begin and end their lives, not looked for).</summary>
+    public bool CheckGroupEnemyAlive(GROUP_ENEMY eGroup) =>
+        ThePrefabLevel.Instance is not null && (uint)eGroup < (uint)_liveByGroup.Length && _liveByGroup[(int)eGroup] > 0;
+
+    /// <summary>A unit of <paramref name="group"/> began (+1) or ended (-1) a life.</summary>
+    internal void CountLife(GROUP_ENEMY group, int change)
     {
-        var level = ThePrefabLevel.Instance;
-        if (level is null) return false;
-        foreach (var enemy in level.POOL_OF_ENEMY)
-            if (enemy.isLive && enemy.eGroupOfEnemy == eGroup) return true;
-        return false;
+        if ((uint)group < (uint)_liveByGroup.Length) _liveByGroup[(int)group] += change;
     }
+
+    private readonly int[] _liveByGroup = new int[Enum.GetValues<GROUP_ENEMY>().Length];
 
     /// <summary>The engine noises follow the sound switch and the effects' volume.</summary>
     public void HandleSoundPlay()

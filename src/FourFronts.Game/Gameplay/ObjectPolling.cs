@@ -1,4 +1,4 @@
-using System.Globalization;
+using FourFronts.Game.Towers.Hud;
 using FourFronts.Platform.Scene;
 using FourFronts.Platform.Ui;
 using static FourFronts.Game.Model.TheEnumManager;
@@ -61,10 +61,13 @@ public sealed class ObjectPolling : Component
         {
             if (text.ActiveInHierarchy) continue;
             text.SetActive(true);
-            var value = "- " + pBlood.ToString(CultureInfo.InvariantCulture);
+            // written into the text's own characters: a leak makes no string
+            Span<char> value = stackalloc char[16];
+            "- ".CopyTo(value);
+            value = value[..(2 + CounterText.Format(pBlood, value[2..]))];
             var label = text.GetComponentInChildren<Text>();
-            if (label is not null) label.Value = value;
-            else if (text.GetComponentInChildren<Platform.Drawing.TextMesh>() is { } mesh) mesh.Text = value;
+            if (label is not null) label.SetChars(value);
+            else if (text.GetComponentInChildren<Platform.Drawing.TextMesh>() is { } mesh) mesh.SetChars(value);
             return;
         }
     }

@@ -71,10 +71,20 @@ public sealed partial class ThePrefabLevel
     /// <summary>
     /// Releases the next wave group by group: a preview of the group's road, a second later
     /// its enemies, a second later the next group. A request after the last wave wins the level.
+    /// One routine object serves every wave, so a wave change makes no garbage.
     /// </summary>
     public IEnumerator IeSub_LoadWave()
     {
-        var status = TheGameStatus.Instance;
+        _release ??= new WaveRelease(this);
+        _release.Restart();
+        return _release;
+    }
+
+    private WaveRelease? _release;
+
+    /// <summary>The first steps of a release: true when a wave was begun, false when the request won the level instead.</summary>
+    private bool BeginWave(TheGameStatus? status)
+    {
         if (m_iCurrentWave >= iTotalWave - 1)
         {
             // The last heart went with the last enemy of the last wave: the level is lost, not won.
@@ -85,7 +95,7 @@ public sealed partial class ThePrefabLevel
             }
 
             isLoadWave = false;
-            yield break;
+            return false;
         }
 
         var before = m_iCurrentWave;
@@ -103,29 +113,94 @@ public sealed partial class ThePrefabLevel
 
         TheSoundManager.PlaySound(TheSoundManager.SOUND.moving_board);
         TheEventManager.PostEvent_UpdateBoard();
-        var groups = LIST_WAVE[m_iCurrentWave].LIST_ENEMY_ON_ROAD;
-        for (var g = 0; g < groups.Count; g++)
+        return true;
+    }
+
+    private void ReleaseGroup(EnemyOnRoad group)
+    {
+        for (var n = 0; n < group.iNumber; n++)
         {
-            var group = groups[g];
-            ShowTrailOfRoad(group.mKindOfEnemy, group.mRoad);
-            yield return OneSecond;
-            for (var n = 0; n < group.iNumber; n++)
-            {
-                if (TheEnemyManager.Instance is { } registry) registry.iTotalEnemyInWave++;
-                var enemy = GetEnemyFromPool(group.mKindOfEnemy.eEnemy);
-                enemy.Init(group.mRoad, n);
-                enemy.SceneObject.SetActive(true);
-            }
-
-            yield return OneSecond;
+            if (TheEnemyManager.Instance is { } registry) registry.iTotalEnemyInWave++;
+            var enemy = GetEnemyFromPool(group.mKindOfEnemy.eEnemy);
+            enemy.Init(group.mRoad, n);
+            enemy.SceneObject.SetActive(true);
         }
+    }
 
-        yield return OneSecond;
+    private void EndWave(TheGameStatus? status)
+    {
         isLoadWave = false;
         // Every enemy already released may be gone before the routine's last wait is over;
         // that request was dropped, so look again now instead of waiting for ever.
         if (status?.m_eGamestatus is TheGameStatus.GAME_STATUS.Playing or TheGameStatus.GAME_STATUS.WaittingUser)
             ReloadWaveIfFieldIsClear();
+    }
+
+    /// <summary>The release as a routine: begin, then per group a preview and a second, the group and a second; a last second; the end.</summary>
+    private sealed class WaveRelease(ThePrefabLevel level) : IEnumerator
+    {
+        private const int Begin = 0, Preview = 1, Group = 2, Last = 3, Done = 4;
+
+        private int _step;
+        private int _group;
+        private List<EnemyOnRoad> _groups = [];
+        private TheGameStatus? _status;
+
+        public object? Current { get; private set; }
+
+        public void Restart() => _step = Begin;
+
+        public bool MoveNext()
+        {
+            Current = null;
+            switch (_step)
+            {
+                case Begin:
+                    _status = TheGameStatus.Instance;
+                    if (!level.BeginWave(_status))
+                    {
+                        _step = Done;
+                        return false;
+                    }
+
+                    _groups = level.LIST_WAVE[level.m_iCurrentWave].LIST_ENEMY_ON_ROAD;
+                    _group = 0;
+                    return ShowNext();
+                case Preview:
+                    level.ReleaseGroup(_groups[_group]);
+                    _step = Group;
+                    Current = OneSecond;
+                    return true;
+                case Group:
+                    _group++;
+                    return ShowNext();
+                case Last:
+                    _step = Done;
+                    level.EndWave(_status);
+                    return false;
+                default:
+                    return false;
+            }
+        }
+
+        public void Reset() => Restart();
+
+        private bool ShowNext()
+        {
+            if (_group < _groups.Count)
+            {
+                var group = _groups[_group];
+                level.ShowTrailOfRoad(group.mKindOfEnemy, group.mRoad);
+                _step = Preview;
+            }
+            else
+            {
+                _step = Last;
+            }
+
+            Current = OneSecond;
+            return true;
+        }
     }
 
     /// <summary>Asks for the next wave when no enemy of the current one is left and none is being released.</summary>

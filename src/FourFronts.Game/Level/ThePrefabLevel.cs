@@ -120,17 +120,55 @@ public sealed partial class ThePrefabLevel : Component
     /// <summary>A unit of the type that is not on the field; one more is made when all are busy.</summary>
     public TheEnemy GetEnemyFromPool(ENEMY_TYPE eEnemy)
     {
-        foreach (var enemy in POOL_OF_ENEMY)
-            if (enemy.eEnemy == eEnemy && !enemy.isLive) return enemy;
-        return CreatePooledEnemy(eEnemy);
+        // The first free unit of the type in the pool's order, found without walking the pool.
+        if (TakeFree(eEnemy) is { } free) return free;
+        var made = CreatePooledEnemy(eEnemy);
+        return TakeFree(eEnemy) ?? made;
     }
+
+    /// <summary>
+    /// The free unit first in the pool. It stays listed until it is seen taken, so one handed out
+    /// but never sent onto the field is handed out again, as a walk through the pool would.
+    /// </summary>
+    private TheEnemy? TakeFree(ENEMY_TYPE eEnemy)
+    {
+        if (FreeOf(eEnemy) is not { } free) return null;
+        while (free.TryPeek(out var index, out _))
+        {
+            var enemy = POOL_OF_ENEMY[index];
+            if (enemy.eEnemy == eEnemy && !enemy.isLive) return enemy;
+            free.Dequeue();
+        }
+
+        return null;
+    }
+
+    /// <summary>A unit of the pool was made or left the field: it is free for the next life of its type.</summary>
+    internal void ReturnToPool(TheEnemy enemy)
+    {
+        var index = enemy.PoolIndex;
+        if (index < 0 || index >= POOL_OF_ENEMY.Count || POOL_OF_ENEMY[index] != enemy) return;
+        var type = (int)enemy.eEnemy;
+        if (type >= _freeByType.Length) Array.Resize(ref _freeByType, type + 1);
+        (_freeByType[type] ??= new PriorityQueue<int, int>()).Enqueue(index, index);
+    }
+
+    /// <summary>Per unit type, the pool places of units that left the field, smallest first (some may have been taken since).</summary>
+    private PriorityQueue<int, int>?[] _freeByType = new PriorityQueue<int, int>?[Enum.GetValues<ENEMY_TYPE>().Length];
+
+    private PriorityQueue<int, int>? FreeOf(ENEMY_TYPE type) => (int)type < _freeByType.Length ? _freeByType[(int)type] : null;
 
     private TheEnemy CreatePooledEnemy(ENEMY_TYPE eEnemy)
     {
         var kind = KindTable.Instance?.Enemy(eEnemy) ?? throw new InvalidOperationException($"the scene has no enemy type {eEnemy}");
         var made = SceneObject.Instantiate(kind.objPrefab, ParkingPoint, 0f);
         var enemy = made.GetComponent<TheEnemy>()!;
+        enemy.PoolIndex = POOL_OF_ENEMY.Count;
         POOL_OF_ENEMY.Add(enemy);
+        ReturnToPool(enemy);
+        // A place is listed at most twice (freed, taken unseen, freed again): the queue grows with
+        // the pool, never in a frame of its own.
+        FreeOf(eEnemy)?.EnsureCapacity(2 * POOL_OF_ENEMY.Count);
         made.SetActive(false);
         return enemy;
     }

@@ -1,5 +1,6 @@
 using System.Text.Json;
 using System.Text.Json.Serialization;
+using System.Text.Json.Serialization.Metadata;
 using FourFronts.Platform;
 using FourFronts.Platform.Assets;
 
@@ -27,6 +28,8 @@ internal static class ConfigRecords
     public static readonly JsonSerializerOptions Options = new(AssetStore.DefaultJsonOptions)
     {
         Converters = { new JsonStringEnumConverter(allowIntegerValues: false) },
+        // the generated contracts first; a record the generator was not told of still reads by reflection
+        TypeInfoResolver = JsonTypeInfoResolver.Combine(ConfigJsonContext.Default, new DefaultJsonTypeInfoResolver()),
     };
 
     /// <summary>Every balance record, as read; the problems name the file and what is wrong.</summary>

@@ -21,6 +21,7 @@ public sealed record AtlasIndex(string Texture, float PixelsPerUnit, IReadOnlyLi
         PropertyNamingPolicy = JsonNamingPolicy.CamelCase,
         ReadCommentHandling = JsonCommentHandling.Skip,
         AllowTrailingCommas = true,
+        TypeInfoResolver = AtlasJsonContext.Default,
     };
 
     private static readonly JsonSerializerOptions ValueOptions = new() { PropertyNamingPolicy = JsonNamingPolicy.CamelCase };

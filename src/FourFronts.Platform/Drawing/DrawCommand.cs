@@ -91,8 +91,8 @@ public struct DrawCommand
 
     public float SliceScale;
 
-    /// <summary>Text fields.</summary>
-    public string? Text;
+    /// <summary>Text fields: the characters (a string's or a label's own buffer, valid until the label changes).</summary>
+    public ReadOnlyMemory<char> Text;
 
     public FontFace Font;
     public TextAlign Align;

@@ -5,7 +5,16 @@ namespace FourFronts.Platform.Drawing;
 /// <summary>Text placed in the world; <see cref="CharacterSize"/> is the font size in world units.</summary>
 public sealed class TextMesh : WorldRenderer
 {
-    public string Text { get; set; } = "";
+    private readonly TextContent _content = new();
+
+    public string Text
+    {
+        get => _content.Value;
+        set => _content.Value = value;
+    }
+
+    /// <summary>Shows <paramref name="text"/>, copied into the text's own buffer: no new string.</summary>
+    public void SetChars(ReadOnlySpan<char> text) => _content.Set(text);
 
     public float CharacterSize { get; set; } = 0.5f;
 
@@ -23,10 +32,10 @@ public sealed class TextMesh : WorldRenderer
 
     internal override void Emit(DrawList list, in CameraView view)
     {
-        if (string.IsNullOrEmpty(Text)) return;
+        if (_content.IsEmpty) return;
         Transform.GetWorld(out var position, out var rotation, out var scale);
         ref var c = ref list.Add(DrawKind.Text);
-        c.Text = Text;
+        c.Text = _content.Memory;
         c.Position = view.ToCanvas(position);
         c.Size = Vector2.Zero;
         c.Width = CharacterSize * MathF.Abs(scale.Y) * view.PixelsPerUnit;

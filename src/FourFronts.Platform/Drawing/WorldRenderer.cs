@@ -11,9 +11,15 @@ public abstract class WorldRenderer : Component
 {
     public int SortingOrder { get; set; }
 
+    /// <summary>Place in the engine's list of live renderers, -1 while not live.</summary>
+    internal int DrawSlot = -1;
+
     internal abstract void Emit(DrawList list, in CameraView view);
 
-    internal override void RegisterWithEngine(Engine engine) => engine.Renderers.Add(this);
-
-    internal override void UnregisterFromEngine(Engine engine) => engine.Renderers.Remove(this);
+    internal override void LiveChanged(bool live)
+    {
+        var order = SceneObject.Engine.DrawBuilder.Renderers;
+        if (live) order.Join(this);
+        else order.Leave(this);
+    }
 }

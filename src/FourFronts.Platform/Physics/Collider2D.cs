@@ -13,7 +13,30 @@ public abstract class Collider2D : Component
     /// <summary>Centre offset from the object, in its local units.</summary>
     public Vector2 Offset { get; set; }
 
-    public bool IsTrigger { get; set; }
+    public bool IsTrigger
+    {
+        get => _isTrigger;
+        set
+        {
+            if (_isTrigger == value) return;
+            _isTrigger = value;
+            if (SceneObject is { } owner) owner.Engine.Physics.TriggerChanged(this);
+        }
+    }
+
+    /// <summary>As a trigger, the layers whose colliders it reports (a layer mask; all by default).</summary>
+    public int TriggerLayers { get; set; } = ~0;
+
+    private bool _isTrigger;
+
+    /// <summary>Place in the physics world's list, -1 while not in it.</summary>
+    internal int WorldIndex = -1;
+
+    /// <summary>Place in the physics world's list of triggers, -1 for a collider that is none.</summary>
+    internal int TriggerIndex = -1;
+
+    /// <summary>As a trigger, the colliders inside it since the last check.</summary>
+    internal HashSet<Collider2D>? Inside;
 
     /// <summary>Live for physics: enabled, and its object active.</summary>
     internal bool IsLive => IsActiveAndEnabled;

@@ -3,30 +3,49 @@ using System.Numerics;
 namespace FourFronts.Platform.Physics;
 
 /// <summary>
-/// The engine's colliders: ray-casts, point queries and trigger tracking. Each step,
-/// every live trigger is tested against every other live collider; a pair that stops
-/// overlapping reports <c>OnTriggerExit2D</c> to the components of both objects. A
-/// collider that is deactivated or destroyed inside a trigger simply leaves its list,
-/// without an exit (a pooled enemy killed over the home base has not left it).
+/// The engine's colliders: ray-casts, point queries and trigger tracking. Each step, every
+/// live trigger is tested against the live colliders on the layers it listens for; a pair
+/// that stops overlapping reports <c>OnTriggerExit2D</c> to the components of both objects.
+/// A collider that is deactivated or destroyed inside a trigger simply leaves it, without
+/// an exit (a pooled enemy killed over the home base has not left it).
 /// </summary>
+/// <remarks>
+/// Costs grow with the colliders, never with their square: the list is unordered (a
+/// removal swaps the last one into the hole), triggers are kept apart, and what is inside a
+/// trigger is a set. Ties in the queries go by creation, not by place in the list.
+/// </remarks>
 internal sealed class PhysicsWorld
 {
     private readonly Engine _engine;
     private readonly List<Collider2D> _colliders = [];
-    private readonly Dictionary<Collider2D, List<Collider2D>> _inside = [];
-    private readonly Stack<List<Collider2D>> _spareLists = new();
+    private readonly List<Collider2D> _triggers = [];
     private ColliderShape[] _shapes = new ColliderShape[64];
     private bool[] _live = new bool[64];
 
     public PhysicsWorld(Engine engine) => _engine = engine;
 
-    public void Add(Collider2D collider) => _colliders.Add(collider);
+    public void Add(Collider2D collider)
+    {
+        collider.WorldIndex = _colliders.Count;
+        _colliders.Add(collider);
+        if (collider.IsTrigger) JoinTriggers(collider);
+    }
 
     public void Remove(Collider2D collider)
     {
-        _colliders.Remove(collider);
-        if (_inside.Remove(collider, out var list)) Recycle(list);
-        foreach (var entry in _inside) entry.Value.Remove(collider);
+        if (collider.WorldIndex < 0) return;
+        SwapRemove(_colliders, collider.WorldIndex, static (c, i) => c.WorldIndex = i);
+        collider.WorldIndex = -1;
+        if (collider.TriggerIndex >= 0) LeaveTriggers(collider);
+        for (var i = 0; i < _triggers.Count; i++) _triggers[i].Inside?.Remove(collider);
+    }
+
+    /// <summary>A registered collider became a trigger or stopped being one.</summary>
+    public void TriggerChanged(Collider2D collider)
+    {
+        if (collider.WorldIndex < 0) return;
+        if (collider.IsTrigger && collider.TriggerIndex < 0) JoinTriggers(collider);
+        else if (!collider.IsTrigger && collider.TriggerIndex >= 0) LeaveTriggers(collider);
     }
 
     public RaycastHit2D Raycast(Vector2 origin, Vector2 direction, float distance, int layerMask)
@@ -40,7 +59,8 @@ internal sealed class PhysicsWorld
         {
             if (!c.IsLive || (layerMask & (1 << c.SceneObject.Layer)) == 0) continue;
             var d = unit == Vector2.Zero ? (c.OverlapPoint(origin) ? 0f : null) : c.RayDistance(origin, unit, max);
-            if (d is { } hit && hit < bestDistance)
+            // the older collider wins a tie
+            if (d is { } hit && (hit < bestDistance || (hit == bestDistance && c.Serial < best!.Serial)))
             {
                 best = c;
                 bestDistance = hit;
@@ -59,7 +79,7 @@ internal sealed class PhysicsWorld
         {
             if (!c.IsLive || (layerMask & (1 << c.SceneObject.Layer)) == 0 || !c.OverlapPoint(point)) continue;
             var z = c.Transform.Position.Z;
-            if (z <= bestZ)
+            if (z < bestZ || (z == bestZ && (best is null || c.Serial > best.Serial)))
             {
                 best = c;
                 bestZ = z;
@@ -71,6 +91,8 @@ internal sealed class PhysicsWorld
 
     public void CheckTriggers()
     {
+        var heard = DropDeparted();
+        if (heard == 0) return;
         var count = _colliders.Count;
         if (_shapes.Length < count)
         {
@@ -78,31 +100,31 @@ internal sealed class PhysicsWorld
             _live = new bool[count * 2];
         }
 
-        var anyTrigger = false;
+        // Where everything stands before any callback moves it; only the layers some trigger hears.
         for (var i = 0; i < count; i++)
         {
             var c = _colliders[i];
-            _live[i] = c.IsLive;
+            _live[i] = c.IsLive && (heard & (1 << c.SceneObject.Layer)) != 0;
             if (_live[i]) _shapes[i] = c.Shape();
-            anyTrigger |= _live[i] && c.IsTrigger;
         }
 
-        DropDeparted();
-        if (!anyTrigger) return;
-        for (var t = 0; t < count && t < _colliders.Count; t++)
+        var triggers = _triggers.Count;
+        for (var t = 0; t < triggers && t < _triggers.Count; t++)
         {
-            var trigger = _colliders[t];
-            if (!_live[t] || !trigger.IsTrigger) continue;
+            var trigger = _triggers[t];
+            if (!trigger.IsLive) continue;
+            var shape = trigger.Shape();
+            var layers = trigger.TriggerLayers;
             for (var o = 0; o < count && o < _colliders.Count; o++)
             {
                 var other = _colliders[o];
-                if (o == t || !_live[o] || other.SceneObject == trigger.SceneObject) continue;
-                var overlapping = ColliderShape.Overlap(_shapes[t], _shapes[o]);
-                var list = InsideOf(trigger, create: overlapping);
-                var known = list is not null && list.Contains(other);
+                if (!_live[o] || (layers & (1 << other.SceneObject.Layer)) == 0 || other.SceneObject == trigger.SceneObject) continue;
+                var overlapping = ColliderShape.Overlap(shape, _shapes[o]);
+                var inside = trigger.Inside;
+                var known = inside is not null && inside.Contains(other);
                 if (overlapping == known) continue;
-                if (overlapping) list!.Add(other);
-                else list!.Remove(other);
+                if (overlapping) (trigger.Inside ??= []).Add(other);
+                else inside!.Remove(other);
                 Notify(trigger, other, overlapping);
                 Notify(other, trigger, overlapping);
                 if (!trigger.IsLive) break;
@@ -110,29 +132,54 @@ internal sealed class PhysicsWorld
         }
     }
 
-    /// <summary>Forgets pairs whose trigger or member is no longer live; no callbacks.</summary>
-    private void DropDeparted()
+    /// <summary>Forgets pairs whose trigger or member is no longer live, without callbacks; returns the layers live triggers hear.</summary>
+    private int DropDeparted()
     {
-        foreach (var entry in _inside)
+        var heard = 0;
+        for (var i = 0; i < _triggers.Count; i++)
         {
-            if (!entry.Key.IsLive) entry.Value.Clear();
-            else entry.Value.RemoveAll(static c => !c.IsLive);
+            var trigger = _triggers[i];
+            var inside = trigger.Inside;
+            if (!trigger.IsLive)
+            {
+                inside?.Clear();
+                continue;
+            }
+
+            heard |= trigger.TriggerLayers;
+            if (inside is { Count: > 0 }) inside.RemoveWhere(NotLive);
         }
+
+        return heard;
     }
 
-    private List<Collider2D>? InsideOf(Collider2D trigger, bool create)
+    // Cached: a lambda passed in place would be a new delegate on every call.
+    private static readonly Predicate<Collider2D> NotLive = static c => !c.IsLive;
+
+    private void JoinTriggers(Collider2D trigger)
     {
-        if (_inside.TryGetValue(trigger, out var list)) return list;
-        if (!create) return null;
-        list = _spareLists.Count > 0 ? _spareLists.Pop() : [];
-        _inside[trigger] = list;
-        return list;
+        trigger.TriggerIndex = _triggers.Count;
+        _triggers.Add(trigger);
     }
 
-    private void Recycle(List<Collider2D> list)
+    private void LeaveTriggers(Collider2D trigger)
     {
-        list.Clear();
-        _spareLists.Push(list);
+        SwapRemove(_triggers, trigger.TriggerIndex, static (c, i) => c.TriggerIndex = i);
+        trigger.TriggerIndex = -1;
+        trigger.Inside?.Clear();
+    }
+
+    /// <summary>Moves the last item into the hole at <paramref name="index"/> and tells it its new place.</summary>
+    private static void SwapRemove(List<Collider2D> list, int index, Action<Collider2D, int> moved)
+    {
+        var last = list.Count - 1;
+        if (index != last)
+        {
+            list[index] = list[last];
+            moved(list[index], index);
+        }
+
+        list.RemoveAt(last);
     }
 
     private void Notify(Collider2D receiver, Collider2D other, bool entered)

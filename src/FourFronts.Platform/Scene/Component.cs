@@ -114,6 +114,9 @@ public abstract class Component
 
     internal virtual void UnregisterFromEngine(Engine engine) { }
 
+    /// <summary>The component became live (active and enabled, awake) or stopped being live.</summary>
+    internal virtual void LiveChanged(bool live) { }
+
     /// <summary>Once, when the object is first active. Other objects of the same build exist already.</summary>
     protected virtual void Awake() { }
 

@@ -85,6 +85,7 @@ internal sealed class SceneGraph
 
         if (!c.Enabled) return;
         c.EnableDelivered = true;
+        c.LiveChanged(true);
         c.EnabledFrame = _engine.Time.FrameCount;
         if (!c.Started && !c.QueuedForStart)
         {
@@ -100,6 +101,7 @@ internal sealed class SceneGraph
         if (stopRoutines) StopTimers(c);
         if (!c.EnableDelivered) return;
         c.EnableDelivered = false;
+        c.LiveChanged(false);
         Call(c, Step.OnDisable);
     }
 

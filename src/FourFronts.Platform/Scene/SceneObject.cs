@@ -132,6 +132,7 @@ public sealed class SceneObject
         Parent?._children.Remove(this);
         Parent = parent;
         parent?._children.Add(this);
+        Transform.ParentChanged();
         if (keepWorldPlacement)
         {
             Transform.Position = position;
@@ -287,5 +288,6 @@ public sealed class SceneObject
     {
         Parent?._children.Remove(this);
         Parent = null;
+        Transform.ParentChanged();
     }
 }

@@ -7,18 +7,56 @@ namespace FourFronts.Platform.Scene;
 /// smaller is nearer), rotation in degrees counter-clockwise, and scale (x, y). Local
 /// values are relative to the parent; world values are derived through the parent chain.
 /// </summary>
+/// <remarks>
+/// World values are kept once worked out and marked stale when this object's or an
+/// ancestor's local values change or the parent changes: a stale object has only stale
+/// descendants, so marking stops at the first one already stale, and a read walks up only
+/// as far as the first fresh ancestor.
+/// </remarks>
 public sealed class Transform
 {
+    private Vector3 _localPosition;
+    private float _localRotation;
+    private Vector2 _localScale = Vector2.One;
+    private bool _stale = true;
+    private Vector3 _worldPosition;
+    private float _worldRotation;
+    private Vector2 _worldScale;
+
     internal Transform(SceneObject owner) => SceneObject = owner;
 
     public SceneObject SceneObject { get; }
 
-    public Vector3 LocalPosition { get; set; }
+    public Vector3 LocalPosition
+    {
+        get => _localPosition;
+        set
+        {
+            _localPosition = value;
+            MarkStale();
+        }
+    }
 
     /// <summary>Degrees, counter-clockwise.</summary>
-    public float LocalRotation { get; set; }
+    public float LocalRotation
+    {
+        get => _localRotation;
+        set
+        {
+            _localRotation = value;
+            MarkStale();
+        }
+    }
 
-    public Vector2 LocalScale { get; set; } = Vector2.One;
+    public Vector2 LocalScale
+    {
+        get => _localScale;
+        set
+        {
+            _localScale = value;
+            MarkStale();
+        }
+    }
 
     public Transform? Parent => SceneObject.Parent?.Transform;
 
@@ -48,16 +86,10 @@ public sealed class Transform
     {
         get
         {
-            var r = LocalRotation;
-            for (var p = SceneObject.Parent; p is not null; p = p.Parent) r += p.Transform.LocalRotation;
-            return r;
+            Refresh();
+            return _worldRotation;
         }
-        set
-        {
-            var parentRotation = 0f;
-            for (var p = SceneObject.Parent; p is not null; p = p.Parent) parentRotation += p.Transform.LocalRotation;
-            LocalRotation = value - parentRotation;
-        }
+        set => LocalRotation = value - (SceneObject.Parent is { } parent ? parent.Transform.Rotation : 0f);
     }
 
     /// <summary>World scale: the product of the scales up the chain.</summary>
@@ -65,9 +97,8 @@ public sealed class Transform
     {
         get
         {
-            var s = LocalScale;
-            for (var p = SceneObject.Parent; p is not null; p = p.Parent) s *= p.Transform.LocalScale;
-            return s;
+            Refresh();
+            return _worldScale;
         }
     }
 
@@ -76,22 +107,49 @@ public sealed class Transform
 
     public Vector2 Right => VectorMath.Rotate(Vector2.UnitX, Rotation);
 
-    /// <summary>World position, rotation and scale in one walk up the chain.</summary>
+    /// <summary>World position, rotation and scale, worked out once and kept until something up the chain changes.</summary>
     public void GetWorld(out Vector3 position, out float rotation, out Vector2 scale)
     {
-        if (SceneObject.Parent is null)
+        Refresh();
+        position = _worldPosition;
+        rotation = _worldRotation;
+        scale = _worldScale;
+    }
+
+    /// <summary>The parent changed: the world values must be worked out again.</summary>
+    internal void ParentChanged() => MarkStale();
+
+    private void MarkStale()
+    {
+        if (_stale) return;
+        _stale = true;
+        var owner = SceneObject;
+        for (var i = 0; i < owner.ChildCount; i++) owner.GetChild(i).Transform.MarkStale();
+    }
+
+    private void Refresh()
+    {
+        if (!_stale) return;
+        if (SceneObject.Parent is not { } parent)
         {
-            position = LocalPosition;
-            rotation = LocalRotation;
-            scale = LocalScale;
-            return;
+            _worldPosition = _localPosition;
+            _worldRotation = _localRotation;
+            _worldScale = _localScale;
+        }
+        else
+        {
+            var up = parent.Transform;
+            up.Refresh();
+            var pp = up._worldPosition;
+            var pr = up._worldRotation;
+            var ps = up._worldScale;
+            var offset = VectorMath.Rotate(new Vector2(_localPosition.X * ps.X, _localPosition.Y * ps.Y), pr);
+            _worldPosition = new Vector3(pp.X + offset.X, pp.Y + offset.Y, pp.Z + _localPosition.Z);
+            _worldRotation = pr + _localRotation;
+            _worldScale = ps * _localScale;
         }
 
-        SceneObject.Parent.Transform.GetWorld(out var pp, out var pr, out var ps);
-        var offset = VectorMath.Rotate(new Vector2(LocalPosition.X * ps.X, LocalPosition.Y * ps.Y), pr);
-        position = new Vector3(pp.X + offset.X, pp.Y + offset.Y, pp.Z + LocalPosition.Z);
-        rotation = pr + LocalRotation;
-        scale = ps * LocalScale;
+        _stale = false;
     }
 
     /// <summary>A point in this object's local space, in world units.</summary>

@@ -31,7 +31,7 @@ internal sealed class ImmediateGui
         {
             var l = _labels[i];
             ref var c = ref list.Add(DrawKind.Text);
-            c.Text = l.Text;
+            c.Text = l.Text.AsMemory();
             c.Position = new Vector2(l.Rect.X, l.Rect.Y);
             c.Size = new Vector2(l.Rect.Width, l.Rect.Height);
             c.Width = l.FontSize;

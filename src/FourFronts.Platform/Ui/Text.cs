@@ -7,7 +7,19 @@ public sealed class Text : Graphic
 {
     public Text() => RaycastTarget = false;
 
-    public string Value { get; set; } = "";
+    private readonly TextContent _content = new();
+
+    public string Value
+    {
+        get => _content.Value;
+        set => _content.Value = value;
+    }
+
+    /// <summary>Shows <paramref name="text"/>, copied into the label's own buffer: no new string.</summary>
+    public void SetChars(ReadOnlySpan<char> text) => _content.Set(text);
+
+    /// <summary>True when the label reads exactly <paramref name="text"/>.</summary>
+    public bool Reads(ReadOnlySpan<char> text) => _content.Reads(text);
 
     /// <summary>Font size in canvas pixels.</summary>
     public float FontSize { get; set; } = 32f;
@@ -23,10 +35,10 @@ public sealed class Text : Graphic
 
     internal override void Emit(DrawList list)
     {
-        if (string.IsNullOrEmpty(Value)) return;
+        if (_content.IsEmpty) return;
         var p = Placement;
         ref var c = ref list.Add(DrawKind.Text);
-        c.Text = Value;
+        c.Text = _content.Memory;
         c.Position = AnchorPoint(p.Rect, Alignment);
         c.Size = new(p.Rect.Width, p.Rect.Height);
         c.Width = FontSize * MathF.Abs(p.Scale.Y);

@@ -45,6 +45,82 @@ public sealed class DrawOrderTests
     }
 
     [Fact]
+    public void From_frame_to_frame_the_order_follows_moves_pooled_renderers_that_come_back_and_newcomers()
+    {
+        using var engine = TestEngine.Create();
+        MakeCamera("Main", depth: 0);
+        var sprites = new List<SpriteRenderer>();
+        for (var i = 0; i < 40; i++) sprites.Add(Sprite("S" + i, order: i % 4, z: 0));
+        Describe(engine);
+
+        // a few step forward or back, one pooled unit goes away and comes back, one new one joins
+        sprites[3].Transform.LocalPosition = new Vector3(0, 0, 2);
+        sprites[17].SortingOrder = -1;
+        sprites[30].Transform.LocalPosition = new Vector3(0, 0, -1);
+        sprites[8].SceneObject.SetActive(false);
+        Describe(engine);
+        sprites[8].SceneObject.SetActive(true);
+        sprites[12].Enabled = false;
+        sprites.Add(Sprite("S40", order: 0, z: 1));
+        var shown = Describe(engine);
+
+        var live = sprites.Where(s => s != sprites[12]);
+        var expected = live.OrderBy(s => s.SortingOrder).ThenByDescending(s => s.Transform.Position.Z)
+            .ThenBy(s => int.Parse(s.Name[1..], System.Globalization.CultureInfo.InvariantCulture)).Select(s => s.Name);
+        Assert.Equal("camera Main | " + string.Join(" ", expected), shown);
+        Assert.Equal(shown, Describe(engine)); // a frame where nothing moved keeps it
+    }
+
+    [Fact]
+    public void Frame_after_frame_of_mixed_changes_the_order_is_the_one_worked_out_from_scratch()
+    {
+        using var engine = TestEngine.Create();
+        MakeCamera("Main", depth: 0);
+        var random = new System.Random(5);
+        var sprites = new List<SpriteRenderer>();
+        var next = 0;
+        for (; next < 30; next++) sprites.Add(Sprite("S" + next, order: random.Next(3), z: random.Next(-2, 3)));
+        for (var frame = 0; frame < 60; frame++)
+        {
+            for (var change = random.Next(8); change > 0; change--)
+            {
+                var s = sprites[random.Next(sprites.Count)];
+                switch (random.Next(6))
+                {
+                    case 0: s.Transform.LocalPosition = new Vector3(0, 0, random.Next(-2, 3)); break;
+                    case 1: s.SortingOrder = random.Next(3); break;
+                    case 2: s.SceneObject.SetActive(!s.SceneObject.ActiveSelf); break;
+                    case 3: s.Enabled = !s.Enabled; break;
+                    case 4: sprites.Add(Sprite("S" + next++, order: random.Next(3), z: random.Next(-2, 3))); break;
+                    default:
+                        SceneObject.Destroy(s.SceneObject);
+                        sprites.Remove(s);
+                        break;
+                }
+            }
+
+            engine.Step();
+            var expected = sprites.Where(s => s.IsActiveAndEnabled).OrderBy(s => s.SortingOrder).ThenByDescending(s => s.Transform.Position.Z)
+                .ThenBy(s => int.Parse(s.Name[1..], System.Globalization.CultureInfo.InvariantCulture)).Select(s => s.Name);
+            Assert.Equal("camera Main | " + string.Join(" ", expected), Describe(engine));
+        }
+    }
+
+    [Fact]
+    public void When_every_renderer_changes_place_at_once_the_order_is_still_right()
+    {
+        using var engine = TestEngine.Create();
+        MakeCamera("Main", depth: 0);
+        var sprites = new List<SpriteRenderer>();
+        for (var i = 0; i < 50; i++) sprites.Add(Sprite("S" + i, order: 0, z: i));
+        Describe(engine);
+        foreach (var s in sprites) s.Transform.LocalPosition = new Vector3(0, 0, -s.Transform.LocalPosition.Z);
+
+        var expected = Enumerable.Range(0, 50).Select(i => "S" + i);
+        Assert.Equal("camera Main | " + string.Join(" ", expected), Describe(engine));
+    }
+
+    [Fact]
     public void Cameras_draw_by_depth_each_showing_only_its_layers_and_the_ui_comes_last_in_hierarchy_order()
     {
         using var engine = TestEngine.Create();

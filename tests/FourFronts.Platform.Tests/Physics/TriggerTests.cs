@@ -39,6 +39,45 @@ public sealed class TriggerTests
         Assert.Equal(["enter Plane", "enter Plane"], home.Events);
     }
 
+    [Fact]
+    public void A_trigger_hears_only_its_layers_and_one_that_stops_being_a_trigger_hears_nothing()
+    {
+        using var engine = TestEngine.Create();
+        engine.Layers.Name(9, "Ground");
+        var home = Home();
+        var area = home.GetComponent<BoxCollider2D>()!;
+        area.TriggerLayers = LayerMask.GetMask("Default");
+        Flyer("Plane", speed: 0f);
+        Flyer("Tank", speed: 0f).SceneObject.Layer = 9;
+        engine.Step();
+        Assert.Equal(["enter Plane"], home.Events);
+
+        area.IsTrigger = false;
+        Flyer("Jet", speed: 0f);
+        engine.Step();
+        area.IsTrigger = true;
+        engine.Step();
+
+        Assert.Equal(["enter Plane", "enter Plane", "enter Jet"], home.Events);
+    }
+
+    [Fact]
+    public void Colliders_destroyed_in_any_order_leave_the_others_tracked()
+    {
+        using var engine = TestEngine.Create();
+        var home = Home();
+        var flyers = new List<TriggerLog>();
+        for (var i = 0; i < 6; i++) flyers.Add(Flyer("F" + i, speed: 0f));
+        engine.Step();
+        SceneObject.Destroy(flyers[0].SceneObject);
+        SceneObject.Destroy(flyers[4].SceneObject);
+        engine.Step();
+        foreach (var f in flyers) f.Transform.LocalPosition = new Vector3(9, 0, 0);
+        engine.Step();
+
+        Assert.Equal(["exit F1", "exit F2", "exit F3", "exit F5"], home.Events.Where(e => e.StartsWith("exit", StringComparison.Ordinal)).Order());
+    }
+
     private static TriggerLog Home()
     {
         var home = new SceneObject("Home");

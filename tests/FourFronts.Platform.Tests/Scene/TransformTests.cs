@@ -29,6 +29,34 @@ public sealed class TransformTests
     }
 
     [Fact]
+    public void A_kept_world_placement_follows_every_later_change_up_the_chain()
+    {
+        using var engine = TestEngine.Create();
+        var root = new SceneObject("Root");
+        var middle = new SceneObject("Middle");
+        middle.SetParent(root, keepWorldPlacement: false);
+        middle.Transform.LocalPosition = new Vector3(1, 0, 0);
+        var leaf = new SceneObject("Leaf");
+        leaf.SetParent(middle, keepWorldPlacement: false);
+        leaf.Transform.LocalPosition = new Vector3(1, 0, 0);
+        AssertNear(new Vector3(2, 0, 0), leaf.Transform.Position); // read once: now kept
+
+        root.Transform.LocalPosition = new Vector3(0, 5, 0);
+        AssertNear(new Vector3(2, 5, 0), leaf.Transform.Position);
+        middle.Transform.LocalRotation = 90f;
+        AssertNear(new Vector3(1, 6, 0), leaf.Transform.Position);
+        root.Transform.LocalScale = new Vector2(2, 2);
+        AssertNear(new Vector3(2, 7, 0), leaf.Transform.Position);
+        Assert.Equal(new Vector2(2, 2), leaf.Transform.LossyScale);
+
+        var other = new SceneObject("Other");
+        other.Transform.LocalPosition = new Vector3(-10, 0, 0);
+        middle.SetParent(other, keepWorldPlacement: false);
+        AssertNear(new Vector3(-9, 1, 0), leaf.Transform.Position);
+        Assert.Equal(90f, leaf.Transform.Rotation);
+    }
+
+    [Fact]
     public void Setting_a_world_position_under_a_turned_parent_lands_there()
     {
         using var engine = TestEngine.Create();

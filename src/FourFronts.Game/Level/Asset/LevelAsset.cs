@@ -66,6 +66,7 @@ public sealed class LevelAsset
         ReadCommentHandling = JsonCommentHandling.Skip,
         AllowTrailingCommas = true,
         DefaultIgnoreCondition = JsonIgnoreCondition.Never,
+        TypeInfoResolver = LevelJsonContext.Default,
     };
 
     /// <summary>Reads a level file's text; a malformed file raises <see cref="JsonException"/>.</summary>

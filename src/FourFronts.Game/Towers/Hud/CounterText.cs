@@ -4,54 +4,44 @@ using FourFronts.Platform.Ui;
 namespace FourFronts.Game.Towers.Hud;
 
 /// <summary>
-/// The text of a HUD counter, written anew only when its numbers change: the board is
-/// redrawn on every kill, and the gold, hearts and wave rarely all change at once.
+/// Writes a HUD counter's number into its label's own characters: gold changes on every
+/// kill, and a new string for each value would be garbage on every kill. A label that
+/// already reads the number is left alone; one written over in between is written again.
 /// </summary>
-public sealed class CounterText
+public static class CounterText
 {
-    /// <summary>Numbers below this are written once and kept: gold runs into the thousands and changes on every kill.</summary>
-    public const int KeptNumbers = 100_000;
-
-    private const int BlockSize = 1000;
-
-    /// <summary>Kept number texts in blocks of a thousand, each made when a number in it is first shown (shared by every counter).</summary>
-    private static readonly string?[]?[] NumberBlocks = new string?[KeptNumbers / BlockSize][];
-
-    private string? _text;
-    private int _first;
-    private int _second;
+    /// <summary>Room for any int: a sign and ten digits.</summary>
+    private const int IntChars = 11;
 
     /// <summary>Shows <paramref name="value"/> as a plain number.</summary>
-    public void Show(Text label, int value)
+    public static void Show(Text label, int value)
     {
-        if (IsShowing(label, value, 0)) return;
-        Remember(label, value, 0, NumberText(value));
-    }
-
-    /// <summary>The text of <paramref name="value"/>, the same string each time for numbers from 0 to <see cref="KeptNumbers"/> - 1.</summary>
-    public static string NumberText(int value)
-    {
-        if ((uint)value >= KeptNumbers) return value.ToString(CultureInfo.InvariantCulture);
-        var block = NumberBlocks[value / BlockSize] ??= new string?[BlockSize];
-        return block[value % BlockSize] ??= value.ToString(CultureInfo.InvariantCulture);
+        ArgumentNullException.ThrowIfNull(label);
+        Span<char> chars = stackalloc char[IntChars];
+        Write(label, chars[..Format(value, chars)]);
     }
 
     /// <summary>Shows "n / N": <paramref name="current"/> counted from 0, so the first shows as 1.</summary>
-    public void ShowOutOf(Text label, int current, int total)
+    public static void ShowOutOf(Text label, int current, int total)
     {
-        if (IsShowing(label, current, total)) return;
-        Remember(label, current, total, string.Create(CultureInfo.InvariantCulture, $"{current + 1} / {total}"));
+        ArgumentNullException.ThrowIfNull(label);
+        Span<char> chars = stackalloc char[2 * IntChars + 3];
+        var n = Format(current + 1, chars);
+        " / ".CopyTo(chars[n..]);
+        n += 3;
+        n += Format(total, chars[n..]);
+        Write(label, chars[..n]);
     }
 
-    // Anything else that wrote the label since is overwritten.
-    private bool IsShowing(Text label, int first, int second) =>
-        _text is not null && ReferenceEquals(label.Value, _text) && first == _first && second == _second;
-
-    private void Remember(Text label, int first, int second, string text)
+    /// <summary>Writes <paramref name="value"/> at the start of <paramref name="into"/> and returns how many characters it took.</summary>
+    public static int Format(int value, Span<char> into)
     {
-        _first = first;
-        _second = second;
-        _text = text;
-        label.Value = text;
+        value.TryFormat(into, out var written, default, CultureInfo.InvariantCulture);
+        return written;
+    }
+
+    private static void Write(Text label, ReadOnlySpan<char> text)
+    {
+        if (!label.Reads(text)) label.SetChars(text);
     }
 }

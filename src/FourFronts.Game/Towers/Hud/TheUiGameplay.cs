@@ -26,9 +26,6 @@ public sealed class TheUiGameplay : Component
     public Text m_txtCurrentCoin = null!;
     public Text m_txtCurrentHeart = null!;
 
-    private readonly CounterText _heartText = new();
-    private readonly CounterText _coinText = new();
-    private readonly CounterText _waveText = new();
     private TheEventManager.GameEvent? _updateBoard;
     private Action? _callSupporter;
 
@@ -59,9 +56,9 @@ public sealed class TheUiGameplay : Component
     {
         var level = ThePrefabLevel.Instance;
         if (level is null) return;
-        _heartText.Show(m_txtCurrentHeart, level.m_iCurrentHeart);
-        _coinText.Show(m_txtCurrentCoin, level.m_iCurrentCoin);
-        _waveText.ShowOutOf(m_txtWave, level.m_iCurrentWave, level.iTotalWave);
+        CounterText.Show(m_txtCurrentHeart, level.m_iCurrentHeart);
+        CounterText.Show(m_txtCurrentCoin, level.m_iCurrentCoin);
+        CounterText.ShowOutOf(m_txtWave, level.m_iCurrentWave, level.iTotalWave);
     }
 
     public void ShowTextStartWave() => ShowBanner(sprStartWave);

@@ -38,7 +38,7 @@ public sealed class SmallestTextTests
         game.Engine.BuildDrawList(list);
         foreach (var command in list.Commands)
         {
-            if (command.Kind != DrawKind.Text || string.IsNullOrEmpty(command.Text)) continue;
+            if (command.Kind != DrawKind.Text || command.Text.IsEmpty) continue;
             _seen++;
             if (command.Width < Game.Content.UiKit.UiKit.SmallestTextSize - 0.01f)
                 small.Add($"{where}: \"{command.Text}\" at {command.Width:F1}");

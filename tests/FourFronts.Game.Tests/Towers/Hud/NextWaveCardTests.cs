@@ -10,7 +10,7 @@ public sealed class NextWaveCardTests
     {
         using var game = TestGame.Level("World_2", 11);
         game.Step();
-        var card = FourFronts.Platform.Scene.SceneObject.Find("HUD")!.GetComponent<NextWaveCard>()!;
+        var card = Platform.Scene.SceneObject.Find("HUD")!.GetComponent<NextWaveCard>()!;
         var waves = TestGame.TheLevel.LIST_WAVE;
         Assert.True(card.objCard.ActiveSelf);
         Assert.Equal($"NEXT WAVE  1 / {waves.Count}", card.txtTitle.Value);

@@ -30,18 +30,21 @@ public sealed class TheUiGameplayTests
         Assert.Equal("9", board.m_txtCurrentHeart.Value);
     }
 
-    [Theory]
-    [InlineData(0, true)]
-    [InlineData(1234, true)]
-    [InlineData(99_999, true)]
-    [InlineData(100_000, false)]
-    [InlineData(-5, false)]
-    [InlineData(int.MinValue, false)]
-    public void A_counter_number_reads_as_written_and_up_to_99999_is_the_same_text_each_time(int value, bool kept)
+    [Fact]
+    public void A_counter_shows_ever_new_numbers_without_making_strings()
     {
-        var text = CounterText.NumberText(value);
+        var label = new Platform.Ui.Text();
+        CounterText.Show(label, 1);
+        CounterText.ShowOutOf(label, 1, 30);
 
-        Assert.Equal(value.ToString(System.Globalization.CultureInfo.InvariantCulture), text);
-        Assert.Equal(kept, ReferenceEquals(text, CounterText.NumberText(value)));
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var gold = 1000; gold < 3000; gold++) CounterText.Show(label, gold);
+        for (var wave = 0; wave < 30; wave++) CounterText.ShowOutOf(label, wave, 30);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        Assert.Equal("30 / 30", label.Value);
+        CounterText.Show(label, int.MinValue);
+        Assert.Equal("-2147483648", label.Value);
     }
 }

@@ -7,19 +7,22 @@ using static FourFronts.Game.Model.TheEnumManager;
 
 namespace FourFronts.Bench;
 
-/// <summary>Levels played headless to their end with nobody building, as <c>simulate --bot none</c> does.</summary>
+/// <summary>
+/// Levels played headless with nobody building, as <c>simulate --bot none</c> does, until they
+/// are lost: World 4 level 30 falls in its second wave. The whole run, set-up included.
+/// </summary>
 [MemoryDiagnoser]
-public class LevelRunBenchmarks
+public class NoTowerLevelBenchmarks
 {
     private string _dataFolder = null!;
 
     [GlobalSetup]
     public void Setup() => _dataFolder = Directory.CreateTempSubdirectory("fourfronts-bench-level-").FullName;
 
-    [Benchmark(Description = "World 1 level 5 to its end, no towers")]
+    [Benchmark(Description = "World 1 level 5 until lost, no towers")]
     public string FirstWorldLevel() => LevelRun.Play(LevelServices.For(_dataFolder), WORLD.World_1, 5, DIFFICUFT.Easy, bot: null).Result;
 
-    [Benchmark(Description = "World 4 level 30 to its end, no towers")]
+    [Benchmark(Description = "World 4 level 30 until lost (wave 2), no towers")]
     public string LastLevel() => LevelRun.Play(LevelServices.For(_dataFolder), WORLD.World_4, 30, DIFFICUFT.Hard, bot: null).Result;
 
     [GlobalCleanup]
@@ -27,11 +30,11 @@ public class LevelRunBenchmarks
 }
 
 /// <summary>
-/// One step of a level in the middle of its waves (its own class: the game's managers are
+/// One step of a level twenty seconds in, with no towers (its own class: the game's managers are
 /// one per run, so no other run may share the process meanwhile). Once warm it allocates nothing.
 /// </summary>
 [MemoryDiagnoser]
-public class LevelStepBenchmarks
+public class NoTowerStepBenchmarks
 {
     private string _dataFolder = null!;
     private Engine _engine = null!;
@@ -48,7 +51,7 @@ public class LevelStepBenchmarks
         for (var i = 0; i < 20 * 60; i++) _engine.Step();
     }
 
-    [Benchmark(Description = "one step of World 4 level 26 in play")]
+    [Benchmark(Description = "one step of World 4 level 26 at twenty seconds, no towers")]
     public void StepInPlay() => _engine.Step();
 
     [GlobalCleanup]

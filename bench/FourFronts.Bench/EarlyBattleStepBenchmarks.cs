@@ -7,14 +7,15 @@ using FourFronts.Platform;
 namespace FourFronts.Bench;
 
 /// <summary>
-/// One step of a crowded level with towers firing: the strong bot builds through four minutes of
-/// waves, then thirty seconds of steps are measured with rockets, lasers and bullets in the air. Each
+/// One step of an early battle: the strong bot builds through four minutes of World 4 level 26,
+/// then thirty seconds of steps are measured. That is about ten live enemies and nine towers,
+/// the step only (no draw list); the crowd of a late level is the <c>crowd</c> benchmark. Each
 /// iteration replays the same opening, so every measured step sits at the same point of the
 /// level and never at its end. Once warm it should allocate nothing.
 /// </summary>
 [MemoryDiagnoser]
 [InvocationCount(1800)]
-public class LevelBattleStepBenchmarks
+public class EarlyBattleStepBenchmarks
 {
     /// <summary>Game seconds played before measuring: towers are up and the roads are full.</summary>
     private const int WarmSeconds = 240;
@@ -44,7 +45,7 @@ public class LevelBattleStepBenchmarks
             throw new InvalidOperationException("the bot built no tower before the measured steps");
     }
 
-    [Benchmark(Description = "one step of World 4 level 26 with towers firing")]
+    [Benchmark(Description = "one step of World 4 level 26 at four minutes: ~10 enemies, 9 towers")]
     public void StepInBattle() => _engine!.Step();
 
     [GlobalCleanup]

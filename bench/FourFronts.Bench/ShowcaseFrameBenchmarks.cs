@@ -5,11 +5,12 @@ using FourFronts.Platform.Drawing;
 namespace FourFronts.Bench;
 
 /// <summary>
-/// The engine's share of one crowded frame (2,000 sprites, 200 UI elements): a game step
-/// plus building the draw list, with the sprites in drawing order or mixed. Once warm it
-/// must allocate nothing.
+/// The engine's share of one frame of an engine showcase, not of the game: 2,000 turning
+/// sprites and 200 UI elements, with no enemies, towers, targeting or physics. A step plus
+/// building the draw list, with the sprites in drawing order or mixed. Once warm it must
+/// allocate nothing. The real game under a crowd is measured by the <c>crowd</c> benchmark.
 /// </summary>
-public class FrameBenchmarks
+public class ShowcaseFrameBenchmarks
 {
     private readonly DrawList _list = new();
     private string _dataFolder = null!;
@@ -23,12 +24,12 @@ public class FrameBenchmarks
     public void Setup()
     {
         _dataFolder = Directory.CreateTempSubdirectory("fourfronts-bench-").FullName;
-        _engine = CrowdedScene.Create(_dataFolder, Mixed);
+        _engine = ShowcaseCrowdScene.Create(_dataFolder, Mixed);
         // The scene loads on the first step; a few more let every list grow to size.
         for (var i = 0; i < 10; i++) StepAndDrawList();
     }
 
-    [Benchmark(Description = "step + draw list, 2000 sprites + 200 UI")]
+    [Benchmark(Description = "showcase: step + draw list, 2000 sprites + 200 UI, no game")]
     public int StepAndDrawList()
     {
         _engine.Step();

@@ -10,12 +10,12 @@ using FourFronts.Showcase;
 namespace FourFronts.Bench;
 
 /// <summary>
-/// A crowded frame: 2,000 turning, tinted sprites from two atlas pages under one camera
+/// The engine showcase made crowded: 2,000 turning, tinted sprites from two atlas pages under one camera
 /// and 200 UI elements (panels, labels and buttons) on a canvas. Mixed, the sprites come
 /// in no particular drawing order and at scattered depths, as units and effects of a
 /// level in play do, so the frame's sort has real work.
 /// </summary>
-internal static class CrowdedScene
+internal static class ShowcaseCrowdScene
 {
     public const string Name = "Crowded";
     public const int Sprites = 2000;

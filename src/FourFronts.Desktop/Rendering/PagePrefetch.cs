@@ -1,0 +1,76 @@
+using FourFronts.Platform.Storage;
+
+namespace FourFronts.Desktop.Rendering;
+
+/// <summary>
+/// The atlas pages the first frame showed last time, decoded on worker threads from the very
+/// start of the program, while the window, its device and the first scene are being made:
+/// the first frame then only uploads them. The list is kept in the data folder after each
+/// first frame; a name in it that is not a page of the content is ignored.
+/// </summary>
+internal sealed class PagePrefetch
+{
+    public const string FileName = "first-pages.txt";
+
+    private readonly Dictionary<string, Task<DecodedPage?>> _pending = new(StringComparer.Ordinal);
+
+    private PagePrefetch()
+    {
+    }
+
+    public static PagePrefetch Start(string contentRoot, string dataFolder, int gap, int whiteBlock)
+    {
+        var prefetch = new PagePrefetch();
+        var list = Path.Combine(dataFolder, FileName);
+        string[] pages;
+        try
+        {
+            pages = File.Exists(list) ? File.ReadAllLines(list) : [];
+        }
+        catch (IOException)
+        {
+            return prefetch;
+        }
+
+        var root = Path.GetFullPath(contentRoot) + Path.DirectorySeparatorChar;
+        foreach (var page in pages)
+        {
+            // only pages of the content: a relative .png path that stays inside the content folder
+            if (page.Length == 0 || Path.IsPathRooted(page) || !page.EndsWith(".png", StringComparison.Ordinal)) continue;
+            var file = Path.GetFullPath(Path.Combine(root, page));
+            if (!file.StartsWith(root, StringComparison.Ordinal) || !File.Exists(file) || prefetch._pending.ContainsKey(page)) continue;
+            prefetch._pending[page] = Task.Run(() => Decode(file, gap, whiteBlock));
+        }
+
+        return prefetch;
+    }
+
+    /// <summary>The page decoded ahead, waiting for it if need be; null when it was not asked for ahead or could not be read.</summary>
+    public bool TryTake(string texturePath, out DecodedPage? page)
+    {
+        page = null;
+        if (!_pending.Remove(texturePath, out var task)) return false;
+        page = task.GetAwaiter().GetResult();
+        return page is not null;
+    }
+
+    /// <summary>Lets go of pages decoded ahead that the first frame did not need (another level's ground).</summary>
+    public void Drop() => _pending.Clear();
+
+    /// <summary>Keeps the pages a first frame showed, for the next start.</summary>
+    public static void Remember(string dataFolder, IEnumerable<string> pages) =>
+        AtomicFile.WriteAllText(Path.Combine(dataFolder, FileName), string.Join('\n', pages) + "\n");
+
+    private static DecodedPage? Decode(string file, int gap, int whiteBlock)
+    {
+        try
+        {
+            return DecodedPage.From(File.ReadAllBytes(file), gap, whiteBlock);
+        }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            // read again, and reported, when the frame asks for it
+            return null;
+        }
+    }
+}
