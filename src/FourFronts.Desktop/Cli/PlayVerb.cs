@@ -19,7 +19,11 @@ internal static class PlayVerb
 
     public const string Name = "play";
 
-    public static readonly VerbSpec Spec = new(Name, "", "play the game in its window (what a run with no verb does)", Run, GameOptions.All);
+    public static readonly VerbSpec Spec = new(Name, "", "play the game in its window (what a run with no verb does)", Run,
+    [
+        .. GameOptions.All,
+        new(StartTimer.Setting, "", "print how long the start took to the first picture, then exit"),
+    ]);
 
     /// <remarks>An error that escapes the window's loop reaches the crash handler in <see cref="Program"/>.</remarks>
     private static int Run(CommandLine commandLine)

@@ -30,7 +30,6 @@ internal static class ScreenshotVerb
         new("bot", "greedy|strong|casual|only-KIND", "a bot that presses start and plays"),
         new("popup", "NAME", "open this popup on its own scene and let it play out (win, gameover, note, shop_items, ...)"),
         new("note", "NAME", "with --popup note: which notice to show"),
-        new("progress", "FILE", "start from this progress record (its XML, or a save file as the game writes it)"),
         new("size", "WxH", "the picture's size (default 1920x1080)"),
         new("pointer", "X,Y", "rest the pointer at canvas pixels (1920×1080, y down), to show a hover"),
     ]);
