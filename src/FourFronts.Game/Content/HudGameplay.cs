@@ -37,8 +37,9 @@ public static class HudGameplay
         var coinBoard = HudSkillPanel.CoinBoard(canvasObject);
         var board = HudBoard.Build(canvasObject, hud, coinBoard);
         HudSkillPanel.Build(canvasObject, hud, coinBoard, board);
+        HudInfo.BuildCard(canvasObject, hud);
         HudBuildMenus.Build(canvasObject, hud, emptySpot ?? TowerTemplates.EmptySpot);
-        HudInfo.Build(canvasObject, hud);
+        HudInfo.BuildTooltip(canvasObject, hud);
         hud.SetActive(true);
         return hud;
     }

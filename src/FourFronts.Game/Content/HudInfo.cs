@@ -13,18 +13,18 @@ namespace FourFronts.Game.Content;
 /// </summary>
 internal static class HudInfo
 {
-    public static readonly Vector2 TooltipSize = new(700f, 220f);
+    public static readonly Vector2 TooltipSize = new(820f, 240f);
     /// <summary>The card's width; its height follows the wave's groups.</summary>
-    public static readonly Vector2 CardSize = new(620f, 120f);
+    public static readonly Vector2 CardSize = new(780f, 130f);
 
     /// <summary>Under the hearts and gold boards.</summary>
     public static readonly Vector2 CardTopLeft = new(40f, 112f);
 
-    public static void Build(SceneObject canvas, SceneObject hud)
-    {
-        NextWave(canvas, hud);
-        Tooltip(canvas, hud);
-    }
+    /// <summary>The next-wave card: built before the build and tower menus, so an open menu covers it.</summary>
+    public static void BuildCard(SceneObject canvas, SceneObject hud) => NextWave(canvas, hud);
+
+    /// <summary>The hover tooltip and range preview: built after the menus, so they show over them.</summary>
+    public static void BuildTooltip(SceneObject canvas, SceneObject hud) => Tooltip(canvas, hud);
 
     private static void NextWave(SceneObject canvas, SceneObject hud)
     {
@@ -33,10 +33,11 @@ internal static class HudInfo
             new Colour(0.08f, 0.1f, 0.12f, 0.85f)).SceneObject;
         card.objCard = panel;
         card.vTopLeft = CardTopLeft;
-        card.txtTitle = Label(panel, "Title", "NEXT WAVE", TopLeft, new Vector2(CardSize.X / 2f, 32f), new Vector2(CardSize.X - 40f, 36f), 26f,
+        card.txtTitle = Label(panel, "Title", "NEXT WAVE", TopLeft, new Vector2(CardSize.X / 2f, 32f), new Vector2(CardSize.X - 40f, 38f), 30f,
             font: FontFace.Display);
         card.txtTitle.Color = Gold;
-        card.txtBody = Label(panel, "Groups", "", TopLeft, new Vector2(CardSize.X / 2f, 80f), new Vector2(CardSize.X - 44f, 40f), 22f, TextAlign.TopLeft);
+        card.txtBody = Label(panel, "Groups", "", TopLeft, new Vector2(CardSize.X / 2f, 80f), new Vector2(CardSize.X - 44f, 40f),
+            UiKit.UiKit.SmallestTextSize, TextAlign.TopLeft);
         panel.SetActive(false);
     }
 
@@ -47,7 +48,7 @@ internal static class HudInfo
         // a tooltip never takes the pointer from what it describes
         panel.RaycastTarget = false;
         tooltip.panel = panel.SceneObject.GetComponent<UiRect>()!;
-        tooltip.txtBody = Label(panel.SceneObject, "Body", "", Centre, Vector2.Zero, TooltipSize - new Vector2(44f, 36f), 23f, TextAlign.TopLeft);
+        tooltip.txtBody = Label(panel.SceneObject, "Body", "", Centre, Vector2.Zero, TooltipSize - new Vector2(44f, 36f), UiKit.UiKit.SmallestTextSize, TextAlign.TopLeft);
         tooltip.txtBody.RaycastTarget = false;
         panel.SceneObject.SetActive(false);
 

@@ -11,6 +11,9 @@ public static class MenuPlacement
     /// <summary>Canvas pixels between the chosen spot and the menu's edge.</summary>
     public const float Gap = 70f;
 
+    /// <summary>Canvas pixels at the top kept for the hearts, gold and wave counters, which a menu never covers.</summary>
+    public const float CountersBar = 100f;
+
     public static void PlaceNear(SceneObject menu, Vector3 worldPoint)
     {
         var rect = menu.GetComponent<UiRect>();
@@ -24,9 +27,9 @@ public static class MenuPlacement
 
         // Above the spot when there is room, otherwise below it.
         var y = spot.Y - Gap - size.Y * 0.5f;
-        if (y - size.Y * 0.5f < 0f) y = spot.Y + Gap + size.Y * 0.5f;
+        if (y - size.Y * 0.5f < CountersBar) y = spot.Y + Gap + size.Y * 0.5f;
         var x = Math.Clamp(spot.X, size.X * 0.5f, Canvas.ReferenceWidth - size.X * 0.5f);
-        y = Math.Clamp(y, size.Y * 0.5f, Canvas.ReferenceHeight - size.Y * 0.5f);
+        y = Math.Clamp(y, CountersBar + size.Y * 0.5f, Math.Max(CountersBar + size.Y * 0.5f, Canvas.ReferenceHeight - size.Y * 0.5f));
         rect.Offset = new Vector2(x, y);
     }
 }

@@ -21,7 +21,7 @@ public sealed class NextWaveCard : Component
     /// <summary>Canvas pixels of the title and of one line of groups.</summary>
     public const float TitleHeight = 58f;
 
-    public const float LineHeight = 30f;
+    public const float LineHeight = 36f;
 
     public SceneObject objCard = null!;
     public Text txtTitle = null!;

@@ -34,6 +34,17 @@ public sealed class BuildSlotTests : IDisposable
     }
 
     [Fact]
+    public void The_build_menu_of_any_spot_leaves_the_counters_bar_at_the_top_uncovered()
+    {
+        foreach (var spot in TestGame.Spots)
+        {
+            TheEventManager.PostEvent_InputPlayer(spot.GetPos());
+            var rect = TestGame.Track.POPUP_BUILDING_PLAYER.GetComponent<Platform.Ui.UiRect>()!;
+            Assert.True(rect.Offset.Y - rect.Size.Y / 2f >= Game.Towers.BuildSlot.MenuPlacement.CountersBar - 0.01f, $"menu top at {rect.Offset.Y - rect.Size.Y / 2f}");
+        }
+    }
+
+    [Fact]
     public void One_gold_short_buys_nothing_and_keeps_the_build_menu_open()
     {
         var data = TestGame.Track.LIST_BUTTON_BUY_PLAYER[0];
