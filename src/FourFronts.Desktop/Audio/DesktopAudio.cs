@@ -18,6 +18,8 @@ internal sealed class DesktopAudio : IAudioBackend, IDisposable
     private readonly Dictionary<int, SoundEffectInstance> _loops = [];
     private readonly HashSet<string> _missingMusic = new(StringComparer.Ordinal);
     private OggMusic? _music;
+    private bool _holdingMusic;
+    private (string Path, float Volume, bool Loop)? _heldMusic;
     private int _nextHandle;
 
     public DesktopAudio(string contentRoot, ILog log)
@@ -98,6 +100,12 @@ internal sealed class DesktopAudio : IAudioBackend, IDisposable
     {
         StopMusic();
         if (IsSilent) return;
+        if (_holdingMusic)
+        {
+            _heldMusic = (clipPath, volume, loop);
+            return;
+        }
+
         var file = Path.Combine(_contentRoot, clipPath + ".ogg");
         if (!File.Exists(file))
         {
@@ -114,8 +122,25 @@ internal sealed class DesktopAudio : IAudioBackend, IDisposable
         }
     }
 
+    /// <summary>
+    /// Music asked for from now on waits for <see cref="ReleaseMusic"/>: opening the stream and
+    /// its decoder costs the first frame several megabytes and milliseconds it does not need.
+    /// </summary>
+    public void HoldMusic() => _holdingMusic = true;
+
+    /// <summary>Starts the music asked for while held, if any; later requests play at once.</summary>
+    public void ReleaseMusic()
+    {
+        if (!_holdingMusic) return;
+        _holdingMusic = false;
+        if (_heldMusic is not { } held) return;
+        _heldMusic = null;
+        PlayMusic(held.Path, held.Volume, held.Loop);
+    }
+
     public void SetMusicVolume(float volume)
     {
+        if (_heldMusic is { } held) _heldMusic = held with { Volume = volume };
         if (_music is not { } music) return;
         try
         {
@@ -128,6 +153,7 @@ internal sealed class DesktopAudio : IAudioBackend, IDisposable
 
     public void StopMusic()
     {
+        _heldMusic = null;
         var music = _music;
         _music = null;
         try

@@ -40,6 +40,7 @@ internal sealed class GameWindowHost : Microsoft.Xna.Framework.Game
     private bool _paused;
     private readonly StartTimer _startTimer;
     private readonly PagePrefetch _prefetch;
+    private const int MusicHeldFrames = 30;
 
     public GameWindowHost(Func<Action, Engine> createEngine)
     {
@@ -60,6 +61,8 @@ internal sealed class GameWindowHost : Microsoft.Xna.Framework.Game
         // the pages the first frame showed last time decode while the device and the scene are made
         _prefetch = PagePrefetch.Start(_engine.Services.ContentRoot, _engine.Services.DataFolder, TextureCache.Gap, TextureCache.WhiteBlock);
         _audio = _engine.Services.Audio as DesktopAudio;
+        // the first scene's music starts once its first picture is on screen
+        _audio?.HoldMusic();
         _os = _engine.Services.Os;
         if (_os is DesktopOsServices desktop) desktop.DisplayWishesChanged += ApplyDisplayWishes;
         ApplyDisplayWishes();
@@ -135,7 +138,14 @@ internal sealed class GameWindowHost : Microsoft.Xna.Framework.Game
         var shown = _startTimer.PictureShown;
         var measured = _startTimer.FramePresented(_drawList, _engine);
         if (!shown && _startTimer.PictureShown && _renderer is not null) RememberFirstPages(_renderer.LoadedPages);
-        if (measured) Exit();
+        if (measured)
+        {
+            Exit();
+            return;
+        }
+
+        // a first scene that draws nothing still gets its music, a moment later
+        if (_startTimer.PictureShown || _engine.Time.FrameCount >= MusicHeldFrames) _audio?.ReleaseMusic();
     }
 
     private void RememberFirstPages(IReadOnlyList<string> pages)

@@ -9,12 +9,17 @@ namespace FourFronts.Desktop.Hosting;
 /// the compiler method by method on the main thread. Nothing of the game is run, only
 /// compiled; a method that cannot be prepared this way (generic, abstract, native) is left to
 /// compile on first use. Reading the content's record files once, and throwing the result
-/// away, readies the JSON reader the same way.
+/// away, readies the JSON reader the same way. A release build is compiled ahead of time:
+/// there the warm-up would only add its threads, metadata and records to the memory of the
+/// first frame, so it does not run.
 /// </summary>
 internal static class StartWarmup
 {
+    public const string CompiledAheadSwitch = "FourFronts.CompiledAhead";
+
     public static void Begin(Action readRecords, params Assembly[] assemblies)
     {
+        if (AppContext.TryGetSwitch(CompiledAheadSwitch, out var compiledAhead) && compiledAhead) return;
         var reader = new Thread(() => ReadRecords(readRecords)) { IsBackground = true, Priority = ThreadPriority.BelowNormal, Name = "Warm-up records" };
         reader.Start();
         var types = new List<Type>();

@@ -9,24 +9,27 @@ namespace FourFronts.Desktop.Rendering;
 /// whatever pixel size a text asks for. A missing face falls back to the other (and is
 /// reported once); with no font at all, text is simply not drawn. A damaged font file is
 /// treated as missing (see <see cref="FontFileCheck"/>): the rasteriser would crash on it.
+/// The files are read when the first text is drawn, not before: the splash draws none, and
+/// the faces and their glyph caches would only add to the memory of the first frame.
 /// </summary>
 internal sealed class FontLibrary : IDisposable
 {
-    private readonly FontSystem? _display;
-    private readonly FontSystem? _body;
+    private readonly string _contentRoot;
+    private readonly ILog _log;
+    private FontSystem? _display;
+    private FontSystem? _body;
+    private bool _loaded;
 
     public FontLibrary(string contentRoot, ILog log)
     {
-        var fonts = Path.Combine(contentRoot, "Fonts");
-        var symbols = Read(Path.Combine(fonts, "Symbols.ttf"), log);
-        _display = Create(Read(Path.Combine(fonts, "Display.ttf"), log), symbols);
-        _body = Create(Read(Path.Combine(fonts, "Body.ttf"), log), symbols);
-        if (_display is null && _body is null) log.Write("Drawing: no font could be loaded; texts are not drawn");
+        _contentRoot = contentRoot;
+        _log = log;
     }
 
     /// <summary>The face at <paramref name="pixelSize"/>, or null when no font loaded.</summary>
     public SpriteFontBase? Get(FontFace face, float pixelSize)
     {
+        if (!_loaded) Load();
         var system = face == FontFace.Display ? _display ?? _body : _body ?? _display;
         // Whole pixel sizes keep the glyph cache small while sizes animate.
         return system?.GetFont(MathF.Max(1f, MathF.Round(pixelSize)));
@@ -46,6 +49,16 @@ internal sealed class FontLibrary : IDisposable
         {
             return e.Message;
         }
+    }
+
+    private void Load()
+    {
+        _loaded = true;
+        var fonts = Path.Combine(_contentRoot, "Fonts");
+        var symbols = Read(Path.Combine(fonts, "Symbols.ttf"), _log);
+        _display = Create(Read(Path.Combine(fonts, "Display.ttf"), _log), symbols);
+        _body = Create(Read(Path.Combine(fonts, "Body.ttf"), _log), symbols);
+        if (_display is null && _body is null) _log.Write("Drawing: no font could be loaded; texts are not drawn");
     }
 
     private static byte[]? Read(string path, ILog log)

@@ -89,6 +89,12 @@ internal sealed class TextureCache : IDisposable
             Loaded.Add(paths[i]);
             decoded[i] = null;
         }
+
+        if (Loaded.Count != paths.Count) return;
+        // The first pages are on the device now, and their decoded pixels (megabytes each) are
+        // garbage: hand the memory back before the first draw, whose shader compiler is the
+        // largest cost of the first frame, so the two do not add up.
+        GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
     }
 
     /// <summary>The page's pixels, premultiplied, with the gap and the white block below; null (and a line in the log) when unreadable.</summary>

@@ -69,5 +69,28 @@ public sealed class DesktopAudioTests : IDisposable
         Assert.True(log.Lines.Count <= 1);
     }
 
+    [Fact]
+    public void Music_asked_for_while_held_opens_only_when_released_and_not_at_all_once_stopped()
+    {
+        var log = new ListLog();
+        using var audio = new DesktopAudio(_emptyContent, log);
+        if (audio.IsSilent) return;
+
+        audio.HoldMusic();
+        audio.PlayMusic("Music/Stopped", 1f, loop: true);
+        audio.StopMusic();
+        audio.PlayMusic("Music/Gone", 1f, loop: true);
+        audio.SetMusicVolume(0.5f);
+        audio.Update();
+        Assert.Empty(log.Lines);
+
+        audio.ReleaseMusic();
+        Assert.Contains("Music/Gone", Assert.Single(log.Lines), StringComparison.Ordinal);
+        audio.ReleaseMusic();
+        audio.PlayMusic("Music/Later", 1f, loop: false);
+        Assert.Equal(2, log.Lines.Count);
+        Assert.Contains("Music/Later", log.Lines[1], StringComparison.Ordinal);
+    }
+
     public void Dispose() => Directory.Delete(_emptyContent, recursive: true);
 }
