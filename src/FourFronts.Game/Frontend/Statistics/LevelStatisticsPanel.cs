@@ -46,7 +46,7 @@ public sealed class LevelStatisticsPanel : Component
         Show(LevelStatistics.Instance);
     }
 
-    /// <summary>Fills and shows the panel; also what the lead's victory and defeat popups may call directly.</summary>
+    /// <summary>Fills and shows the panel from a level's figures.</summary>
     public void Show(LevelStatistics? stats)
     {
         txtTitle.Value = "BATTLE REPORT";
