@@ -41,13 +41,20 @@ internal static class OneRunChoices
 
     /// <summary>Checks every one-run value against <paramref name="scenes"/> and the fixed lists.</summary>
     /// <exception cref="CommandLineException">A value is not one of the valid ones; the message lists them.</exception>
-    public static void Check(CommandLine commandLine, IReadOnlyCollection<string> scenes)
+    public static void Check(CommandLine commandLine, IReadOnlyCollection<string> scenes) => Check(commandLine, () => scenes);
+
+    /// <summary>
+    /// The same, with the scene names worked out only when a scene is asked for: a plain start
+    /// makes no engine just to list them.
+    /// </summary>
+    /// <exception cref="CommandLineException">A value is not one of the valid ones; the message lists them.</exception>
+    public static void Check(CommandLine commandLine, Func<IReadOnlyCollection<string>> scenes)
     {
         foreach (var (name, values) in Lists)
         {
             if (commandLine.Option(name) is { } value) MustBeOneOf(name, value, values());
         }
-        if (commandLine.Option("scene") is { } scene) MustBeOneOf("scene", scene, [.. scenes]);
+        if (commandLine.Option("scene") is { } scene) MustBeOneOf("scene", scene, [.. scenes()]);
         if (commandLine.Option("progress") is { } progress)
         {
             try

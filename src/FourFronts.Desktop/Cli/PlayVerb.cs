@@ -28,7 +28,7 @@ internal static class PlayVerb
     /// <remarks>An error that escapes the window's loop reaches the crash handler in <see cref="Program"/>.</remarks>
     private static int Run(CommandLine commandLine)
     {
-        OneRunChoices.Check(commandLine, SceneCatalog.Names(HostSetup.ContentRoot));
+        OneRunChoices.Check(commandLine, () => SceneCatalog.Names(HostSetup.ContentRoot));
         // The game's code compiles on spare cores while the window and its device are made.
         StartWarmup.Begin(ReadRecords, typeof(Engine).Assembly, typeof(Game.GameScenes).Assembly, typeof(PlayVerb).Assembly);
         HostSetup? setup = null;

@@ -48,7 +48,7 @@ internal static class ScreenshotVerb
             throw new CommandLineException($"there is no popup \"{popup}\"; popups: {string.Join(", ", PopupShowcase.Names)}");
         var (width, height) = Size(commandLine.Option("size"));
 
-        OneRunChoices.Check(commandLine, SceneCatalog.Names(HostSetup.ContentRoot, extraScenes));
+        OneRunChoices.Check(commandLine, () => SceneCatalog.Names(HostSetup.ContentRoot, extraScenes));
         var script = ScreenshotScript.Parse(commandLine);
         using var setup = HostSetup.Create(commandLine, audio: null, quit: static () => { }, defaultSeed: 1, verb: "screenshot");
         using var engine = new Engine(setup.Services);
