@@ -1,5 +1,4 @@
 using FourFronts.Game;
-using FourFronts.Game.Frontend;
 using FourFronts.Platform;
 using FourFronts.Platform.Headless;
 
@@ -30,21 +29,12 @@ internal static class SceneCatalog
         using var engine = new Engine(HeadlessServices.Create(contentRoot, contentRoot) with { Log = ListLog.Discard() });
         extraScenes?.Invoke(engine);
         Register(engine);
-        var names = engine.SceneNames.ToArray();
-        Array.Sort(names, StringComparer.Ordinal);
-        return names;
+        return Names(engine);
     }
 
-    /// <summary>
-    /// Loads <paramref name="requested"/> (or the first scene) and says which it was;
-    /// <paramref name="extraScenes"/> registers scenes from outside the game, such as an engine sample.
-    /// </summary>
+    /// <summary>Registers the game's scenes, loads <paramref name="requested"/> (or the first scene) and says which it was.</summary>
     /// <exception cref="CommandLineException">No scene of that name.</exception>
-    public static string Load(Engine engine, string? requested, Action<Engine>? extraScenes = null)
-    {
-        extraScenes?.Invoke(engine);
-        return LoadRegistered(engine, requested, Register(engine));
-    }
+    public static string Load(Engine engine, string? requested) => LoadRegistered(engine, requested, Register(engine));
 
     /// <summary>Loads <paramref name="requested"/>, or <paramref name="first"/>, of the scenes already registered.</summary>
     /// <exception cref="CommandLineException">No scene of that name.</exception>
@@ -57,12 +47,11 @@ internal static class SceneCatalog
         return scene;
     }
 
-    /// <summary>The scenes a run can be asked to open.</summary>
-    public static List<string> Names(Engine engine)
+    /// <summary>The scenes registered with <paramref name="engine"/>, sorted: those a run can be asked to open.</summary>
+    public static string[] Names(Engine engine)
     {
-        var names = new List<string>();
-        foreach (var name in Enum.GetNames<TheUIManager.SCENE>())
-            if (engine.HasScene(name)) names.Add(name);
+        var names = engine.SceneNames.ToArray();
+        Array.Sort(names, StringComparer.Ordinal);
         return names;
     }
 }
