@@ -1,5 +1,6 @@
 using System.Numerics;
 using FourFronts.Game.Enemies;
+using FourFronts.Game.Frontend;
 using FourFronts.Game.Gameplay;
 using FourFronts.Game.Level;
 using FourFronts.Game.Model;
@@ -63,6 +64,13 @@ public abstract class TowerBot
     {
         var status = TheGameStatus.Instance?.m_eGamestatus;
         if (status is not TheGameStatus.GAME_STATUS.Playing and not TheGameStatus.GAME_STATUS.Loading) return;
+        // A player closes the first level's tutorial before playing; nothing behind it can be pressed.
+        if (TheUIManager.Instance?.GetPoup(TheUIManager.SCREEN.tutorial) is { IS_SHOWING: true, buClose: { } close })
+        {
+            close.Click();
+            return;
+        }
+
         _untilNextThought -= deltaTime;
         if (_untilNextThought > 0f) return;
         _untilNextThought = Interval;
