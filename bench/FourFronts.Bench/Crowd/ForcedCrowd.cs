@@ -53,6 +53,9 @@ internal sealed class ForcedCrowd : IDisposable
         GameScenes.Register(engine);
         engine.LoadScene("Gameplay");
         var crowd = new ForcedCrowd(engine, target);
+        // A player at the desktop always has a pointer, and the UI lays out and hit-tests for
+        // it every step; here it rests in the top-left corner, over the HUD.
+        engine.Input.SetPointerPosition(Vector2.Zero);
         // The scene loads, its roads register and the start is pressed within the first seconds.
         for (var i = 0; i < 240; i++) engine.Step();
         crowd.Prepare();

@@ -30,6 +30,8 @@ public sealed class ShowFPS : Component
     public const float FontSize = 28f;
 
     private readonly string[] _texts = new string[1000];
+    private Wait? _pause;
+    private float _pauseSeconds;
 
     protected override void Start() => StartCoroutine(FPS());
 
@@ -44,7 +46,9 @@ public sealed class ShowFPS : Component
         {
             var framesAtNote = Time.DrawnFrameCount;
             var realAtNote = Time.RealtimeSinceStartup;
-            yield return Wait.RealSeconds(frequency);
+            // one wait kept for as long as the frequency stands: a new one each second is garbage
+            if (_pause is null || _pauseSeconds != frequency) (_pause, _pauseSeconds) = (Wait.RealSeconds(frequency), frequency);
+            yield return _pause;
             var seconds = Time.RealtimeSinceStartup - realAtNote;
             if (seconds <= 0f) continue;
             var rate = (int)MathF.Round((Time.DrawnFrameCount - framesAtNote) / seconds);

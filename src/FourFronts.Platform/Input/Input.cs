@@ -21,6 +21,8 @@ public static class Input
 
     public static bool PointerUpOnWorld => State.PointerUpOnWorld;
 
+    public static bool HasPointer => State.HasPointer;
+
     public static bool IsPointerOverUi => State.IsPointerOverUi;
 
     public static bool PressStartedOnUi => State.PressStartedOnUi;

@@ -25,6 +25,13 @@ public sealed class InputState
     /// <summary>Pointer position in canvas pixels (1920 × 1080, origin top-left, y down).</summary>
     public Vector2 PointerPosition { get; private set; }
 
+    /// <summary>
+    /// The host has reported a pointer (a position or a press). A headless run, whose player
+    /// taps through the game rather than a mouse, never has one, and nothing lies under a
+    /// pointer that is not there: the UI skips its layout and hit test for it.
+    /// </summary>
+    public bool HasPointer { get; private set; }
+
     /// <summary>The pointer went down in this step.</summary>
     public bool PointerDown { get; private set; }
 
@@ -57,10 +64,15 @@ public sealed class InputState
 
     // Host side ---------------------------------------------------------------------
 
-    public void SetPointerPosition(Vector2 canvasPixels) => PointerPosition = canvasPixels;
+    public void SetPointerPosition(Vector2 canvasPixels)
+    {
+        PointerPosition = canvasPixels;
+        HasPointer = true;
+    }
 
     public void PointerPressed()
     {
+        HasPointer = true;
         if (_pointerHeld) return;
         _pointerHeld = true;
         _pressPending = true;

@@ -10,8 +10,15 @@ public abstract class Graphic : Component
 
     public bool RaycastTarget { get; set; } = true;
 
-    /// <summary>Where it landed in the last layout.</summary>
-    public PixelRect CanvasRect => Placement.Rect;
+    /// <summary>Where it lands in this step's layout.</summary>
+    public PixelRect CanvasRect
+    {
+        get
+        {
+            SceneObject.Engine.Ui.EnsureLaidOut();
+            return Placement.Rect;
+        }
+    }
 
     /// <summary>Multiplied into the colour by a button's state.</summary>
     internal Colour Tint = Colour.White;

@@ -25,8 +25,18 @@ public sealed class UiRect : Component
 
     public Vector2 Size { get; set; } = new(100f, 100f);
 
-    /// <summary>Where the element landed in the last layout, in canvas pixels.</summary>
-    public PixelRect CanvasRect { get; internal set; }
+    private PixelRect _canvasRect;
+
+    /// <summary>Where the element lands in this step's layout, in canvas pixels.</summary>
+    public PixelRect CanvasRect
+    {
+        get
+        {
+            SceneObject.Engine.Ui.EnsureLaidOut();
+            return _canvasRect;
+        }
+        internal set => _canvasRect = value;
+    }
 
     /// <summary>Anchors both corners to one point of the parent.</summary>
     public void SetAnchor(Vector2 point)

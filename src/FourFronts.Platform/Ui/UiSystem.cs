@@ -8,7 +8,9 @@ namespace FourFronts.Platform.Ui;
 /// Lays out the canvases, finds the element under the pointer, runs hover, press and
 /// click on buttons, and draws the UI in hierarchy order. A press that lands on a
 /// pointer-taking element is marked on the input so that it never also counts as a tap
-/// on the map.
+/// on the map. The layout runs once a step when something needs it: the pointer's hit test,
+/// the draw, or a reader of an element's canvas rectangle; a headless run without a pointer
+/// that reads none never pays for it.
 /// </summary>
 internal sealed class UiSystem
 {
@@ -16,6 +18,7 @@ internal sealed class UiSystem
     private Canvas[] _ordered = new Canvas[4];
     private Button? _pressed;
     private bool _releasedLastStep;
+    private int _laidOutInFrame = -1;
 
     public UiSystem(Engine engine) => _engine = engine;
 
@@ -29,10 +32,13 @@ internal sealed class UiSystem
         if (_releasedLastStep) input.PressStartedOnUi = false;
         _releasedLastStep = false;
 
-        var count = LayoutAll();
         Graphic? element = null;
-        for (var i = count - 1; i >= 0 && element is null; i--) element = HitTest(_ordered[i].SceneObject, input.PointerPosition);
-        Array.Clear(_ordered, 0, count);
+        if (input.HasPointer)
+        {
+            var count = LayoutAll();
+            for (var i = count - 1; i >= 0 && element is null; i--) element = HitTest(_ordered[i].SceneObject, input.PointerPosition);
+            Array.Clear(_ordered, 0, count);
+        }
 
         var button = element?.SceneObject.GetComponentInParent<Button>();
         if (button is { Interactable: false } or { IsActiveAndEnabled: false }) button = null;
@@ -86,9 +92,17 @@ internal sealed class UiSystem
         Array.Clear(_ordered, 0, count);
     }
 
+    /// <summary>Lays the canvases out unless that already happened in this step.</summary>
+    public void EnsureLaidOut()
+    {
+        if (_laidOutInFrame == _engine.Time.FrameCount) return;
+        Array.Clear(_ordered, 0, LayoutAll());
+    }
+
     /// <summary>Orders the live canvases and lays out each tree; returns how many there are.</summary>
     private int LayoutAll()
     {
+        _laidOutInFrame = _engine.Time.FrameCount;
         var n = 0;
         foreach (var c in Canvases)
         {

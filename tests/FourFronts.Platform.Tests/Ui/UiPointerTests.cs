@@ -116,6 +116,24 @@ public sealed class UiPointerTests
     }
 
     [Fact]
+    public void Until_the_host_reports_a_pointer_nothing_is_under_it()
+    {
+        // a headless run taps through the game and never has a pointer: a button lying at
+        // the canvas origin, where an unset position would point, is not hovered
+        using var engine = TestEngine.Create();
+        var button = MakeButton(Canvas(), "Corner", Vector2.Zero);
+        engine.Step();
+        Assert.False(engine.Input.HasPointer);
+        Assert.False(button.IsHovered);
+        Assert.False(engine.Input.IsPointerOverUi);
+
+        engine.Input.SetPointerPosition(Vector2.Zero);
+        engine.Step();
+        Assert.True(button.IsHovered);
+        Assert.True(engine.Input.IsPointerOverUi);
+    }
+
+    [Fact]
     public void An_element_is_placed_by_anchors_pivot_offset_size_and_its_parents_scale()
     {
         using var engine = TestEngine.Create();

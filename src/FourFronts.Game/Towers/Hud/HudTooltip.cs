@@ -46,6 +46,12 @@ public sealed class HudTooltip : Component
     {
         var track = TrackOfBuildingPlayer.Instance;
         if (track is null) return;
+        if (!Input.HasPointer)
+        {
+            if (_subject is not null) Hide();
+            return;
+        }
+
         var pointer = Input.PointerPosition;
 
         if (TrackOfBuildingPlayer.IsShowing(track.POPUP_BUILDING_PLAYER) && HoveredEntry(track) is { } entry)

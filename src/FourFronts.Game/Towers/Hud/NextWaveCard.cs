@@ -32,6 +32,8 @@ public sealed class NextWaveCard : Component
 
     private int _shownFor = int.MinValue;
     private int _wavesKnown = -1;
+    private string[] _titles = [];
+    private string[] _bodies = [];
 
     protected override void Update()
     {
@@ -39,7 +41,7 @@ public sealed class NextWaveCard : Component
         if (level is null) return;
         if (level.m_iCurrentWave == _shownFor && level.LIST_WAVE.Count == _wavesKnown) return;
         _shownFor = level.m_iCurrentWave;
-        _wavesKnown = level.LIST_WAVE.Count;
+        if (level.LIST_WAVE.Count != _wavesKnown) WriteCards(level);
         var next = level.m_iCurrentWave + 1;
         if (next >= level.LIST_WAVE.Count)
         {
@@ -48,10 +50,25 @@ public sealed class NextWaveCard : Component
         }
 
         objCard.SetActive(true);
-        txtTitle.Value = Title(next, level.iTotalWave);
-        var wave = level.LIST_WAVE[next];
-        txtBody.Value = Describe(level, wave, next);
-        Fit(wave.LIST_ENEMY_ON_ROAD.Count);
+        txtTitle.Value = _titles[next];
+        txtBody.Value = _bodies[next];
+        Fit(level.LIST_WAVE[next].LIST_ENEMY_ON_ROAD.Count);
+    }
+
+    /// <summary>
+    /// Every wave's card, written once when the waves are drawn: a wave released in the
+    /// middle of a battle only swaps texts, and makes no garbage.
+    /// </summary>
+    private void WriteCards(ThePrefabLevel level)
+    {
+        _wavesKnown = level.LIST_WAVE.Count;
+        _titles = new string[_wavesKnown];
+        _bodies = new string[_wavesKnown];
+        for (var i = 0; i < _wavesKnown; i++)
+        {
+            _titles[i] = Title(i, level.iTotalWave);
+            _bodies[i] = Describe(level, level.LIST_WAVE[i], i);
+        }
     }
 
     private void Fit(int lines)
