@@ -32,7 +32,7 @@ internal sealed class DrawListBuilder
             for (var j = 0; j < renderers.Count; j++)
             {
                 var r = renderers[j];
-                if ((mask & (1 << r.SceneObject.Layer)) != 0) r.Emit(list, view);
+                if ((mask & r.LayerBit) != 0) r.Emit(list, view);
             }
         }
 

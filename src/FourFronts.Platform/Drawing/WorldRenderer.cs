@@ -14,11 +14,15 @@ public abstract class WorldRenderer : Component
     /// <summary>Place in the engine's list of live renderers, -1 while not live.</summary>
     internal int DrawSlot = -1;
 
+    /// <summary>The object's layer as a culling-mask bit, kept here so the draw list need not visit the object.</summary>
+    internal int LayerBit;
+
     internal abstract void Emit(DrawList list, in CameraView view);
 
     internal override void LiveChanged(bool live)
     {
         var order = SceneObject.Engine.DrawBuilder.Renderers;
+        LayerBit = 1 << SceneObject.Layer;
         if (live) order.Join(this);
         else order.Leave(this);
     }

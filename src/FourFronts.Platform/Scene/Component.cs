@@ -44,7 +44,8 @@ public abstract class Component
 
     public SceneObject SceneObject { get; private set; } = null!;
 
-    public Transform Transform => SceneObject.Transform;
+    /// <summary>The object's transform, kept here: the hot paths read it through the component every step.</summary>
+    public Transform Transform { get; private set; } = null!;
 
     public string Name => SceneObject.Name;
 
@@ -82,6 +83,7 @@ public abstract class Component
     internal void Attach(SceneObject owner, long serial)
     {
         SceneObject = owner;
+        Transform = owner.Transform;
         Serial = serial;
     }
 

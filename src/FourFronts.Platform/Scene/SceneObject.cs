@@ -1,4 +1,5 @@
 using System.Numerics;
+using FourFronts.Platform.Drawing;
 
 namespace FourFronts.Platform.Scene;
 
@@ -42,6 +43,8 @@ public sealed class SceneObject
         {
             if ((uint)value > 31) throw new ArgumentOutOfRangeException(nameof(value), value, "A layer is 0..31.");
             _layer = value;
+            foreach (var c in _components)
+                if (c is WorldRenderer r) r.LayerBit = 1 << value;
         }
     }
 

@@ -130,7 +130,8 @@ public sealed class DrawOrderTests
         front.Clear = CameraClear.Nothing;
         MakeCamera("Back", depth: -1).CullingMask = LayerMask.GetMask("Default");
         Sprite("Ground", order: 0, z: 0);
-        Sprite("Spark", order: 0, z: 0).SceneObject.Layer = 8;
+        var spark = Sprite("Spark", order: 0, z: 0);
+        spark.SceneObject.Layer = 8;
 
         var top = MakeCanvas("Top", sortingOrder: 1);
         var bottom = MakeCanvas("Bottom", sortingOrder: 0);
@@ -143,6 +144,9 @@ public sealed class DrawOrderTests
         var commands = Build(engine);
         Assert.True(commands[0].ClearViewport);
         Assert.False(commands[2].ClearViewport);
+
+        spark.SceneObject.Layer = 0; // a renderer already drawn follows its object to another layer
+        Assert.StartsWith("camera Back | Ground Spark | camera Front | ui", Describe(engine));
     }
 
     [Fact]
