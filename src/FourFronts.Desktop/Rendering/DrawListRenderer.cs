@@ -37,9 +37,10 @@ internal sealed class DrawListRenderer : IDisposable
         _page = textures.Blank;
     }
 
-    /// <summary>Draws <paramref name="commands"/> over a target of the given pixel size, cleared to black first.</summary>
-    public void Render(ReadOnlySpan<DrawCommand> commands, int targetWidth, int targetHeight)
+    /// <summary>Draws <paramref name="list"/> over a target of the given pixel size, cleared to black first.</summary>
+    public void Render(DrawList list, int targetWidth, int targetHeight)
     {
+        var commands = list.Commands;
         _target = new Rectangle(0, 0, targetWidth, targetHeight);
         _scale = targetWidth / DrawList.CanvasWidth;
         _matrix = Matrix.CreateScale(_scale, _scale, 1f);
@@ -52,7 +53,7 @@ internal sealed class DrawListRenderer : IDisposable
             switch (command.Kind)
             {
                 case DrawKind.BeginCamera:
-                    BeginCamera(command);
+                    BeginCamera(list.CameraOf(command));
                     break;
                 case DrawKind.Sprite:
                     EnsureBatch();
@@ -64,7 +65,7 @@ internal sealed class DrawListRenderer : IDisposable
                     break;
                 case DrawKind.Text:
                     EnsureBatch();
-                    _text.Draw(_batch, command, _scale);
+                    _text.Draw(_batch, command, list.TextOf(command), _scale);
                     break;
             }
         }
@@ -73,7 +74,7 @@ internal sealed class DrawListRenderer : IDisposable
         _batchOpen = false;
     }
 
-    private void BeginCamera(in DrawCommand camera)
+    private void BeginCamera(in CameraStart camera)
     {
         if (_batchOpen) _batch.End();
         var v = camera.Viewport;

@@ -29,7 +29,7 @@ internal sealed class GameRenderer : IDisposable
     {
         _textures.LoadFor(list.Commands);
         Device.SetRenderTarget(target);
-        _renderer.Render(list.Commands, target.Width, target.Height);
+        _renderer.Render(list, target.Width, target.Height);
         Device.SetRenderTarget(null);
     }
 

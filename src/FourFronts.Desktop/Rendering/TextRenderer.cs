@@ -31,30 +31,30 @@ internal sealed class TextRenderer
 
     public TextRenderer(FontLibrary fonts) => _fonts = fonts;
 
-    public void Draw(SpriteBatch batch, in DrawCommand command, float pictureScale)
+    public void Draw(SpriteBatch batch, in DrawCommand command, in TextPart part, float pictureScale)
     {
-        var text = command.Text.Span;
+        var text = part.Text.Span;
         if (text.IsEmpty || command.Width <= 0f || command.Colour.A <= 0f) return;
-        var font = _fonts.Get(command.Font, command.Width * pictureScale);
+        var font = _fonts.Get(part.Font, command.Width * pictureScale);
         if (font is null) return;
 
         // Font metrics come in picture pixels; the batch's matrix turns canvas pixels into those.
         var toCanvas = 1f / pictureScale;
-        var outlineWidth = OutlineWidthFor(command.OutlineWidth, command.Width);
-        var outlined = outlineWidth > 0f && command.OutlineColour.A > 0f;
+        var outlineWidth = OutlineWidthFor(part.OutlineWidth, command.Width);
+        var outlined = outlineWidth > 0f && part.OutlineColour.A > 0f;
         // Font pixels added after each character: the outline's width, so it does not close the gaps.
         _spacing = outlined ? outlineWidth * pictureScale : 0f;
         BreakLines(font, text, command.Size.X * pictureScale);
         var lineHeight = font.LineHeight * toCanvas;
         var blockHeight = lineHeight * _lines.Count;
 
-        var (alignX, alignY) = Factors(command.Align);
+        var (alignX, alignY) = Factors(part.Align);
         var boxLeft = command.Position.X - alignX * command.Size.X;
         var boxTop = command.Position.Y - alignY * command.Size.Y;
         var top = boxTop + alignY * (command.Size.Y - blockHeight);
         var colour = Premultiplied.From(command.Colour);
         var outline = outlined
-            ? Premultiplied.From(command.OutlineColour with { A = command.OutlineColour.A * command.Colour.A })
+            ? Premultiplied.From(part.OutlineColour with { A = part.OutlineColour.A * command.Colour.A })
             : Color.Transparent;
 
         var anchor = new Vector2(command.Position.X, command.Position.Y);

@@ -4,7 +4,7 @@ namespace FourFronts.Platform.Drawing;
 
 public enum DrawKind : byte
 {
-    /// <summary>Start drawing through a camera: clip to <see cref="DrawCommand.Viewport"/>, clear it if <see cref="DrawCommand.ClearViewport"/>.</summary>
+    /// <summary>Start drawing through a camera: clip to <see cref="CameraStart.Viewport"/>, clear it if <see cref="CameraStart.ClearViewport"/>.</summary>
     BeginCamera,
 
     /// <summary>A sprite (or a plain rectangle when <see cref="DrawCommand.Sprite"/> is null).</summary>
@@ -45,7 +45,9 @@ public enum TextAlign : byte
 /// One entry of the frame's draw list. Every coordinate is in canvas pixels: the
 /// 16:9 frame is 1920 × 1080, origin top-left, y down; the host scales the whole list
 /// to its render target. The core converts world units through each camera, so the
-/// host never sees a world coordinate.
+/// host never sees a world coordinate. What only a camera's start or a text needs is kept
+/// apart (<see cref="DrawList.CameraOf"/>, <see cref="DrawList.TextOf"/>), so the sprites
+/// that fill a crowded frame stay small to write and to read.
 /// </summary>
 public struct DrawCommand
 {
@@ -56,7 +58,7 @@ public struct DrawCommand
 
     /// <summary>
     /// Sprite: where the pivot lands. Line: start. Text: anchor point of the layout box,
-    /// that is the point of the box that <see cref="Align"/> names (its middle for
+    /// that is the point of the box that <see cref="TextPart.Align"/> names (its middle for
     /// Center, its top-left corner for TopLeft, the middle of its right edge for Right);
     /// with a zero <see cref="Size"/> the text is aligned around this point.
     /// </summary>
@@ -91,17 +93,28 @@ public struct DrawCommand
 
     public float SliceScale;
 
-    /// <summary>Text fields: the characters (a string's or a label's own buffer, valid until the label changes).</summary>
+    /// <summary>BeginCamera and Text: where their own part lies in the list; -1 for the others.</summary>
+    internal int Extra;
+}
+
+/// <summary>The start of a camera (or of a canvas drawn over the screen).</summary>
+public struct CameraStart
+{
+    /// <summary>The viewport in canvas pixels (x, y, width, height).</summary>
+    public Vector4 Viewport;
+
+    public bool ClearViewport;
+    public Colour ClearColour;
+}
+
+/// <summary>What a text draws beyond the common fields: its characters, font, alignment and outline.</summary>
+public struct TextPart
+{
+    /// <summary>The characters (a string's or a label's own buffer, valid until the label changes).</summary>
     public ReadOnlyMemory<char> Text;
 
     public FontFace Font;
     public TextAlign Align;
     public Colour OutlineColour;
     public float OutlineWidth;
-
-    /// <summary>BeginCamera: the camera's viewport in canvas pixels (x, y, width, height).</summary>
-    public Vector4 Viewport;
-
-    public bool ClearViewport;
-    public Colour ClearColour;
 }

@@ -7,6 +7,10 @@ namespace FourFronts.Platform.Drawing;
 public sealed class DrawList
 {
     private DrawCommand[] _items = new DrawCommand[256];
+    private CameraStart[] _cameras = new CameraStart[8];
+    private TextPart[] _texts = new TextPart[64];
+    private int _cameraCount;
+    private int _textCount;
 
     /// <summary>Canvas size all commands are expressed in.</summary>
     public const float CanvasWidth = 1920f;
@@ -17,7 +21,12 @@ public sealed class DrawList
 
     public ReadOnlySpan<DrawCommand> Commands => _items.AsSpan(0, Count);
 
-    public void Clear() => Count = 0;
+    public void Clear()
+    {
+        Count = 0;
+        _cameraCount = 0;
+        _textCount = 0;
+    }
 
     /// <summary>Appends a command and returns it by reference for filling in.</summary>
     public ref DrawCommand Add(DrawKind kind)
@@ -28,6 +37,34 @@ public sealed class DrawList
         c.Kind = kind;
         c.Colour = Colour.White;
         c.SliceScale = 1f;
+        c.Extra = kind switch
+        {
+            DrawKind.BeginCamera => Reserve(ref _cameras, ref _cameraCount),
+            DrawKind.Text => Reserve(ref _texts, ref _textCount),
+            _ => -1,
+        };
         return ref c;
+    }
+
+    /// <summary>The camera part of a <see cref="DrawKind.BeginCamera"/> command of this list.</summary>
+    public ref CameraStart CameraOf(in DrawCommand command)
+    {
+        if (command.Kind != DrawKind.BeginCamera) throw new ArgumentException("Not a camera's start.", nameof(command));
+        return ref _cameras[command.Extra];
+    }
+
+    /// <summary>The text part of a <see cref="DrawKind.Text"/> command of this list.</summary>
+    public ref TextPart TextOf(in DrawCommand command)
+    {
+        if (command.Kind != DrawKind.Text) throw new ArgumentException("Not a text.", nameof(command));
+        return ref _texts[command.Extra];
+    }
+
+    private static int Reserve<T>(ref T[] parts, ref int count)
+        where T : struct
+    {
+        if (count == parts.Length) Array.Resize(ref parts, parts.Length * 2);
+        parts[count] = default;
+        return count++;
     }
 }

@@ -23,7 +23,7 @@ internal sealed class DrawListBuilder
         for (var i = 0; i < cameraCount; i++)
         {
             var camera = _cameras[i];
-            ref var begin = ref list.Add(DrawKind.BeginCamera);
+            ref var begin = ref list.CameraOf(list.Add(DrawKind.BeginCamera));
             begin.Viewport = camera.PixelRect;
             begin.ClearViewport = camera.Clear == CameraClear.SolidColour;
             begin.ClearColour = camera.ClearColour;

@@ -3,10 +3,17 @@ namespace FourFronts.Platform.Drawing;
 /// <summary>
 /// The live renderers, kept in drawing order from frame to frame: sorting order, then depth
 /// (farther, larger z, first), then creation. A renderer joins when it goes live and leaves
-/// when it stops, so pooled objects waiting off the field cost nothing. Each frame the keys
-/// are read again; when nothing moved in order the check is one pass and no sort runs, a few
-/// moves are mended in place, and newcomers are sorted on their own and merged in.
+/// when it stops, so pooled objects waiting off the field cost nothing. Each frame one pass
+/// drops the renderers that left and reads the keys again; when nothing moved in order no
+/// sort runs, a few moves are mended in place, and newcomers are sorted on their own and
+/// merged in.
 /// </summary>
+/// <remarks>
+/// A renderer that leaves is not looked for: it gives back the ticket it joined with, and
+/// its entry, whose ticket no longer matches, falls out in the next pass. So neither leaving
+/// nor the order's moves write to the renderers, and a crowd of thousands is visited once a
+/// frame here and once by the draw.
+/// </remarks>
 internal sealed class DrawOrder
 {
     /// <summary>Mending in place stops after this many moves per renderer, and a full sort takes over.</summary>
@@ -15,53 +22,56 @@ internal sealed class DrawOrder
     private Entry[] _entries = new Entry[256];
     private Entry[] _spare = new Entry[256];
     private int _count;
+    private int _lastTicket;
 
     /// <summary>Entries before this index were in order at the last frame; the rest joined since.</summary>
     private int _ordered;
 
-    private int _holes;
-
+    /// <summary>Entries, those of renderers that left since the last <see cref="Update"/> included.</summary>
     public int Count => _count;
 
     public WorldRenderer this[int index] => _entries[index].Renderer!;
 
     public void Join(WorldRenderer renderer)
     {
+        if (renderer.DrawTicket != 0) return;
         if (_count == _entries.Length) Grow();
-        renderer.DrawSlot = _count;
-        _entries[_count++] = new Entry(renderer, renderer.Serial, 0);
+        // tickets only need to differ from the one a renderer held before; wrapping past zero skips it
+        if (++_lastTicket == 0) _lastTicket = 1;
+        renderer.DrawTicket = _lastTicket;
+        _entries[_count++] = new Entry(renderer, renderer.Serial, _lastTicket);
     }
 
-    public void Leave(WorldRenderer renderer)
-    {
-        if (renderer.DrawSlot < 0) return;
-        _entries[renderer.DrawSlot] = default;
-        renderer.DrawSlot = -1;
-        _holes++;
-    }
+    public void Leave(WorldRenderer renderer) => renderer.DrawTicket = 0;
 
-    /// <summary>Brings the list into this frame's drawing order.</summary>
+    /// <summary>Brings the list into this frame's drawing order, with only live renderers in it.</summary>
     public void Update()
     {
-        if (_holes > 0) Compact();
+        var kept = 0;
+        var ordered = 0;
         for (var i = 0; i < _count; i++)
         {
-            ref var e = ref _entries[i];
-            e.Key = SortKey(e.Renderer!.SortingOrder, e.Renderer.Transform.Position.Z);
+            var e = _entries[i];
+            var r = e.Renderer!;
+            if (r.DrawTicket != e.Ticket) continue;
+            if (i < _ordered) ordered++;
+            e.Key = SortKey(r.SortingOrder, r.Transform.Position.Z);
+            _entries[kept++] = e;
         }
 
-        var moved = Mend(0, _ordered);
+        if (kept < _count) Array.Clear(_entries, kept, _count - kept);
+        _count = kept;
+        _ordered = ordered;
+
+        Mend(0, _ordered);
         if (_ordered < _count)
         {
             // the newcomers move among themselves, and maybe in among the rest
             _entries.AsSpan(_ordered, _count - _ordered).Sort(Compare);
             Merge();
-            moved = true;
         }
 
         _ordered = _count;
-        if (!moved) return;
-        for (var i = 0; i < _count; i++) _entries[i].Renderer!.DrawSlot = i;
     }
 
     /// <summary>Sorting order in the high half, depth in the low half (farther, larger z, first), as unsigned.</summary>
@@ -82,15 +92,13 @@ internal sealed class DrawOrder
         return c != 0 ? c : a.Serial.CompareTo(b.Serial);
     };
 
-    /// <summary>Insertion sort of a run that was in order last frame; past its budget of moves, a full sort. True when anything moved.</summary>
-    private bool Mend(int from, int to)
+    /// <summary>Insertion sort of a run that was in order last frame; past its budget of moves, a full sort.</summary>
+    private void Mend(int from, int to)
     {
         var budget = MovesPerRenderer * (to - from) + 16;
-        var moved = false;
         for (var i = from + 1; i < to; i++)
         {
             if (!Before(_entries[i], _entries[i - 1])) continue;
-            moved = true;
             var item = _entries[i];
             var j = i - 1;
             while (j >= from && Before(item, _entries[j]))
@@ -100,13 +108,11 @@ internal sealed class DrawOrder
                 if (--budget >= 0) continue;
                 _entries[j + 1] = item;
                 _entries.AsSpan(from, to - from).Sort(Compare);
-                return true;
+                return;
             }
 
             _entries[j + 1] = item;
         }
-
-        return moved;
     }
 
     /// <summary>Merges the sorted newcomers into the sorted rest (nothing to do when they all come after it).</summary>
@@ -122,35 +128,17 @@ internal sealed class DrawOrder
         Array.Clear(_spare, 0, _count);
     }
 
-    /// <summary>Closes the holes left by renderers that stopped, keeping the order.</summary>
-    private void Compact()
-    {
-        var kept = 0;
-        var ordered = 0;
-        for (var i = 0; i < _count; i++)
-        {
-            if (_entries[i].Renderer is not { } r) continue;
-            if (i < _ordered) ordered++;
-            r.DrawSlot = kept;
-            _entries[kept++] = _entries[i];
-        }
-
-        Array.Clear(_entries, kept, _count - kept);
-        _count = kept;
-        _ordered = ordered;
-        _holes = 0;
-    }
-
     private void Grow()
     {
         Array.Resize(ref _entries, _entries.Length * 2);
         _spare = new Entry[_entries.Length];
     }
 
-    private struct Entry(WorldRenderer renderer, long serial, ulong key)
+    private struct Entry(WorldRenderer renderer, long serial, int ticket)
     {
         public readonly WorldRenderer? Renderer = renderer;
         public readonly long Serial = serial;
-        public ulong Key = key;
+        public readonly int Ticket = ticket;
+        public ulong Key;
     }
 }

@@ -35,15 +35,16 @@ public sealed class TextMesh : WorldRenderer
         if (_content.IsEmpty) return;
         Transform.GetWorld(out var position, out var rotation, out var scale);
         ref var c = ref list.Add(DrawKind.Text);
-        c.Text = _content.Memory;
+        ref var text = ref list.TextOf(c);
+        text.Text = _content.Memory;
+        text.Align = Anchor;
+        text.Font = Font;
+        text.OutlineColour = OutlineColour;
+        text.OutlineWidth = OutlineWidth * view.PixelsPerUnit;
         c.Position = view.ToCanvas(position);
         c.Size = Vector2.Zero;
         c.Width = CharacterSize * MathF.Abs(scale.Y) * view.PixelsPerUnit;
         c.Rotation = -rotation * VectorMath.DegToRad;
         c.Colour = Color;
-        c.Align = Anchor;
-        c.Font = Font;
-        c.OutlineColour = OutlineColour;
-        c.OutlineWidth = OutlineWidth * view.PixelsPerUnit;
     }
 }

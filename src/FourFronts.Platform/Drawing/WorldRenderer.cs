@@ -11,8 +11,8 @@ public abstract class WorldRenderer : Component
 {
     public int SortingOrder { get; set; }
 
-    /// <summary>Place in the engine's list of live renderers, -1 while not live.</summary>
-    internal int DrawSlot = -1;
+    /// <summary>The ticket this renderer joined the drawing order with; 0 while not live.</summary>
+    internal int DrawTicket;
 
     /// <summary>The object's layer as a culling-mask bit, kept here so the draw list need not visit the object.</summary>
     internal int LayerBit;

@@ -25,18 +25,18 @@ internal sealed class ImmediateGui
     public void Emit(DrawList list)
     {
         if (_count == 0) return;
-        ref var begin = ref list.Add(DrawKind.BeginCamera);
-        begin.Viewport = new Vector4(0, 0, Screen.Width, Screen.Height);
+        list.CameraOf(list.Add(DrawKind.BeginCamera)).Viewport = new Vector4(0, 0, Screen.Width, Screen.Height);
         for (var i = 0; i < _count; i++)
         {
             var l = _labels[i];
             ref var c = ref list.Add(DrawKind.Text);
-            c.Text = l.Text.AsMemory();
+            ref var text = ref list.TextOf(c);
+            text.Text = l.Text.AsMemory();
+            text.Align = TextAlign.TopLeft;
             c.Position = new Vector2(l.Rect.X, l.Rect.Y);
             c.Size = new Vector2(l.Rect.Width, l.Rect.Height);
             c.Width = l.FontSize;
             c.Colour = l.Colour;
-            c.Align = TextAlign.TopLeft;
         }
     }
 

@@ -38,16 +38,17 @@ public sealed class Text : Graphic
         if (_content.IsEmpty) return;
         var p = Placement;
         ref var c = ref list.Add(DrawKind.Text);
-        c.Text = _content.Memory;
+        ref var text = ref list.TextOf(c);
+        text.Text = _content.Memory;
+        text.Align = Alignment;
+        text.Font = Font;
+        text.OutlineColour = OutlineColour;
+        text.OutlineWidth = OutlineWidth * MathF.Abs(p.Scale.Y);
         c.Position = AnchorPoint(p.Rect, Alignment);
         c.Size = new(p.Rect.Width, p.Rect.Height);
         c.Width = FontSize * MathF.Abs(p.Scale.Y);
         c.Rotation = -p.Rotation * VectorMath.DegToRad;
         c.Colour = Color * Tint;
-        c.Align = Alignment;
-        c.Font = Font;
-        c.OutlineColour = OutlineColour;
-        c.OutlineWidth = OutlineWidth * MathF.Abs(p.Scale.Y);
     }
 
     /// <summary>The point of the box that the alignment names (Center: its middle; TopLeft: its corner...).</summary>

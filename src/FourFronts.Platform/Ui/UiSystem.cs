@@ -83,7 +83,7 @@ internal sealed class UiSystem
         for (var i = 0; i < count; i++)
         {
             var canvas = _ordered[i];
-            ref var begin = ref list.Add(DrawKind.BeginCamera);
+            ref var begin = ref list.CameraOf(list.Add(DrawKind.BeginCamera));
             begin.Viewport = canvas.Camera is { } camera ? camera.PixelRect : new Vector4(0, 0, Screen.Width, Screen.Height);
             begin.ClearViewport = false;
             EmitTree(canvas.SceneObject, list);

@@ -56,7 +56,7 @@ public sealed class ShowFPSTests
     private static bool HasLabel(DrawList list)
     {
         foreach (var command in list.Commands)
-            if (command.Kind == DrawKind.Text && command.Text.Span.StartsWith("FPS: ", StringComparison.Ordinal)) return true;
+            if (command.Kind == DrawKind.Text && list.TextOf(command).Text.Span.StartsWith("FPS: ", StringComparison.Ordinal)) return true;
         return false;
     }
 }

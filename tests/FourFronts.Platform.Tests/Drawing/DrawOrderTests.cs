@@ -141,9 +141,10 @@ public sealed class DrawOrderTests
         UiImage("Icon", top.Children[0]); // a child draws after its parent, before the parent's next sibling
 
         Assert.Equal("camera Back | Ground | camera Front | Spark | ui | Back | ui | Panel Icon Label", Describe(engine));
-        var commands = Build(engine);
-        Assert.True(commands[0].ClearViewport);
-        Assert.False(commands[2].ClearViewport);
+        var list = new DrawList();
+        engine.BuildDrawList(list);
+        Assert.True(list.CameraOf(list.Commands[0]).ClearViewport);
+        Assert.False(list.CameraOf(list.Commands[2]).ClearViewport);
 
         spark.SceneObject.Layer = 0; // a renderer already drawn follows its object to another layer
         Assert.StartsWith("camera Back | Ground Spark | camera Front | ui", Describe(engine));

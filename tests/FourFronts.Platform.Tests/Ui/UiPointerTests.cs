@@ -172,7 +172,7 @@ public sealed class UiPointerTests
 
         var last = list.Commands[^1];
         Assert.Equal(DrawKind.Text, last.Kind);
-        Assert.Equal("FPS: 60", last.Text.ToString());
+        Assert.Equal("FPS: 60", list.TextOf(last).Text.ToString());
         Assert.Equal(new Vector2(1850, 50), last.Position);
     }
 

@@ -38,10 +38,10 @@ public sealed class SmallestTextTests
         game.Engine.BuildDrawList(list);
         foreach (var command in list.Commands)
         {
-            if (command.Kind != DrawKind.Text || command.Text.IsEmpty) continue;
+            if (command.Kind != DrawKind.Text || list.TextOf(command).Text.IsEmpty) continue;
             _seen++;
             if (command.Width < Game.Content.UiKit.UiKit.SmallestTextSize - 0.01f)
-                small.Add($"{where}: \"{command.Text}\" at {command.Width:F1}");
+                small.Add($"{where}: \"{list.TextOf(command).Text}\" at {command.Width:F1}");
         }
     }
 }
