@@ -83,14 +83,14 @@ public sealed record LevelPlan(
     }
 
     /// <summary>
-    /// From 4 waves on the first level to 26 on World 3's last; every fifth level is a longer
-    /// stand. World 4 is shorter than World 3's end, because its heavy mixes on four roads
-    /// over more than about 25 waves outgrow any board on Hard, where the per-wave health
-    /// bonus is largest.
+    /// From 4 waves on the first level to 25 on the last of worlds 3 and 4; every fifth level
+    /// is a longer stand. The last two worlds end no longer than that, because their heavy
+    /// mixes on four roads over more waves outgrow any board on Hard, where the per-wave
+    /// health bonus is largest.
     /// </summary>
     private static int WaveCount(int world, int level)
     {
-        (var from, var to) = world switch { 1 => (4, 16), 2 => (9, 21), 3 => (12, 24), _ => (14, 23) };
+        (var from, var to) = world switch { 1 => (4, 16), 2 => (9, 21), 3 => (12, 23), _ => (14, 23) };
         var waves = from + (int)MathF.Round((to - from) * (level - 1) / 29f);
         if (level % 5 == 0) waves += 2;
         return Math.Min(waves, 30);
@@ -105,8 +105,8 @@ public sealed record LevelPlan(
         if (level > 20) hearts += world > 2 ? 1 : -2;
         // a world's first levels bring its new types: room for a newcomer's first mistakes
         if (world > 1 && level <= 5) hearts += 3;
-        // worlds 3 and 4 reach four roads by level 10: a few hearts for the first board that falls short
-        if (world > 2 && level is > 5 and <= 10) hearts += 2;
+        // worlds 3 and 4 have three roads from level 6 on: a heart more for the first board that falls short
+        if (world > 2 && level is > 5 and <= 10) hearts += 1;
         if (level % 5 == 0) hearts += 3;
         // a last stand is the world's longest level: room for a board that holds until its last waves
         if (level == 30 && world > 2) hearts += 3;
@@ -150,7 +150,8 @@ public sealed record LevelPlan(
             1 => level < 4 ? 1 : level < 15 ? 2 : 3,
             2 => 3 + (level > 15 ? 1 : 0),
             3 => 3 + level / 12,
-            _ => 4 + level / 12,
+            // World 4's openings bring three of its heavy types at a time, not four
+            _ => level <= 5 ? 3 : 4 + level / 12,
         };
         // a world's first five levels keep to the ground: a newcomer learns its roads before a flight path
         var pool = world > 1 && level <= 5 ? known.FindAll(t => !IsAircraft(t)) : [.. known];
