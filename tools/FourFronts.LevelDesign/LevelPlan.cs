@@ -68,24 +68,29 @@ public sealed record LevelPlan(
             else if (w == world && l == level) newcomer = type;
         }
 
-        var enemies = newcomer != null ? IntroductionMix(newcomer, known, random) : Mix(world, level, known, random);
+        var enemies = newcomer != null ? IntroductionMix(newcomer, known, random)
+            : world == 2 && level == 30 ? WorldFinale(known)
+            : Mix(world, level, known, random);
         // the heaviest of each family take two hearts each: such a level holds more of them
         if (Array.Exists(enemies, HeavyTypes.Contains)) hearts += 4;
         // and a first wave of ten Fortress Tanks, each with soldiers aboard, leaves a few hearts more to spare
         if (Array.IndexOf(enemies, "Tank_6") >= 0) hearts += 4;
-        var spots = Math.Clamp(7 + roads * 2 + (world - 1) + level / 10, LevelField.MinSpots + 1, LevelField.MaxSpots - 1);
+        var spots = 7 + roads * 2 + (world - 1) + level / 10;
+        // World 2's finale has four roads but no more room than its three-road levels
+        if (world == 2 && level == 30) spots -= 4;
+        spots = Math.Clamp(spots, LevelField.MinSpots + 1, LevelField.MaxSpots - 1);
         return new LevelPlan(world, level, waves, hearts, roads, enemies, newcomer, spots);
     }
 
     /// <summary>
-    /// From 4 waves on the first level to 26 on World 3's last; every fifth level is a longer
-    /// stand. World 4 is shorter than World 3's end, because its heavy mixes on four roads
-    /// over more than about 25 waves outgrow any board on Hard, where the per-wave health
-    /// bonus is largest.
+    /// From 4 waves on the first level to 25 on the last of worlds 3 and 4; every fifth level
+    /// is a longer stand. The last two worlds end no longer than that, because their heavy
+    /// mixes on four roads over more waves outgrow any board on Hard, where the per-wave
+    /// health bonus is largest.
     /// </summary>
     private static int WaveCount(int world, int level)
     {
-        (var from, var to) = world switch { 1 => (4, 16), 2 => (9, 21), 3 => (12, 24), _ => (14, 23) };
+        (var from, var to) = world switch { 1 => (4, 16), 2 => (9, 21), 3 => (12, 23), _ => (14, 23) };
         var waves = from + (int)MathF.Round((to - from) * (level - 1) / 29f);
         if (level % 5 == 0) waves += 2;
         return Math.Min(waves, 30);
@@ -100,14 +105,18 @@ public sealed record LevelPlan(
         if (level > 20) hearts += world > 2 ? 1 : -2;
         // a world's first levels bring its new types: room for a newcomer's first mistakes
         if (world > 1 && level <= 5) hearts += 3;
+        // worlds 3 and 4 have three roads from level 6 on: a heart more for the first board that falls short
+        if (world > 2 && level is > 5 and <= 10) hearts += 1;
         if (level % 5 == 0) hearts += 3;
+        // a last stand is the world's longest level: room for a board that holds until its last waves
+        if (level == 30 && world > 2) hearts += 3;
         return hearts;
     }
 
     private static int GroundRoadCount(int world, int level) => world switch
     {
         1 => level <= 7 ? 1 : level <= 20 ? 2 : level % 3 == 0 ? 3 : 2,
-        2 => level <= 10 ? 2 : level % 4 == 0 ? 2 : 3,
+        2 => level <= 10 ? 2 : level == 30 ? 4 : level % 4 == 0 ? 2 : 3,
         3 => level <= 5 ? 2 : level <= 12 ? 3 : level % 2 == 0 ? 4 : 3,
         _ => level <= 5 ? 2 : level <= 10 ? 3 : level % 5 == 3 ? 3 : 4,
     };
@@ -127,6 +136,13 @@ public sealed record LevelPlan(
         return Ordered(mix);
     }
 
+    /// <summary>World 2's last level: the four types the world brought most recently, heavy ground and its newest aircraft.</summary>
+    private static string[] WorldFinale(List<string> known)
+    {
+        var mix = known.GetRange(known.Count - 4, 4);
+        return Ordered(mix);
+    }
+
     private static string[] Mix(int world, int level, List<string> known, DesignRandom random)
     {
         var wanted = world switch
@@ -134,10 +150,12 @@ public sealed record LevelPlan(
             1 => level < 4 ? 1 : level < 15 ? 2 : 3,
             2 => 3 + (level > 15 ? 1 : 0),
             3 => 3 + level / 12,
-            _ => 4 + level / 12,
+            // World 4's openings bring three of its heavy types at a time, not four
+            _ => level <= 5 ? 3 : 4 + level / 12,
         };
-        wanted = Math.Min(wanted, known.Count);
-        var pool = new List<string>(known);
+        // a world's first five levels keep to the ground: a newcomer learns its roads before a flight path
+        var pool = world > 1 && level <= 5 ? known.FindAll(t => !IsAircraft(t)) : [.. known];
+        wanted = Math.Min(wanted, pool.Count);
         var mix = new List<string>();
         // recent types are the likelier picks, so each world leans on what it introduced
         while (mix.Count < wanted)

@@ -7,7 +7,7 @@ namespace FourFronts.Game.Tests.Simulation;
 /// <summary>
 /// A quick sample of the balance sweep on seed 7, one test per difficulty target: a few
 /// openings the newcomer's bot must win on Easy, a few levels the plain bot must win on
-/// Normal, and one late World 4 level on Hard that the careful bot wins only with hearts
+/// Normal, and one late World 3 level on Hard that the careful bot wins only with hearts
 /// lost late, while the plain bot and a bot of one tower kind lose it. A change that makes
 /// Hard easy again, or one kind enough, fails here. The full tables are the sweep tool's.
 /// </summary>
@@ -55,20 +55,20 @@ public sealed class BalanceSampleTests
     }
 
     [Fact]
-    public void Late_in_world_4_hard_costs_the_careful_bot_stars_and_beats_the_plain_bot_and_any_one_kind()
+    public void Late_in_world_3_hard_costs_the_careful_bot_stars_and_beats_the_plain_bot_and_gunners_alone()
     {
         // the difficulties differ in the health every wave adds, so Hard must tell in the
         // second half of a long level, not only in its opening
-        var careful = Play(WORLD.World_4, 22, DIFFICUFT.Hard, "strong");
+        var careful = Play(WORLD.World_3, 28, DIFFICUFT.Hard, "strong");
         Assert.True(careful.Won, Told(careful));
         Assert.InRange(careful.Stars, 1, 2);
         Assert.True(careful.FirstLeakWave > careful.TotalWaves / 2, Told(careful));
 
-        var plain = Play(WORLD.World_4, 22, DIFFICUFT.Hard, "greedy");
+        var plain = Play(WORLD.World_3, 28, DIFFICUFT.Hard, "greedy");
         Assert.False(plain.Won, Told(plain));
 
         // the cheap tower that hits ground and air is no whole defence on its own
-        var gunners = Play(WORLD.World_4, 22, DIFFICUFT.Hard, "only-soldier_gun_machine");
+        var gunners = Play(WORLD.World_3, 28, DIFFICUFT.Hard, "only-soldier_gun_machine");
         Assert.False(gunners.Won, Told(gunners));
     }
 
