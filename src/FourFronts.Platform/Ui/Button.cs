@@ -10,31 +10,78 @@ namespace FourFronts.Platform.Ui;
 /// parents — gets the pointer; a press on any element of a button's tree counts for
 /// the nearest button above it.
 /// </summary>
+/// <remarks>
+/// The tint is written when something it depends on changes (the state, a colour, the
+/// target), not every frame: a game holds hundreds of buttons, most of them on popups that
+/// are closed.
+/// </remarks>
 public sealed class Button : Component
 {
     private Graphic? _target;
+    private bool _interactable = true;
+    private bool _hovered;
+    private bool _pressed;
+    private Colour _normal = Colour.White;
+    private Colour _hover = new(0.96f, 0.96f, 0.96f);
+    private Colour _pressedColour = new(0.78f, 0.78f, 0.78f);
+    private Colour _disabled = new(0.78f, 0.78f, 0.78f, 0.5f);
 
     public UiEvent OnClick { get; } = new();
 
-    public bool Interactable { get; set; } = true;
+    public bool Interactable
+    {
+        get => _interactable;
+        set => Change(ref _interactable, value);
+    }
 
-    public Colour NormalColour { get; set; } = Colour.White;
+    public Colour NormalColour
+    {
+        get => _normal;
+        set => Change(ref _normal, value);
+    }
 
-    public Colour HoverColour { get; set; } = new(0.96f, 0.96f, 0.96f);
+    public Colour HoverColour
+    {
+        get => _hover;
+        set => Change(ref _hover, value);
+    }
 
-    public Colour PressedColour { get; set; } = new(0.78f, 0.78f, 0.78f);
+    public Colour PressedColour
+    {
+        get => _pressedColour;
+        set => Change(ref _pressedColour, value);
+    }
 
-    public Colour DisabledColour { get; set; } = new(0.78f, 0.78f, 0.78f, 0.5f);
+    public Colour DisabledColour
+    {
+        get => _disabled;
+        set => Change(ref _disabled, value);
+    }
 
     public Graphic? TargetGraphic
     {
         get => _target ??= SceneObject.GetComponent<Graphic>();
-        set => _target = value;
+        set
+        {
+            _target = value;
+            TintLater();
+        }
     }
 
-    public bool IsHovered { get; internal set; }
+    public bool IsHovered
+    {
+        get => _hovered;
+        internal set => Change(ref _hovered, value);
+    }
 
-    public bool IsPressed { get; internal set; }
+    public bool IsPressed
+    {
+        get => _pressed;
+        internal set => Change(ref _pressed, value);
+    }
+
+    /// <summary>Waiting in the UI's queue for its tint to be written.</summary>
+    internal bool TintQueued;
 
     /// <summary>Runs the click handlers as a real click would (when interactable).</summary>
     public void Click()
@@ -42,16 +89,31 @@ public sealed class Button : Component
         if (Interactable && IsActiveAndEnabled) OnClick.Invoke();
     }
 
-    internal void ApplyTint()
+    /// <summary>Writes the tint; false while the button has no graphic to tint yet.</summary>
+    internal bool ApplyTint()
     {
-        if (TargetGraphic is not { } graphic) return;
+        if (TargetGraphic is not { } graphic) return false;
         graphic.Tint = !Interactable ? DisabledColour
             : IsPressed && IsHovered ? PressedColour
             : IsHovered ? HoverColour
             : NormalColour;
+        return true;
     }
 
-    internal override void RegisterWithEngine(Engine engine) => engine.Ui.Buttons.Add(this);
+    internal override void RegisterWithEngine(Engine engine) => engine.Ui.TintLater(this);
 
-    internal override void UnregisterFromEngine(Engine engine) => engine.Ui.Buttons.Remove(this);
+    internal override void UnregisterFromEngine(Engine engine) => engine.Ui.Forget(this);
+
+    private void Change<T>(ref T field, T value)
+        where T : IEquatable<T>
+    {
+        if (field.Equals(value)) return;
+        field = value;
+        TintLater();
+    }
+
+    private void TintLater()
+    {
+        if (SceneObject is { } owner) owner.Engine.Ui.TintLater(this);
+    }
 }

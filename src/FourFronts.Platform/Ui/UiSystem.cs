@@ -16,15 +16,16 @@ internal sealed class UiSystem
 {
     private readonly Engine _engine;
     private Canvas[] _ordered = new Canvas[4];
+    private readonly List<Button> _tintQueue = [];
     private Button? _pressed;
+    private Button? _hovered;
+    private Button? _shownPressed;
     private bool _releasedLastStep;
     private int _laidOutInFrame = -1;
 
     public UiSystem(Engine engine) => _engine = engine;
 
     public List<Canvas> Canvases { get; } = [];
-
-    public List<Button> Buttons { get; } = [];
 
     public void HandlePointer()
     {
@@ -50,35 +51,77 @@ internal sealed class UiSystem
             _pressed = button;
         }
 
-        foreach (var b in Buttons)
+        Show(button, input.PointerHeld || input.PointerUp ? _pressed : null);
+        if (input.PointerUp)
         {
-            b.IsHovered = b == button;
-            b.IsPressed = b == _pressed && (input.PointerHeld || input.PointerUp);
-            b.ApplyTint();
-        }
-
-        if (!input.PointerUp) return;
-        _releasedLastStep = true;
-        var pressed = _pressed;
-        _pressed = null;
-        if (pressed is not null && pressed == button)
-        {
-            try { pressed.Click(); }
-            catch (Exception e) when (e is not ComponentException)
+            _releasedLastStep = true;
+            var pressed = _pressed;
+            _pressed = null;
+            if (pressed is not null && pressed == button)
             {
-                _engine.ReportComponentError(pressed, "button click", e);
+                try { pressed.Click(); }
+                catch (Exception e) when (e is not ComponentException)
+                {
+                    _engine.ReportComponentError(pressed, "button click", e);
+                }
             }
+
+            Show(_hovered, null);
         }
 
-        foreach (var b in Buttons)
+        WriteTints();
+    }
+
+    /// <summary>The button's tint is written at the next step or draw, whichever comes first.</summary>
+    internal void TintLater(Button button)
+    {
+        if (button.TintQueued) return;
+        button.TintQueued = true;
+        _tintQueue.Add(button);
+    }
+
+    internal void Forget(Button button)
+    {
+        if (_hovered == button) _hovered = null;
+        if (_shownPressed == button) _shownPressed = null;
+        if (button.TintQueued && _tintQueue.Remove(button)) button.TintQueued = false;
+    }
+
+    /// <summary>Moves the hover and the pressed look; only the buttons that gain or lose one change.</summary>
+    private void Show(Button? hovered, Button? pressed)
+    {
+        if (_hovered != hovered)
         {
-            b.IsPressed = false;
-            b.ApplyTint();
+            _hovered?.IsHovered = false;
+            _hovered = hovered;
+            hovered?.IsHovered = true;
         }
+
+        if (_shownPressed != pressed)
+        {
+            _shownPressed?.IsPressed = false;
+            _shownPressed = pressed;
+            pressed?.IsPressed = true;
+        }
+    }
+
+    /// <summary>Writes the waiting tints; a button with no graphic yet waits on.</summary>
+    private void WriteTints()
+    {
+        var kept = 0;
+        for (var i = 0; i < _tintQueue.Count; i++)
+        {
+            var b = _tintQueue[i];
+            if (b.ApplyTint()) b.TintQueued = false;
+            else _tintQueue[kept++] = b;
+        }
+
+        _tintQueue.RemoveRange(kept, _tintQueue.Count - kept);
     }
 
     public void Emit(DrawList list)
     {
+        WriteTints();
         var count = LayoutAll();
         for (var i = 0; i < count; i++)
         {

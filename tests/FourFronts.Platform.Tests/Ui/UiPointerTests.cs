@@ -116,6 +116,25 @@ public sealed class UiPointerTests
     }
 
     [Fact]
+    public void The_tint_follows_a_change_made_between_frames_and_a_graphic_added_after_its_button()
+    {
+        using var engine = TestEngine.Create();
+        var obj = new SceneObject("Late");
+        obj.SetParent(Canvas());
+        var rect = obj.AddComponent<UiRect>();
+        rect.SetAnchor(Vector2.Zero);
+        rect.Offset = new Vector2(300, 300);
+        var button = obj.AddComponent<Button>();
+        button.Interactable = false;
+        var image = obj.AddComponent<Image>(); // the graphic comes after its button
+        engine.Step();
+        Assert.Equal(button.DisabledColour, DrawnColour(engine, image));
+
+        button.Interactable = true; // after the step, before the next draw
+        Assert.Equal(button.NormalColour, DrawnColour(engine, image));
+    }
+
+    [Fact]
     public void Until_the_host_reports_a_pointer_nothing_is_under_it()
     {
         // a headless run taps through the game and never has a pointer: a button lying at

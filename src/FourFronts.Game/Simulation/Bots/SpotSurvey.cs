@@ -20,6 +20,12 @@ public sealed class SpotSurvey
 
     private readonly List<RoadSamples> _roads = [];
 
+    /// <summary>
+    /// Coverage already counted: the spots and the roads never move, and a bot asks the same
+    /// few ranges of every spot each time it looks.
+    /// </summary>
+    private readonly Dictionary<(Vector2 Spot, float Range, bool Ground, bool Air), int> _coverage = [];
+
     public SpotSurvey(ThePrefabLevel level)
     {
         foreach (var road in level.LIST_ROAD_IN_LELVE)
@@ -47,10 +53,13 @@ public sealed class SpotSurvey
     /// <summary>Road samples within <paramref name="range"/> of <paramref name="spot"/>.</summary>
     public int Coverage(Vector2 spot, float range, bool ground, bool air)
     {
+        var key = (spot, range, ground, air);
+        if (_coverage.TryGetValue(key, out var known)) return known;
         var count = 0;
         var r2 = range * range;
         foreach (var road in _roads)
             if (road.IsAir ? air : ground) count += CountWithin(road.Points, spot, r2);
+        _coverage[key] = count;
         return count;
     }
 
