@@ -14,17 +14,11 @@ public sealed partial class TheDataManager
     /// <summary>The window title of save trouble told to the player.</summary>
     public const string SAVE_TROUBLE_TITLE = "Four Fronts: progress";
 
-    /// <summary>In a run that keeps its saves in memory (<see cref="SETTING_SAVE"/>), the last save.</summary>
-    private byte[]? _memorySave;
-
     /// <summary>Set once the player has been told a save failed; cleared by the next save that works.</summary>
     private bool _toldSaveFailed;
 
     /// <summary>Whether this run's saves stay in memory instead of the data folder.</summary>
     public bool SavesInMemory { get; private set; }
-
-    /// <summary>The last save of a run that keeps its saves in memory (null before the first).</summary>
-    internal byte[]? MemorySave => _memorySave;
 
     /// <summary>
     /// Writes the record as one line of Base64 ASCII, atomically: a crash mid-save leaves the
@@ -34,14 +28,16 @@ public sealed partial class TheDataManager
     private void SerialzerPlayerData()
     {
         var engine = SceneObject.Engine;
-        var xml = PlayerDataXml.Write(THE_PLAYER_DATA);
-        var sealedBytes = Encoding.ASCII.GetBytes(TheEncryptionManager.EncryptData(xml));
         if (SavesInMemory)
         {
-            _memorySave = sealedBytes;
+            // The record itself is what this run keeps; sealing a file nobody writes is wasted
+            // work (and a headless run's first XML writer and cipher cost more than its level).
             engine.Log.Write("SERIALZER: SAVE DONE!!!! (kept in memory for this run)");
             return;
         }
+
+        var xml = PlayerDataXml.Write(THE_PLAYER_DATA);
+        var sealedBytes = Encoding.ASCII.GetBytes(TheEncryptionManager.EncryptData(xml));
         try
         {
             AtomicFile.WriteAllBytes(PATH_OF_PLAYER_DATA_XML, sealedBytes);
@@ -165,11 +161,7 @@ public sealed partial class TheDataManager
 
     private void DeleteSaveFile()
     {
-        if (SavesInMemory)
-        {
-            _memorySave = null;
-            return;
-        }
+        if (SavesInMemory) return;
         try
         {
             DataFile.Delete(PATH_OF_PLAYER_DATA_XML);
