@@ -73,6 +73,9 @@ public abstract class Component
     internal bool Started;
     internal bool QueuedForStart;
     internal bool InUpdateList;
+
+    /// <summary>Index in the scene graph's update list (and its flags); -1 until it joins at a flush.</summary>
+    internal int UpdateSlot = -1;
     internal int EnabledFrame = -1;
     internal int RoutineCount;
     internal int ScheduledCount;

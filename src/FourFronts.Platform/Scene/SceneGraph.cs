@@ -18,6 +18,13 @@ internal sealed class SceneGraph
     private readonly Engine _engine;
     private readonly List<SceneObject> _objects = [];
     private readonly List<Component> _updating = [];
+
+    /// <summary>
+    /// One flag per entry of <see cref="_updating"/>: set when the component could update (enabled,
+    /// active and started), cleared when it stops. Most entries belong to pooled or closed objects,
+    /// and a step then skips them without visiting them.
+    /// </summary>
+    private bool[] _mayUpdate = new bool[256];
     private readonly List<Component> _joining = [];
     private readonly List<Component> _startQueue = [];
     private readonly List<SceneObject> _destroyQueue = [];
@@ -85,6 +92,7 @@ internal sealed class SceneGraph
 
         if (!c.Enabled) return;
         c.EnableDelivered = true;
+        if (c.Started) MayUpdate(c, true);
         c.LiveChanged(true);
         c.EnabledFrame = _engine.Time.FrameCount;
         if (!c.Started && !c.QueuedForStart)
@@ -101,6 +109,7 @@ internal sealed class SceneGraph
         if (stopRoutines) StopTimers(c);
         if (!c.EnableDelivered) return;
         c.EnableDelivered = false;
+        MayUpdate(c, false);
         c.LiveChanged(false);
         Call(c, Step.OnDisable);
     }
@@ -117,6 +126,7 @@ internal sealed class SceneGraph
             if (c.EnabledFrame >= frame) { _startQueue[kept++] = c; continue; }
             c.QueuedForStart = false;
             c.Started = true;
+            MayUpdate(c, true);
             Call(c, Step.Start);
         }
 
@@ -130,11 +140,30 @@ internal sealed class SceneGraph
     {
         var frame = _engine.Time.FrameCount;
         var count = _updating.Count;
+        var mayUpdate = _mayUpdate;
         for (var i = 0; i < count; i++)
         {
+            if (!mayUpdate[i]) continue;
             var c = _updating[i];
             if (c.IsDestroyed || !c.Started || !c.IsActiveAndEnabled || c.EnabledFrame >= frame) continue;
             Call(c, Step.Update);
+        }
+    }
+
+    private void MayUpdate(Component c, bool may)
+    {
+        if (c.UpdateSlot >= 0) _mayUpdate[c.UpdateSlot] = may;
+    }
+
+    /// <summary>Gives every entry of the update list from <paramref name="from"/> on its index and flag.</summary>
+    private void Index(int from)
+    {
+        if (_mayUpdate.Length < _updating.Count) Array.Resize(ref _mayUpdate, Math.Max(_updating.Count, _mayUpdate.Length * 2));
+        for (var i = from; i < _updating.Count; i++)
+        {
+            var c = _updating[i];
+            c.UpdateSlot = i;
+            _mayUpdate[i] = c.Started && c.IsActiveAndEnabled && !c.IsDestroyed;
         }
     }
 
@@ -158,8 +187,10 @@ internal sealed class SceneGraph
     {
         if (_joining.Count > 0)
         {
+            var from = _updating.Count;
             _updating.AddRange(_joining);
             _joining.Clear();
+            Index(from);
         }
 
         // OnDestroy may destroy more; keep going until the queue is empty.
@@ -169,6 +200,7 @@ internal sealed class SceneGraph
         _anyRemoved = false;
         _objects.RemoveAll(static o => o._removed);
         _updating.RemoveAll(static c => c.IsDestroyed);
+        Index(0);
         _engine.Routines.Compact();
         _engine.Schedule.Compact();
     }
@@ -247,6 +279,8 @@ internal sealed class SceneGraph
             DeliverDeactivation(c, stopRoutines: true);
             if (c.Awoken) Call(c, Step.OnDestroy);
             c.IsDestroyed = true;
+            MayUpdate(c, false);
+            c.UpdateSlot = -1;
             StopTimers(c);
             c.UnregisterFromEngine(_engine);
         }

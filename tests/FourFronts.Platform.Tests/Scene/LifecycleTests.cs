@@ -196,6 +196,45 @@ public sealed class LifecycleTests
         }
     }
 
+    [Fact]
+    public void Frame_after_frame_of_pooling_enabling_and_destroying_exactly_the_live_components_update()
+    {
+        using var engine = TestEngine.Create();
+        var random = new System.Random(9);
+        var counters = new List<UpdateCounter>();
+        for (var i = 0; i < 40; i++) counters.Add(new SceneObject("U" + i).AddComponent<UpdateCounter>());
+        for (var frame = 0; frame < 80; frame++)
+        {
+            for (var change = random.Next(10); change > 0; change--)
+            {
+                var c = counters[random.Next(counters.Count)];
+                switch (random.Next(5))
+                {
+                    case 0: c.SceneObject.SetActive(!c.SceneObject.ActiveSelf); break;
+                    case 1: c.Enabled = !c.Enabled; break;
+                    case 2: counters.Add(new SceneObject("U" + frame).AddComponent<UpdateCounter>()); break;
+                    case 3:
+                        SceneObject.Destroy(c.SceneObject);
+                        counters.Remove(c);
+                        break;
+                    default: break;
+                }
+            }
+
+            var before = counters.ToDictionary(c => c, c => c.Updates);
+            engine.Step();
+            foreach (var c in counters)
+                Assert.Equal(before[c] + (c.IsActiveAndEnabled ? 1 : 0), c.Updates);
+        }
+    }
+
+    private sealed class UpdateCounter : Component
+    {
+        public int Updates;
+
+        protected override void Update() => Updates++;
+    }
+
     private sealed class AwakeProbe : Component
     {
         public float Range;
