@@ -83,6 +83,9 @@ public sealed class LevelStatistics : Component
     public void HeartsLost(int waveIndex, int hearts)
     {
         var wave = Math.Max(0, waveIndex);
+        // room for every wave of the level at the first leak, not a bigger list mid-battle
+        if (_heartsLostPerWave.Capacity <= wave)
+            _heartsLostPerWave.Capacity = Math.Max(wave + 1, Level.ThePrefabLevel.Instance?.iTotalWave ?? 0);
         while (_heartsLostPerWave.Count <= wave) _heartsLostPerWave.Add(0);
         _heartsLostPerWave[wave] += hearts;
     }
