@@ -38,6 +38,12 @@ public sealed class LevelStatistics : Component
 
     protected override void Awake() => Instance ??= this;
 
+    /// <summary>Room for every wave of the level before the first one comes: nothing grows mid-battle.</summary>
+    protected override void Start()
+    {
+        if (Level.ThePrefabLevel.Instance is { } level) _heartsLostPerWave.Capacity = Math.Max(_heartsLostPerWave.Capacity, level.iTotalWave);
+    }
+
     protected override void OnDestroy()
     {
         if (Instance == this) Instance = null;
@@ -83,9 +89,6 @@ public sealed class LevelStatistics : Component
     public void HeartsLost(int waveIndex, int hearts)
     {
         var wave = Math.Max(0, waveIndex);
-        // room for every wave of the level at the first leak, not a bigger list mid-battle
-        if (_heartsLostPerWave.Capacity <= wave)
-            _heartsLostPerWave.Capacity = Math.Max(wave + 1, Level.ThePrefabLevel.Instance?.iTotalWave ?? 0);
         while (_heartsLostPerWave.Count <= wave) _heartsLostPerWave.Add(0);
         _heartsLostPerWave[wave] += hearts;
     }

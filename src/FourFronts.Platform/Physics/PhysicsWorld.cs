@@ -123,7 +123,8 @@ internal sealed class PhysicsWorld
                 var inside = trigger.Inside;
                 var known = inside is not null && inside.Contains(other);
                 if (overlapping == known) continue;
-                if (overlapping) (trigger.Inside ??= []).Add(other);
+                // room for every collider there is, so a crowd at the gate never grows the set mid-battle
+                if (overlapping) (trigger.Inside ??= new HashSet<Collider2D>(_colliders.Count)).Add(other);
                 else inside!.Remove(other);
                 Notify(trigger, other, overlapping);
                 Notify(other, trigger, overlapping);
