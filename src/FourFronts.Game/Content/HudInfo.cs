@@ -32,6 +32,9 @@ internal static class HudInfo
         var panel = Picture(canvas, "NextWaveCard", "Ui_Panel_Dark", TopLeft, CardTopLeft + CardSize / 2f, CardSize,
             new Colour(0.08f, 0.1f, 0.12f, 0.85f)).SceneObject;
         card.objCard = panel;
+        card.imgCard = panel.GetComponent<Image>()!;
+        // the card lies over the top of the field: taps go through it to the spots beneath
+        card.imgCard.RaycastTarget = false;
         card.vTopLeft = CardTopLeft;
         card.txtTitle = Label(panel, "Title", "NEXT WAVE", TopLeft, new Vector2(CardSize.X / 2f, 32f), new Vector2(CardSize.X - 40f, 38f), 30f,
             font: FontFace.Display);

@@ -4,6 +4,8 @@ using System.Text;
 using FourFronts.Game.Level;
 using FourFronts.Game.Level.Asset;
 using FourFronts.Game.Model;
+using FourFronts.Platform.Drawing;
+using FourFronts.Platform.Input;
 using FourFronts.Platform.Scene;
 using FourFronts.Platform.Ui;
 using static FourFronts.Game.Model.TheEnumManager;
@@ -15,6 +17,9 @@ namespace FourFronts.Game.Towers.Hud;
 /// their health and the road each group takes. The waves are drawn when the level starts,
 /// so the card tells the truth: before the start it shows the first wave, and from the
 /// release of each wave the one after it. The text is rewritten only when the wave changes.
+/// The card lies over the top of the field: it never takes the pointer, and it turns almost
+/// see-through while the pointer is over it, so the spots and roads under it can be seen and
+/// tapped.
 /// </summary>
 public sealed class NextWaveCard : Component
 {
@@ -23,7 +28,11 @@ public sealed class NextWaveCard : Component
 
     public const float LineHeight = 36f;
 
+    /// <summary>How opaque the card stays while the pointer is over it.</summary>
+    public const float SeeThroughAlpha = 0.2f;
+
     public SceneObject objCard = null!;
+    public Image imgCard = null!;
     public Text txtTitle = null!;
     public Text txtBody = null!;
 
@@ -34,11 +43,14 @@ public sealed class NextWaveCard : Component
     private int _wavesKnown = -1;
     private string[] _titles = [];
     private string[] _bodies = [];
+    private float _alpha = 1f;
+    private (Colour Card, Colour Title, Colour Body)? _opaque;
 
     protected override void Update()
     {
         var level = ThePrefabLevel.Instance;
         if (level is null) return;
+        SeeThrough();
         if (level.m_iCurrentWave == _shownFor && level.LIST_WAVE.Count == _wavesKnown) return;
         _shownFor = level.m_iCurrentWave;
         if (level.LIST_WAVE.Count != _wavesKnown) WriteCards(level);
@@ -69,6 +81,18 @@ public sealed class NextWaveCard : Component
             _titles[i] = Title(i, level.iTotalWave);
             _bodies[i] = Describe(level, level.LIST_WAVE[i], i);
         }
+    }
+
+    private void SeeThrough()
+    {
+        var over = Input.HasPointer && objCard.ActiveSelf && imgCard.CanvasRect.Contains(Input.PointerPosition);
+        var alpha = over ? SeeThroughAlpha : 1f;
+        if (alpha == _alpha) return;
+        _alpha = alpha;
+        var opaque = _opaque ??= (imgCard.Color, txtTitle.Color, txtBody.Color);
+        imgCard.Color = opaque.Card with { A = opaque.Card.A * alpha };
+        txtTitle.Color = opaque.Title with { A = opaque.Title.A * alpha };
+        txtBody.Color = opaque.Body with { A = opaque.Body.A * alpha };
     }
 
     private void Fit(int lines)

@@ -26,4 +26,23 @@ public sealed class NextWaveCardTests
         var first = waves[1].LIST_ENEMY_ON_ROAD[0];
         Assert.StartsWith($"{first.iNumber} × ", lines[0], StringComparison.Ordinal);
     }
+
+    [Fact]
+    public void The_pointer_over_the_card_sees_through_it_to_the_map_and_away_from_it_the_card_is_whole_again()
+    {
+        using var game = TestGame.Level("World_4", 3);
+        game.Step();
+        var card = Platform.Scene.SceneObject.Find("HUD")!.GetComponent<NextWaveCard>()!;
+        var opaque = card.imgCard.Color.A;
+        var centre = card.imgCard.CanvasRect;
+
+        game.Engine.Input.SetPointerPosition(new System.Numerics.Vector2(centre.X + centre.Width / 2f, centre.Y + centre.Height / 2f));
+        game.Step();
+        Assert.Equal(opaque * NextWaveCard.SeeThroughAlpha, card.imgCard.Color.A, 3);
+        Assert.False(game.Engine.Input.IsPointerOverUi); // a press here is a tap on the map
+
+        game.Engine.Input.SetPointerPosition(new System.Numerics.Vector2(1000f, 600f));
+        game.Step();
+        Assert.Equal(opaque, card.imgCard.Color.A);
+    }
 }
