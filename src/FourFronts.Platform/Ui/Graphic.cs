@@ -15,7 +15,8 @@ public abstract class Graphic : Component
     {
         get
         {
-            SceneObject.Engine.Ui.EnsureLaidOut();
+            // a component not on an object yet has never been laid out
+            if (SceneObject is { } owner) owner.Engine.Ui.EnsureLaidOut();
             return Placement.Rect;
         }
     }

@@ -32,7 +32,8 @@ public sealed class UiRect : Component
     {
         get
         {
-            SceneObject.Engine.Ui.EnsureLaidOut();
+            // a component not on an object yet has never been laid out
+            if (SceneObject is { } owner) owner.Engine.Ui.EnsureLaidOut();
             return _canvasRect;
         }
         internal set => _canvasRect = value;

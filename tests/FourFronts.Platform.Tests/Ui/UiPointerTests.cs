@@ -135,6 +135,13 @@ public sealed class UiPointerTests
     }
 
     [Fact]
+    public void An_element_not_on_an_object_yet_has_an_empty_rectangle()
+    {
+        Assert.Equal(default, new UiRect().CanvasRect);
+        Assert.Equal(default, new Text().CanvasRect);
+    }
+
+    [Fact]
     public void Until_the_host_reports_a_pointer_nothing_is_under_it()
     {
         // a headless run taps through the game and never has a pointer: a button lying at
