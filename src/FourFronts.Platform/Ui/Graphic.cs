@@ -15,8 +15,7 @@ public abstract class Graphic : Component
     {
         get
         {
-            // a component not on an object yet has never been laid out
-            if (SceneObject is { } owner) owner.Engine.Ui.EnsureLaidOut();
+            UiSystem.EnsureLaidOut(this);
             return Placement.Rect;
         }
     }

@@ -32,8 +32,7 @@ public sealed class UiRect : Component
     {
         get
         {
-            // a component not on an object yet has never been laid out
-            if (SceneObject is { } owner) owner.Engine.Ui.EnsureLaidOut();
+            UiSystem.EnsureLaidOut(this);
             return _canvasRect;
         }
         internal set => _canvasRect = value;

@@ -135,6 +135,12 @@ internal sealed class UiSystem
         Array.Clear(_ordered, 0, count);
     }
 
+    /// <summary>The layout <paramref name="element"/>'s rectangle comes from; one not on an object yet has none.</summary>
+    public static void EnsureLaidOut(Component element)
+    {
+        if (element.SceneObject is { } owner) owner.Engine.Ui.EnsureLaidOut();
+    }
+
     /// <summary>Lays the canvases out unless that already happened in this step.</summary>
     public void EnsureLaidOut()
     {
