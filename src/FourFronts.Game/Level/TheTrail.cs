@@ -97,7 +97,7 @@ public sealed class TheTrail : Component
         prefabEcho = icon;
         icon.Transform.Position = position;
         icon.Transform.Rotation = _angleZ;
-        if (icon.GetComponentInChildren<SpriteRenderer>(includeInactive: true) is { } renderer) renderer.Sprite = sprMainIcon;
+        if (icon.GetComponentInChildren<SpriteRenderer>() is { } renderer) renderer.Sprite = sprMainIcon;
         icon.SetActive(true);
     }
 
