@@ -27,7 +27,6 @@ public sealed class CasualBot : TowerBot
     public const int RevivesPerLevel = 1;
 
     private readonly List<SpotSurvey.RoadSamples> _seen = [];
-    private int _revives;
 
     /// <summary>The wave whose groups left on a road no tower reached: the card's warning was up for it.</summary>
     private int _warnedWave = -1;
@@ -39,7 +38,7 @@ public sealed class CasualBot : TowerBot
 
     protected override float Interval => LookInterval;
 
-    public override bool WatchesVideos => true;
+    protected override int VideoRevives => RevivesPerLevel;
 
     protected override void Think(ThePrefabLevel level, TrackOfBuildingPlayer track, SpotSurvey survey)
     {
@@ -75,16 +74,6 @@ public sealed class CasualBot : TowerBot
         }
 
         if (next is { } build && build.Data.iPriceCoin_ToBuild <= Gold) BuildOn(track, build.Spot, build.Data.eKindOfPlayer);
-    }
-
-    /// <summary>
-    /// The defeat screen: the free video revive, once a level. It presses the video button,
-    /// watches to the end and confirms the notice, as a player does.
-    /// </summary>
-    protected override void OnDefeat()
-    {
-        if (_revives >= RevivesPerLevel) return;
-        if (WatchVideoToRevive()) _revives++;
     }
 
     /// <summary>Builds the cheapest kind for <paramref name="road"/> on its first spot, or saves up for it.</summary>

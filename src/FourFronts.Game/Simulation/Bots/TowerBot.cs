@@ -63,8 +63,15 @@ public abstract class TowerBot
     /// <summary>Seconds of game time between two decisions of this bot.</summary>
     protected virtual float Interval => ThinkInterval;
 
+    private int _revives;
+    private bool _videoWatched;
+    private bool _reviving;
+
+    /// <summary>Free video revives this bot takes in one level at most; 0 for a bot that lets a defeat stand.</summary>
+    protected virtual int VideoRevives => 0;
+
     /// <summary>True for a bot that takes the defeat screen's video revive: its level has a video ready to watch.</summary>
-    public virtual bool WatchesVideos => false;
+    public bool WatchesVideos => VideoRevives > 0;
 
     /// <summary>Called once per frame by the simulation with the frame's game time.</summary>
     public void Tick(float deltaTime)
@@ -75,6 +82,8 @@ public abstract class TowerBot
             OnDefeat();
             return;
         }
+
+        _reviving = false;
 
         if (status is not TheGameStatus.GAME_STATUS.Playing and not TheGameStatus.GAME_STATUS.Loading) return;
         // A player closes the first level's tutorial before playing; nothing behind it can be pressed.
@@ -98,9 +107,13 @@ public abstract class TowerBot
 
     protected abstract void Think(ThePrefabLevel level, TrackOfBuildingPlayer track, SpotSurvey survey);
 
-    /// <summary>Every frame while the defeat screen is up; a bot that never revives leaves it be.</summary>
-    protected virtual void OnDefeat()
+    /// <summary>Every frame while the defeat screen is up: the video revive while this level has one left for the bot.</summary>
+    private void OnDefeat()
     {
+        // a revive that has begun plays out before the defeat screen is looked at again
+        if (_reviving || _revives >= VideoRevives || !WatchVideoToRevive()) return;
+        _revives++;
+        _reviving = true;
     }
 
     /// <summary>
@@ -108,23 +121,27 @@ public abstract class TowerBot
     /// "REVIVE FREE WITH A VIDEO", watch the video to its end, press OK on the notice that
     /// follows. True on the step that pressed OK, when the revive begins.
     /// </summary>
-    protected static bool WatchVideoToRevive()
+    private bool WatchVideoToRevive()
     {
         var note = NoteBox.Find();
         if (note is { IS_SHOWING: true, strCURRENT_NOTE: "continue_game" })
         {
             Press(note.buDone);
             // OK closes the notice once the box is ready to take it
-            return !note.IS_SHOWING;
+            if (note.IS_SHOWING) return false;
+            _videoWatched = false;
+            return true;
         }
 
         if (TheAdsManager.Instance?.m_RewardedVideoPrimary is RecordingPrimaryAds.FakeRewardedVideo { IsOpen: true } video)
         {
             video.WatchToTheEnd();
+            _videoWatched = true;
             return false;
         }
 
-        if (Screen_Lose.Instance is { IS_SHOWING: true } lose) Press(lose.m_WathchVideo);
+        // after the video, the notice with OK comes half a second later
+        if (!_videoWatched && Screen_Lose.Instance is { IS_SHOWING: true } lose) Press(lose.m_WathchVideo);
         return false;
     }
 

@@ -1,5 +1,8 @@
+using FourFronts.Game.Level;
+using FourFronts.Game.Model;
 using FourFronts.Game.Simulation;
 using FourFronts.Game.Simulation.Bots;
+using FourFronts.Game.Towers.BuildSlot;
 using static FourFronts.Game.Model.TheEnumManager;
 
 namespace FourFronts.Game.Tests.Simulation.Bots;
@@ -43,24 +46,46 @@ public sealed class TowerBotTests
         }
     }
 
-    [Fact]
-    public void A_casual_defeat_is_revived_with_the_video_once_and_the_naive_bot_never_revives()
+    /// <summary>A player who builds nothing and takes the video revive up to a number of times.</summary>
+    private sealed class Reviver(int revives) : TowerBot
+    {
+        public override string Name => "reviver";
+
+        protected override int VideoRevives => revives;
+
+        protected override void Think(ThePrefabLevel level, TrackOfBuildingPlayer track, SpotSurvey survey)
+        {
+        }
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void A_lost_level_is_revived_with_the_video_as_often_as_the_bot_takes_it(int revives)
     {
         var folder = Directory.CreateTempSubdirectory("fourfronts-bots-");
         try
         {
-            // a level the casual bot loses on this seed, even after the video; the naive one never watches one
             var services = HeadlessServices.Create(ContentFolder.Root, folder.FullName, seed: 7);
-            var casual = LevelRun.Play(services, WORLD.World_3, 27, DIFFICUFT.Easy, TowerBot.Create("casual"));
-            Assert.False(casual.Won, string.Join("; ", casual.Lines()));
-            Assert.Equal(1, casual.Revives);
-
-            var naive = LevelRun.Play(services, WORLD.World_3, 27, DIFFICUFT.Easy, TowerBot.Create("naive"));
-            Assert.Equal(0, naive.Revives);
+            var result = LevelRun.Play(services, WORLD.World_1, 3, DIFFICUFT.Easy, new Reviver(revives));
+            Assert.False(result.Won, string.Join("; ", result.Lines()));
+            Assert.Equal(revives, result.Revives);
+            // each revive hands back hearts, which the replayed wave takes again
+            Assert.Equal(result.StartingHearts + revives * ValueConfig.HEART_TO_CONTINUE_GAME, result.Statistics.HeartsLostPerWave.Sum());
+            Assert.Equal(0, result.ComponentErrors);
         }
         finally
         {
             folder.Delete(recursive: true);
         }
+    }
+
+    [Fact]
+    public void The_newcomers_take_the_video_revive_once_or_never()
+    {
+        Assert.True(TowerBot.Create("casual")!.WatchesVideos);
+        Assert.False(TowerBot.Create("naive")!.WatchesVideos);
+        Assert.False(TowerBot.Create("strong")!.WatchesVideos);
+        Assert.Equal(1, CasualBot.RevivesPerLevel);
     }
 }
