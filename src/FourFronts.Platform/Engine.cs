@@ -37,6 +37,7 @@ public sealed class Engine : IDisposable
         Time = new FrameClock();
         Input = new InputState();
         Random = new SeededRandom(services.Seed);
+        CosmeticRandom = new SeededRandom(services.Seed ^ Platform.CosmeticRandom.StreamSalt);
         Layers = new LayerTable();
         Objects = new SceneGraph(this);
         Routines = new RoutineRunner(this);
@@ -68,6 +69,9 @@ public sealed class Engine : IDisposable
     public InputState Input { get; }
 
     public SeededRandom Random { get; }
+
+    /// <summary>The stream of effects that only show or sound (see <see cref="Platform.CosmeticRandom"/>).</summary>
+    public SeededRandom CosmeticRandom { get; }
 
     public LayerTable Layers { get; }
 
