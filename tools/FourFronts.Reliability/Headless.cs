@@ -44,7 +44,7 @@ internal sealed class Headless
 
     private sealed class QuietOs : IOsServices
     {
-        public void OpenUrl(string url) { }
+        public bool OpenUrl(string url) => true;
 
         public void Quit() { }
 

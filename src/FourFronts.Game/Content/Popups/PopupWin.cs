@@ -9,7 +9,7 @@ using static FourFronts.Game.Content.UiKit.UiKit;
 
 namespace FourFronts.Game.Content.Popups;
 
-/// <summary>The victory screen's layout: a banner on turning rays, three star slots, the gems won, and three ways on.</summary>
+/// <summary>The victory screen's layout: a banner on turning rays, three star slots, the gems won, and four ways on.</summary>
 public static class PopupWin
 {
     public static readonly Vector2 PanelSize = new(1040f, 720f);
@@ -41,9 +41,12 @@ public static class PopupWin
         Label(panel, "RewardCaption", "GEMS EARNED", TextStyle.Caption, Centre, new Vector2(0f, 170f), new Vector2(420f, 40f)).Color = Ink;
         panel.FindChild("RewardCaption")!.GetComponent<Platform.Ui.Text>()!.OutlineWidth = 0f;
 
-        win.m_buRestart = IconButton(panel, "Restart", "Ui_Button_Yellow", "Icon_Restart", Centre, new Vector2(-320f, 275f), new Vector2(290f, 110f), "REPLAY");
-        win.m_buLevelSelection = IconButton(panel, "LevelSelection", "Ui_Button_Green", "Icon_Map", Centre, new Vector2(0f, 275f), new Vector2(290f, 110f), "LEVELS");
-        win.m_buMenu = IconButton(panel, "Menu", "Ui_Button_Blue", "Icon_Home", Centre, new Vector2(320f, 275f), new Vector2(290f, 110f), "WORLDS");
+        // four ways on, the next level last and in the colour of going forward
+        var size = new Vector2(236f, 110f);
+        win.m_buRestart = IconButton(panel, "Restart", "Ui_Button_Yellow", "Icon_Restart", Centre, new Vector2(-375f, 275f), size, "REPLAY", 36f);
+        win.m_buLevelSelection = IconButton(panel, "LevelSelection", "Ui_Button_Blue", "Icon_Map", Centre, new Vector2(-125f, 275f), size, "LEVELS", 36f);
+        win.m_buMenu = IconButton(panel, "Menu", "Ui_Button_Blue", "Icon_Home", Centre, new Vector2(125f, 275f), size, "WORLDS", 36f);
+        win.m_buNext = IconButton(panel, "Next", "Ui_Button_Green", "Icon_Play", Centre, new Vector2(375f, 275f), size, "NEXT", 36f);
         StatisticsPanel.Build(root);
         root.SetActive(false);
         return win;
