@@ -28,7 +28,7 @@ internal static class ScreenshotVerb
         .. GameOptions.All,
         new("frames", "N", $"game steps to run before the picture is taken (default {DefaultFrames})", (s, v) => s with { Frames = Frames(v) }),
         new("taps", "\"x,y@frame;...\"", "taps at canvas pixels (1920×1080, y down) on the given frames", (s, v) => s with { Taps = ScreenshotScript.ReadTaps(v) }),
-        GameOptions.Bot("greedy|strong|casual|only-KIND", "a bot that presses start and plays", orNobody: false),
+        GameOptions.Bot("greedy|strong|casual|naive|only-KIND", "a bot that presses start and plays", orNobody: false),
         new("popup", "NAME", "open this popup on its own scene and let it play out (win, gameover, note, shop_items, ...)",
             (s, v) => s with { Popup = Popup(v) }),
         new("note", "NAME", "with --popup note: which notice to show", (s, v) => s with { Note = v }),

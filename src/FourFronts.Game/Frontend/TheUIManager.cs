@@ -69,7 +69,7 @@ public sealed partial class TheUIManager : Component
         Instance = this;
         DontDestroyOnLoad(SceneObject);
         _canvas = GetComponent<Canvas>();
-        if (LIST_POP_UP.Count == 0) SceneObject.GetComponentsInChildren(LIST_POP_UP, includeInactive: true);
+        if (LIST_POP_UP.Count == 0) SceneObject.GetComponentsInChildren(LIST_POP_UP);
         _context = GameContext.Of(SceneObject.Engine);
         _context?.SceneStage = Stage;
     }
@@ -177,6 +177,6 @@ public sealed partial class TheUIManager : Component
     {
         if (!paused) return;
         var inLevel = eCurrentScene == SCENE.Gameplay || SceneObject.Engine.CurrentScene == nameof(SCENE.Gameplay);
-        if (inLevel) ShowPopup(SCREEN.pause);
+        if (inLevel) Keyboard.LevelPause.Pause();
     }
 }

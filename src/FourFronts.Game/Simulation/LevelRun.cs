@@ -7,6 +7,7 @@ using FourFronts.Game.Gameplay;
 using FourFronts.Game.Level;
 using FourFronts.Game.Simulation.Bots;
 using FourFronts.Platform;
+using FourFronts.Platform.Ads;
 using FourFronts.Platform.Timing;
 using static FourFronts.Game.Model.TheEnumManager;
 
@@ -24,6 +25,9 @@ public static class LevelRun
 
     /// <summary>Seconds a finished level keeps running so that its ending (the victory's second) plays out.</summary>
     private const float Epilogue = 1.5f;
+
+    /// <summary>Seconds a defeat stays on screen for a bot that may still take the video revive (a video, its notice, the revive).</summary>
+    private const float DefeatScreenTime = 6f;
 
     /// <summary>
     /// Plays a level on its own: a fresh record (or the one in <paramref name="progressFile"/>)
@@ -61,13 +65,16 @@ public static class LevelRun
         ArgumentNullException.ThrowIfNull(services);
         var choice = (settings ?? new RunSettings()) with { World = (int)world + 1, Level = level, Difficulty = difficulty };
         var watch = Stopwatch.StartNew();
-        var game = GameContext.Start(services, choice);
+        // a player who takes the video revive is online: a video is there whenever one is asked for
+        var ads = bot?.WatchesVideos == true ? new RecordingPrimaryAds { FillOnLoad = true } : services.PrimaryAds;
+        var game = GameContext.Start(services with { PrimaryAds = ads }, choice);
         using var engine = game.Engine;
         game.SwapScene(Content.GameplaySceneBuilder.SceneName);
         engine.Step();
         TheGameStatus.Instance?.m_buStartGame?.Click();
         var ended = -1f;
         var firstLeakWave = 0;
+        var revives = 0;
         while (Time.GameTime < timeLimit)
         {
             bot?.Tick(Time.DeltaTime);
@@ -75,12 +82,27 @@ public static class LevelRun
             engine.Step();
             if (firstLeakWave == 0 && ThePrefabLevel.Instance is { } prefab && prefab.m_iCurrentHeart < hearts)
                 firstLeakWave = prefab.m_iCurrentWave + 1;
-            if (ended < 0f && IsOver()) ended = Time.GameTime;
-            if (ended >= 0f && Time.GameTime - ended >= Epilogue) break;
+            var status = TheGameStatus.Instance?.m_eGamestatus;
+            if (ended < 0f && IsOver())
+            {
+                ended = Time.GameTime;
+            }
+            else if (ended >= 0f && status == TheGameStatus.GAME_STATUS.Playing)
+            {
+                // the defeat was revived: play goes on
+                ended = -1f;
+                revives++;
+            }
+
+            var grace = status == TheGameStatus.GAME_STATUS.Losing && bot?.WatchesVideos == true ? DefeatScreenTime : Epilogue;
+            if (ended >= 0f && Time.GameTime - ended >= grace) break;
             if (TheGameStatus.Instance is null) break;
         }
 
-        return Summary(engine, world, level, difficulty, services.Seed, bot?.Name ?? "none", watch.ElapsedMilliseconds, firstLeakWave);
+        return Summary(engine, world, level, difficulty, services.Seed, bot?.Name ?? "none", watch.ElapsedMilliseconds, firstLeakWave) with
+        {
+            Revives = revives,
+        };
     }
 
     private static bool IsOver() =>

@@ -6,7 +6,7 @@ using static FourFronts.Game.Model.TheEnumManager;
 namespace FourFronts.Game.Simulation;
 
 /// <summary>
-/// <c>simulate --world W --level N --difficulty D --seed S --bot none|greedy|strong|casual|only-KIND</c>: plays a
+/// <c>simulate --world W --level N --difficulty D --seed S --bot none|greedy|strong|casual|naive|only-KIND</c>: plays a
 /// level headless as fast as the machine allows and prints how it went. <c>--world all</c> or
 /// <c>--level all</c> plays every level of the choice in turn. Every level starts from a fresh
 /// record (or the one <c>--progress FILE</c> gives: a save or a record's XML) in a data folder
@@ -19,7 +19,7 @@ public static class SimulateCommand
 {
     public const string Name = "simulate";
 
-    public const string Usage = "simulate --world 1..4|all --level 1..30|all --difficulty Easy|Normal|Hard --seed S --bot none|greedy|strong|casual|only-KIND [--progress FILE] [--verbose]";
+    public const string Usage = "simulate --world 1..4|all --level 1..30|all --difficulty Easy|Normal|Hard --seed S --bot none|greedy|strong|casual|naive|only-KIND [--progress FILE] [--verbose]";
 
     /// <summary>The verb's own options, besides the ones every verb takes.</summary>
     public static readonly OptionSpec[] Options =
@@ -31,7 +31,7 @@ public static class SimulateCommand
             ? s with { Level = null, AllLevels = true }
             : GameOptions.Level.Apply(s, v) with { AllLevels = false }),
         GameOptions.Difficulty with { Summary = "the difficulty (default Easy)" },
-        GameOptions.Bot("none|greedy|strong|casual|only-KIND", "who plays (default none: nobody builds); only-KIND keeps to one tower kind", orNobody: true),
+        GameOptions.Bot("none|greedy|strong|casual|naive|only-KIND", "who plays (default none: nobody builds); only-KIND keeps to one tower kind", orNobody: true),
         GameOptions.Progress with { Summary = "start every level from this progress record instead of a new player's" },
     ];
 
