@@ -82,16 +82,21 @@ internal sealed class HostSetup : IDisposable
         var seed = commandLine.IntOption("seed", defaultSeed);
         var oneRun = verb is not null || headless || OneRunChoices.Any(commandLine);
         var (dataFolder, temporary, whose) = ChooseFolder(commandLine, oneRun);
-        var folderLock = Lock(dataFolder, temporary);
+        var notes = new NotesLog();
+        var folderLock = Lock(dataFolder, temporary, notes);
         var development = DevelopmentSwitches.Accept(commandLine, dataFolder, Console.Error);
         IClock clock = new SystemClock();
         if (development.Now is { } now) clock = new ShiftedClock(clock, now);
         var verbose = commandLine.Option(VerboseOption) is { } v && !string.Equals(v, "false", StringComparison.OrdinalIgnoreCase);
         var log = new FileLog(dataFolder, clock, verbose ? Console.Error : null);
+        if (!verbose && log.OpenProblem is { } logTrouble) Console.Error.WriteLine(logTrouble);
         CrashHandler.Watch(log, dataFolder);
         var os = new DesktopOsServices(quit, typeof(HostSetup).Assembly, log);
         var run = $"Four Fronts {GameVersion.Text} on {RuntimeInformation.RuntimeIdentifier} ({RuntimeInformation.OSDescription})" + (verb is null ? "" : $" {verb}");
         log.Write($"{run}: data in {dataFolder} ({whose}), log in {log.FilePath}");
+        notes.HandOn(log);
+        var stale = AtomicFile.RemoveStaleIn(dataFolder);
+        if (stale > 0) log.Write($"STORAGE: removed {stale} unfinished file(s) an interrupted run left in {dataFolder}");
 
         var settings = new Dictionary<string, string>(StringComparer.Ordinal);
         foreach (var (name, value) in commandLine.Options)
@@ -181,11 +186,11 @@ internal sealed class HostSetup : IDisposable
         }
     }
 
-    private static DataFolderLock Lock(string folder, bool temporary)
+    private static DataFolderLock Lock(string folder, bool temporary, ILog notes)
     {
         try
         {
-            if (DataFolderLock.TryAcquire(folder) is { } held) return held;
+            if (DataFolderLock.TryAcquire(folder, notes) is { } held) return held;
         }
         catch (DataFolderException e)
         {

@@ -108,11 +108,12 @@ public sealed partial class TheDataManager : Component
         }
 
         engine.Log.Write("SERIALZER: save file " + PATH_OF_PLAYER_DATA_XML);
+        _saveFile = new DataFolderFile(engine.Services.DataFolder, SAVE_FILE_NAME, MaxSaveFileBytes, engine.Services.Clock, engine.Log, "SERIALZER");
         var stale = AtomicFile.RemoveStale(PATH_OF_PLAYER_DATA_XML);
         if (stale > 0) engine.Log.Write($"SERIALZER: removed {stale} unfinished save(s) left by an interrupted run");
         if (hasProgress)
             StartFrom(progress!);
-        else if (DataFile.AnythingAt(PATH_OF_PLAYER_DATA_XML))
+        else if (_saveFile.Inspect().Kind != EntryKind.Missing)
             LoadOrSetAside();
         else
             SerialzerPlayerData();
