@@ -47,8 +47,8 @@ public sealed class SaveInUseTests
             OperatingSystem.IsWindows() ? unchecked((int)0x80070020) : 11);
         Assert.True(DataFolderFile.IsInUse(sharing));
 
-        var inUse = TheDataManager.SaveFailedMessage("PlayerData.xml", new UnauthorizedAccessException(), inUse: true);
-        var denied = TheDataManager.SaveFailedMessage("PlayerData.xml", new UnauthorizedAccessException(), inUse: false);
+        var inUse = SaveStore.SaveFailedMessage("PlayerData.xml", new UnauthorizedAccessException(), inUse: true);
+        var denied = SaveStore.SaveFailedMessage("PlayerData.xml", new UnauthorizedAccessException(), inUse: false);
 
         Assert.Contains("in use by another program", inUse, StringComparison.Ordinal);
         Assert.DoesNotContain("permission denied", inUse, StringComparison.Ordinal);

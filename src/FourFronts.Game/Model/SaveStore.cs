@@ -5,23 +5,92 @@ using FourFronts.Platform.Storage;
 
 namespace FourFronts.Game.Model;
 
-/// <summary>Writing, reading, mending and setting aside the save file.</summary>
-public sealed partial class TheDataManager
+/// <summary>
+/// The player's record and its save file: opened once at start-up (from the file, from a
+/// progress file, or fresh), written whole or not at all, mended when it holds values no
+/// game writes, set aside when it cannot be read, and wiped on a reset.
+/// </summary>
+public sealed class SaveStore
 {
-    /// <summary>A full record is a few kilobytes; a file far beyond that is not a save of ours.</summary>
-    internal const int MaxSaveFileBytes = 2 * 1024 * 1024;
+    private readonly Platform.Engine _engine;
+    private readonly string _path;
 
-    /// <summary>The window title of save trouble told to the player.</summary>
-    public const string SAVE_TROUBLE_TITLE = "Four Fronts: progress";
+    private SaveStore(Platform.Engine engine, bool inMemory)
+    {
+        _engine = engine;
+        SavesInMemory = inMemory;
+        _path = Path.Combine(engine.Services.DataFolder, TheDataManager.SAVE_FILE_NAME);
+        _saveFile = DataFolderFile.Of(engine.Services, TheDataManager.SAVE_FILE_NAME, TheDataManager.MaxSaveFileBytes, "SERIALZER");
+    }
+
+    /// <summary>The save file under the data folder's rule.</summary>
+    private readonly DataFolderFile _saveFile;
+
+    /// <summary>The live progress record.</summary>
+    public ThePlayerData Record { get; set; } = new();
+
+    /// <summary>Full path of the save file.</summary>
+    public string FilePath => _path;
+
+    /// <summary>
+    /// The store of a run starting: the progress file the settings name (already checked), else
+    /// the save file (one written by an interrupted save is removed first), else a new record,
+    /// written at once.
+    /// </summary>
+    public static SaveStore Open(Platform.Engine engine, Context.RunSettings settings)
+    {
+        ArgumentNullException.ThrowIfNull(engine);
+        ArgumentNullException.ThrowIfNull(settings);
+        var store = new SaveStore(engine, settings.SavesInMemory);
+        var path = store._path;
+        if (store.SavesInMemory)
+        {
+            engine.Log.Write("SERIALZER: saves of this run stay in memory; the data folder is not touched");
+            if (settings.Progress is { } kept) store.StartFrom(kept);
+            return store;
+        }
+
+        engine.Log.Write("SERIALZER: save file " + path);
+        var stale = AtomicFile.RemoveStale(path);
+        if (stale > 0) engine.Log.Write($"SERIALZER: removed {stale} unfinished save(s) left by an interrupted run");
+        if (settings.Progress is { } progress)
+            store.StartFrom(progress);
+        else if (store._saveFile.Inspect().Kind != EntryKind.Missing)
+            store.LoadOrSetAside();
+        else
+            store.Save();
+        return store;
+    }
+
+    /// <summary>Writes the live record to the save file.</summary>
+    public void Save() => SerialzerPlayerData();
+
+    /// <summary>Starts over with a new record and no save file.</summary>
+    public void Wipe()
+    {
+        Record = new ThePlayerData();
+        DeleteSaveFile();
+    }
+
+    /// <summary>The run's starting record from a progress file the command line has already checked.</summary>
+    private void StartFrom(string progressFile)
+    {
+        try
+        {
+            Record = MendAndNote(ReadProgressFile(progressFile), _engine.Log);
+            _engine.Log.Write($"SERIALZER: this run starts from the progress in {progressFile}");
+        }
+        catch (Exception e) when (e is InvalidDataException or IOException or UnauthorizedAccessException)
+        {
+            _engine.Log.Write($"SERIALZER: the progress file {progressFile} cannot be read ({e.Message}); starting with a new record");
+        }
+    }
 
     /// <summary>Set once the player has been told a save failed; cleared by the next save that works.</summary>
     private bool _toldSaveFailed;
 
-    /// <summary>The save file under the data folder's rule (made when the store is created).</summary>
-    private DataFolderFile _saveFile = null!;
-
     /// <summary>Whether this run's saves stay in memory instead of the data folder.</summary>
-    public bool SavesInMemory { get; private set; }
+    public bool SavesInMemory { get; }
 
     /// <summary>
     /// Writes the record as one line of Base64 ASCII, atomically: a crash mid-save leaves the
@@ -30,7 +99,7 @@ public sealed partial class TheDataManager
     /// </summary>
     private void SerialzerPlayerData()
     {
-        var engine = SceneObject.Engine;
+        var engine = _engine;
         if (SavesInMemory)
         {
             // The record itself is what this run keeps; sealing a file nobody writes is wasted
@@ -42,11 +111,11 @@ public sealed partial class TheDataManager
         if (_saveFile.WritesHeldBack)
         {
             // The file there could not be read; writing over it would lose the progress in it.
-            engine.Log.Write($"SERIALZER: SAVE HELD BACK, {PATH_OF_PLAYER_DATA_XML} could not be read at start and is not written over in this run");
+            engine.Log.Write($"SERIALZER: SAVE HELD BACK, {_path} could not be read at start and is not written over in this run");
             return;
         }
 
-        var xml = PlayerDataXml.Write(THE_PLAYER_DATA);
+        var xml = PlayerDataXml.Write(Record);
         var sealedBytes = Encoding.ASCII.GetBytes(TheEncryptionManager.EncryptData(xml));
         try
         {
@@ -56,11 +125,11 @@ public sealed partial class TheDataManager
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            engine.Log.Write($"SERIALZER: SAVE FAILED, {PATH_OF_PLAYER_DATA_XML} was not written ({e.Message})");
+            engine.Log.Write($"SERIALZER: SAVE FAILED, {_path} was not written ({e.Message})");
             if (_toldSaveFailed) return;
             _toldSaveFailed = true;
-            var inUse = DataFolderFile.IsInUse(e) || (e is UnauthorizedAccessException && DataFolderFile.HeldByAnother(PATH_OF_PLAYER_DATA_XML));
-            engine.TellPlayer(SAVE_TROUBLE_TITLE, SaveFailedMessage(PATH_OF_PLAYER_DATA_XML, e, inUse));
+            var inUse = DataFolderFile.IsInUse(e) || (e is UnauthorizedAccessException && DataFolderFile.HeldByAnother(_path));
+            engine.TellPlayer(TheDataManager.SAVE_TROUBLE_TITLE, SaveFailedMessage(_path, e, inUse));
         }
     }
 
@@ -112,7 +181,7 @@ public sealed partial class TheDataManager
     {
         try
         {
-            var bytes = BoundedFile.ReadAll(path, MaxSaveFileBytes);
+            var bytes = BoundedFile.ReadAll(path, TheDataManager.MaxSaveFileBytes);
             var text = Encoding.UTF8.GetString(WithoutByteOrderMark(bytes)).TrimStart();
             return text.StartsWith('<') ? PlayerDataXml.Read(text) : Unseal(bytes);
         }
@@ -127,7 +196,7 @@ public sealed partial class TheDataManager
     }
 
     /// <summary>Mends <paramref name="data"/> to values a game writes, noting each change in the log.</summary>
-    private static ThePlayerData MendAndNote(ThePlayerData data, Platform.Os.ILog log)
+    internal static ThePlayerData MendAndNote(ThePlayerData data, Platform.Os.ILog log)
     {
         foreach (var note in PlayerDataMending.Mend(data))
             log.Write("SERIALZER: mended a value no game writes: " + note);
@@ -146,7 +215,7 @@ public sealed partial class TheDataManager
     /// </summary>
     private void LoadOrSetAside()
     {
-        var engine = SceneObject.Engine;
+        var engine = _engine;
         var load = _saveFile.Load();
         switch (load.Outcome)
         {
@@ -156,7 +225,7 @@ public sealed partial class TheDataManager
             case LoadOutcome.Read:
                 try
                 {
-                    THE_PLAYER_DATA = MendAndNote(Unseal(load.Bytes), engine.Log);
+                    Record = MendAndNote(Unseal(load.Bytes), engine.Log);
                     engine.Log.Write("SERIALZER: GET PLAYER DATA DONE!");
                     return;
                 }
@@ -168,7 +237,7 @@ public sealed partial class TheDataManager
         }
 
         engine.Log.Write($"SERIALZER: cannot read the save file ({load.Detail}); starting with a new record");
-        engine.TellPlayer(SAVE_TROUBLE_TITLE, SaveUnreadableMessage(PATH_OF_PLAYER_DATA_XML, load));
+        engine.TellPlayer(TheDataManager.SAVE_TROUBLE_TITLE, SaveUnreadableMessage(_path, load));
     }
 
     /// <summary>What the player is told about a save that could not be read at start.</summary>
@@ -193,16 +262,16 @@ public sealed partial class TheDataManager
         if (SavesInMemory) return;
         if (_saveFile.WritesHeldBack)
         {
-            SceneObject.Engine.Log.Write($"SERIALZER: {PATH_OF_PLAYER_DATA_XML} could not be read at start, so a reset leaves it as it is");
+            _engine.Log.Write($"SERIALZER: {_path} could not be read at start, so a reset leaves it as it is");
             return;
         }
         try
         {
-            DataFile.Delete(PATH_OF_PLAYER_DATA_XML);
+            DataFile.Delete(_path);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            SceneObject.Engine.Log.Write($"SERIALZER: could not delete {PATH_OF_PLAYER_DATA_XML} ({e.Message})");
+            _engine.Log.Write($"SERIALZER: could not delete {_path} ({e.Message})");
         }
     }
 }
