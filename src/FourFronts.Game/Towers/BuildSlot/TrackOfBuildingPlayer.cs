@@ -202,6 +202,9 @@ public sealed partial class TrackOfBuildingPlayer : Component
     }
 
     /// <summary>Greys the buy buttons of the kinds the gold in hand does not cover.</summary>
+    /// <summary>The look of a tower the gold does not reach: dimmed, its dark price and name still read.</summary>
+    public static readonly Colour Unaffordable = new(0.8f, 0.8f, 0.8f);
+
     public void RefreshBuyButtons()
     {
         var gold = Gold;
@@ -211,7 +214,7 @@ public sealed partial class TrackOfBuildingPlayer : Component
             var look = entry.buBuy.GetComponent<Image>();
             // Before the menus start, a button may not know its record yet.
             if (look is null || entry.m_SoldierData is not { } data) continue;
-            look.Color = gold >= data.iPriceCoin_ToBuild ? Colour.White : Colour.Grey;
+            look.Color = gold >= data.iPriceCoin_ToBuild ? Colour.White : Unaffordable;
         }
     }
 
