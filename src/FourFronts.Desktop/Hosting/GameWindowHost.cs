@@ -102,6 +102,8 @@ internal sealed class GameWindowHost : Microsoft.Xna.Framework.Game
         var steps = _clock.StepsFor(gameTime.ElapsedGameTime.TotalSeconds);
         // The first scene is built in the first step: the first frame shows it, not an empty black picture.
         if (_engine.Time.FrameCount == 0) steps = Math.Max(steps, 1);
+        // a replay watched faster runs more steps a frame; a level being resumed owes its replayed ones
+        steps = _engine.Pace.StepsFor(steps);
         for (var i = 0; i < steps; i++)
         {
             _input.DeliverStep(_sink);

@@ -1,4 +1,4 @@
-using FourFronts.Game.Gameplay;
+using FourFronts.Game.Gameplay.Commands;
 using FourFronts.Game.Model;
 using FourFronts.Game.Services;
 using FourFronts.Platform.Ui;
@@ -109,9 +109,9 @@ public sealed class Screen_Note : PopUp
                 GiveSupports(SUPPORT.home_defense, SUPPORT.freeze, SUPPORT.level_up, SUPPORT.coinX2);
                 break;
             case "continue_game":
+                var paidWithGems = Popups.Screen_Lose.Instance?.bRevivePaidWithGems == true;
                 Popups.Screen_Lose.Instance?.SettleRevive();
-                Main_Gameplay.Instance?.Revive();
-                TheSoundManager.PlaySound(TheSoundManager.SOUND.coin);
+                PlayerCommands.Issue(PlayerCommand.Revive(paidWithGems));
                 break;
         }
 
