@@ -103,6 +103,9 @@ public sealed class Engine : IDisposable
 
     internal UiSystem Ui { get; }
 
+    /// <summary>The keyboard's and pad's focus over the UI's buttons.</summary>
+    public FocusNavigator Focus => Ui.Focus;
+
     internal WorldPointer Pointer { get; }
 
     internal AudioState Audio { get; }
@@ -180,6 +183,7 @@ public sealed class Engine : IDisposable
         try
         {
             Ui.HandlePointer();
+            Ui.Focus.Handle();
             Pointer.HandlePress();
             Objects.RunStarts();
             Objects.RunUpdates();

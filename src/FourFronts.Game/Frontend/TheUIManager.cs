@@ -175,6 +175,6 @@ public sealed partial class TheUIManager : Component
     {
         if (!paused) return;
         var inLevel = eCurrentScene == SCENE.Gameplay || SceneObject.Engine.CurrentScene == nameof(SCENE.Gameplay);
-        if (inLevel) ShowPopup(SCREEN.pause);
+        if (inLevel) Keyboard.LevelPause.Pause();
     }
 }
