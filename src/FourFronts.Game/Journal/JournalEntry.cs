@@ -11,6 +11,9 @@ public enum EntryKind
     /// <summary>The time scale the step ran at, written whenever it changes (speed, a popup, the pause screen).</summary>
     Scale,
 
+    /// <summary>The wave the level reached in the step (0 is the first; -1 before it, again after a revive).</summary>
+    Wave,
+
     /// <summary>The level's state hash at the end of the step: one every second of game time.</summary>
     Hash,
 
@@ -24,6 +27,6 @@ public enum EntryKind
     Resumed,
 }
 
-/// <summary>One journal line after the header, at its step (steps count from the level's first).</summary>
-public readonly record struct JournalEntry(int Step, EntryKind Kind, PlayerCommand Command = default, int Scale = 0, uint Hash = 0,
+/// <summary>One journal line after the header, at its step (steps count from the level's first); <see cref="Value"/> is a scale's or a wave's number.</summary>
+public readonly record struct JournalEntry(int Step, EntryKind Kind, PlayerCommand Command = default, int Value = 0, uint Hash = 0,
     string Result = "", int Stars = 0);

@@ -3,8 +3,18 @@ namespace FourFronts.Game.Journal;
 /// <summary>A journal read back whole and found sound: its header and its lines, in order.</summary>
 public sealed class JournalFile
 {
-    internal JournalFile(JournalHeader header, IReadOnlyList<JournalEntry> entries, byte[] wholeBytes, uint lastLink, int cutTail)
+    private readonly int[] _lineEnds;
+    private readonly uint[] _lineLinks;
+    private readonly int _headerEnd;
+    private readonly uint _headerLink;
+
+    internal JournalFile(JournalHeader header, IReadOnlyList<JournalEntry> entries, byte[] wholeBytes, uint lastLink, int cutTail,
+        int[] lineEnds, uint[] lineLinks, int headerEnd, uint headerLink)
     {
+        _lineEnds = lineEnds;
+        _lineLinks = lineLinks;
+        _headerEnd = headerEnd;
+        _headerLink = headerLink;
         Header = header;
         Entries = entries;
         WholeBytes = wholeBytes;
@@ -42,6 +52,17 @@ public sealed class JournalFile
 
     /// <summary>A resume began and never reached its step: the run died while replaying (a crash that repeats).</summary>
     public bool ResumeOpen { get; }
+
+    /// <summary>The journal as it stood after the last line of <paramref name="step"/>: what a level left there would have left.</summary>
+    public JournalFile Until(int step)
+    {
+        var count = 0;
+        while (count < Entries.Count && Entries[count].Step <= step) count++;
+        if (count == Entries.Count && CutTail == 0) return this;
+        var end = count == 0 ? _headerEnd : _lineEnds[count - 1];
+        var link = count == 0 ? _headerLink : _lineLinks[count - 1];
+        return new JournalFile(Header, Entries.Take(count).ToArray(), WholeBytes[..end], link, 0, _lineEnds[..count], _lineLinks[..count], _headerEnd, _headerLink);
+    }
 
     /// <summary>The commands, in order.</summary>
     public IEnumerable<JournalEntry> Commands => Entries.Where(static e => e.Kind == EntryKind.Command);

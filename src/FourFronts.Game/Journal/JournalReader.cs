@@ -54,6 +54,9 @@ public static class JournalReader
         var link = JournalText.FirstLink;
         var header = new string[HeaderLines];
         var entries = new List<JournalEntry>();
+        var ends = new List<int>();
+        var links = new List<uint>();
+        var headerEnd = 0;
         var lineNumber = 0;
         var position = 0;
         var cutTail = 0;
@@ -106,6 +109,7 @@ public static class JournalReader
                 }
 
                 parsed = header1;
+                headerEnd = position;
                 continue;
             }
 
@@ -114,11 +118,22 @@ public static class JournalReader
             if (entry.Step < previous) return Damaged($"line {lineNumber} goes back from step {previous} to step {entry.Step}");
             if (entries.Count > 0 && entries[^1].Kind == EntryKind.End) return Damaged($"line {lineNumber} follows the result");
             entries.Add(entry);
+            ends.Add(position);
+            links.Add(link);
         }
 
         if (parsed is null) return lineNumber <= 1 ? NotAJournal() : Damaged($"it is cut off in its header, after line {lineNumber}");
         var whole = bytes[..(bytes.Length - cutTail)].ToArray();
-        return new JournalRead(new JournalFile(parsed, entries, whole, link, cutTail), JournalProblem.None, "");
+        var headerLink = links.Count == 0 ? link : HeaderLink(whole, headerEnd);
+        return new JournalRead(new JournalFile(parsed, entries, whole, link, cutTail, [.. ends], [.. links], headerEnd, headerLink),
+            JournalProblem.None, "");
+    }
+
+    /// <summary>The checksum of the header's last line, read from its seal.</summary>
+    private static uint HeaderLink(byte[] whole, int headerEnd)
+    {
+        JournalText.TryHex(JournalText.Utf8.GetString(whole, headerEnd - 9, 8), out var link);
+        return link;
     }
 
     private static JournalRead Damaged(string why) => JournalRead.Refused(JournalProblem.Damaged, "the journal is damaged: " + why);
@@ -219,7 +234,10 @@ public static class JournalReader
                 entry = new JournalEntry(step, EntryKind.Hash, Hash: hash);
                 return true;
             case "scale" when rest.Length == 2 && Number(rest[1], 0, 16, out var scale):
-                entry = new JournalEntry(step, EntryKind.Scale, Scale: scale);
+                entry = new JournalEntry(step, EntryKind.Scale, Value: scale);
+                return true;
+            case "wave" when rest.Length == 2 && Number(rest[1], -1, 1000, out var wave):
+                entry = new JournalEntry(step, EntryKind.Wave, Value: wave);
                 return true;
             case "end" when rest.Length == 3 && rest[1] is "Winning" or "Losing" or "TimeUp" or "Left" && Number(rest[2], 0, 3, out var stars):
                 entry = new JournalEntry(step, EntryKind.End, Result: rest[1], Stars: stars);

@@ -52,9 +52,9 @@ public sealed class JournalWriter : IDisposable
         return writer;
     }
 
-    /// <summary>Goes on writing a journal read back from <paramref name="path"/> (a resumed level), after its last whole line.</summary>
+    /// <summary>Goes on writing a journal read back (a resumed level), after its last whole line; in its file at <paramref name="path"/> when given.</summary>
     /// <exception cref="IOException">The file cannot be opened.</exception>
-    public static JournalWriter Continue(JournalFile journal, string path, Action<string> log)
+    public static JournalWriter Continue(JournalFile journal, string? path, Action<string> log)
     {
         ArgumentNullException.ThrowIfNull(journal);
         ArgumentNullException.ThrowIfNull(log);
@@ -63,6 +63,7 @@ public sealed class JournalWriter : IDisposable
         writer._length = journal.WholeBytes.Length;
         writer._link = journal.LastLink;
         writer.LastStep = journal.LastStep;
+        if (path is null) return writer;
         // a line cut short by the kill that ended the run is dropped before anything follows it
         if (journal.CutTail > 0) AtomicFile.WriteAllBytes(path, journal.WholeBytes);
         writer._file = AppendFile.Open(path, JournalText.MaxBytes);
@@ -91,18 +92,27 @@ public sealed class JournalWriter : IDisposable
         Write(step, Encoding(text.ToString()), toDisk: true);
     }
 
-    public void Scale(int step, int scale) => WriteNumbered(step, "scale"u8, (uint)scale, hex: false);
+    public void Scale(int step, int scale) => WriteNumbered(step, "scale"u8, scale, hex: false);
 
-    public void Hash(int step, uint hash) => WriteNumbered(step, "hash"u8, hash, hex: true);
+    public void Wave(int step, int wave) => WriteNumbered(step, "wave"u8, wave, hex: false);
 
-    public void End(int step, string result, int stars) =>
+    public void Hash(int step, uint hash) => WriteNumbered(step, "hash"u8, unchecked((int)hash), hex: true);
+
+    /// <summary>The closing line; nothing is written after it.</summary>
+    public void End(int step, string result, int stars)
+    {
         Write(step, Encoding(FormattableString.Invariant($"{step} end {result} {stars}")), toDisk: true);
+        Ended = true;
+    }
+
+    /// <summary>True once the closing line is written.</summary>
+    public bool Ended { get; private set; }
 
     public void ResumeBegun(int step) => Write(step, Encoding(FormattableString.Invariant($"{step} resume")), toDisk: true);
 
     public void Resumed(int step) => Write(step, Encoding(FormattableString.Invariant($"{step} resumed")), toDisk: true);
 
-    private void WriteNumbered(int step, ReadOnlySpan<byte> word, uint value, bool hex)
+    private void WriteNumbered(int step, ReadOnlySpan<byte> word, int value, bool hex)
     {
         var line = _line.AsSpan();
         step.TryFormat(line, out var n, provider: CultureInfo.InvariantCulture);
@@ -110,13 +120,15 @@ public sealed class JournalWriter : IDisposable
         word.CopyTo(line[n..]);
         n += word.Length;
         line[n++] = (byte)' ';
-        value.TryFormat(line[n..], out var digits, hex ? "x8" : default, CultureInfo.InvariantCulture);
+        int digits;
+        if (hex) ((uint)value).TryFormat(line[n..], out digits, "x8", CultureInfo.InvariantCulture);
+        else value.TryFormat(line[n..], out digits, default, CultureInfo.InvariantCulture);
         Write(step, line[..(n + digits)], toDisk: false);
     }
 
     private void Write(int step, ReadOnlySpan<byte> text, bool toDisk)
     {
-        if (Full) return;
+        if (Full || Ended) return;
         if (text.Length + 11 > _line.Length || _length + text.Length + 11 > JournalText.MaxBytes)
         {
             Stop($"the journal reached its {JournalText.MaxBytes} bytes at step {step}; the rest of this level is not recorded");

@@ -28,6 +28,8 @@ public sealed partial class TheDataManager
     private void SerialzerPlayerData()
     {
         var engine = SceneObject.Engine;
+        // a journal being replayed plays with a record that is not to be kept
+        if (Gameplay.Commands.PlayerCommands.Replaying) return;
         if (SavesInMemory)
         {
             // The record itself is what this run keeps; sealing a file nobody writes is wasted

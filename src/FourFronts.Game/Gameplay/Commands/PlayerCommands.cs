@@ -37,6 +37,8 @@ public static class PlayerCommands
     /// <summary>Takes the player's decision: now between steps, at the start of the next step inside one.</summary>
     public static void Issue(PlayerCommand command)
     {
+        // a replay plays its own commands; the player watching it cannot add any
+        if (Replaying) return;
         var engine = Engine.CurrentOrNull;
         if (engine is { IsStepping: true })
         {
@@ -65,7 +67,8 @@ public static class PlayerCommands
         engine.StepStarting += TakeWaiting;
     }
 
-    private static void TakeWaiting()
+    /// <summary>Applies the commands taken inside the last step; the level's session calls this first thing in a step.</summary>
+    public static void TakeWaiting()
     {
         while (Waiting.TryDequeue(out var command)) Take(command);
     }
