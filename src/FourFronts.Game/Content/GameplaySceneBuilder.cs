@@ -38,7 +38,6 @@ public static class GameplaySceneBuilder
         Journal.LevelSession.Begin(engine);
         engine.Layers.Name(TouchLayer, Main_Gameplay.TouchLayerName);
         engine.Layers.Name(HomeLayerIndex, "Home");
-        GameManagers.EnsureCreated();
         KindTableBuilder.Build();
         new SceneObject("LaunchChoice").AddComponent<LaunchChoice>();
         new SceneObject("Journal").AddComponent<Journal.JournalKeeper>();
