@@ -38,6 +38,10 @@ public sealed class LevelSession
     private int _speed = 1;
     private bool _closed;
     private bool _feeding;
+    private bool _started;
+
+    /// <summary>The journal is the data folder's own (the level in play), used once: removed when the level ends.</summary>
+    private bool _usedOnce;
 
     private LevelSession(Engine engine, LevelPlan plan, int seed)
     {
@@ -141,7 +145,7 @@ public sealed class LevelSession
     {
         if (_closed) return;
         var step = Step + 1;
-        if (step == 2) StartJournal();
+        if (step >= 2) StartJournal();
         // commands taken inside the last step take effect now, before the step does anything
         PlayerCommands.TakeWaiting();
         if (_feeding) Feed(step);
@@ -178,6 +182,8 @@ public sealed class LevelSession
     /// <summary>The header is written once the level's first step has set it up (the level chosen, the record read).</summary>
     private void StartJournal()
     {
+        if (_started) return;
+        _started = true;
         if (_plan.Replay is not null && (_plan.Mode == ReplayMode.View || (_plan.Mode == ReplayMode.Check && _plan.LiveFrom is null))) return;
         var log = _engine.Log;
         try
@@ -186,6 +192,7 @@ public sealed class LevelSession
             {
                 var liveFrom = _plan.LiveFrom ?? journal.LastStep;
                 _writer = JournalWriter.Continue(journal.Until(liveFrom), _plan.JournalPath, log.Write);
+                _usedOnce = _plan.Mode == ReplayMode.Resume && _plan.JournalPath is not null;
                 _writer.ResumeBegun(liveFrom);
                 return;
             }
@@ -194,7 +201,9 @@ public sealed class LevelSession
             var header = new JournalHeader(JournalHeader.ThisGameVersion, ContentFingerprint.Of(_engine.Services.ContentRoot),
                 record.CURRENT_WORLD, record.iCurrentLevel + 1, record.CURRENT_DIFFICUFT, _seed,
                 RecordPart.Of(record, record.CURRENT_WORLD, record.iCurrentLevel + 1));
-            _writer = JournalWriter.Start(header, _plan.JournalPath ?? DefaultPath(), log.Write);
+            var path = _plan.JournalPath ?? DefaultPath();
+            _usedOnce = _plan.JournalPath is null && path is not null;
+            _writer = JournalWriter.Start(header, path, log.Write);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -209,7 +218,8 @@ public sealed class LevelSession
 
     private void Applied(PlayerCommand command)
     {
-        if (_closed || Replaying) return;
+        if (_closed || Replaying || Step < 1) return;
+        StartJournal();
         if (command.Verb == CommandVerb.Speed) _speed = command.Value;
         // between steps and at a step's start alike, a command belongs to the step about to run
         _writer?.Command(Step + 1, command);
@@ -364,9 +374,8 @@ public sealed class LevelSession
         if (_plan.Mode == ReplayMode.Resume && _playerRecord is not null) TheDataManager.THE_PLAYER_DATA = _playerRecord;
         _playerRecord = null;
         _writer?.Resumed(step);
-        var frozen = TheUIManager.Instance?.isShowing == true;
-        TheDataManager.TIME_SCALE = frozen ? 0f : _speed;
-        _lastScale = -1;
+        // time held by a screen the replay never showed (the pause screen) runs again; anything else stays as the journal had it
+        if (_engine.Time.TimeScale == 0f && TheUIManager.Instance?.isShowing != true) TheDataManager.TIME_SCALE = _speed;
         TheEventManager.PostEvent_UpdateBoard();
     }
 
@@ -376,7 +385,7 @@ public sealed class LevelSession
         if (_writer is null || _writer.Ended) return;
         _writer.End(Math.Max(Step, _writer.LastStep), result, stars);
         LastJournal = _writer.Bytes.ToArray();
-        RemoveFile();
+        if (_usedOnce) RemoveFile();
     }
 
     /// <summary>Removes the level's journal file: the level ended or was given up.</summary>
