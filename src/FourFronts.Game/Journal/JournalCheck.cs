@@ -73,6 +73,7 @@ public static class JournalCheck
     public static JournalRead Read(string path, string contentRoot)
     {
         ArgumentNullException.ThrowIfNull(path);
+        if (!Platform.Storage.DataFile.AnythingAt(path)) return JournalRead.Refused(JournalProblem.Unreadable, $"there is no file {path}");
         byte[] bytes;
         try
         {
