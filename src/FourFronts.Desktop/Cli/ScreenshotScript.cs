@@ -4,6 +4,7 @@ using FourFronts.Desktop.Hosting;
 using FourFronts.Game.Gameplay;
 using FourFronts.Game.Simulation.Bots;
 using FourFronts.Platform;
+using FourFronts.Platform.Input;
 using FourFronts.Platform.Timing;
 
 namespace FourFronts.Desktop.Cli;
@@ -13,7 +14,9 @@ namespace FourFronts.Desktop.Cli;
 /// pixels (<c>--taps "x,y@frame;..."</c>, 1920×1080, y down, each a press on that frame and a
 /// release on the next) and, with <c>--bot greedy|strong|casual</c>, a bot that presses start and plays.
 /// <c>--pointer x,y</c> (canvas pixels) rests the pointer there after the last tap, so that what
-/// a hover shows is in the picture.
+/// a hover shows is in the picture. <c>--keys "KEY@frame;..."</c> and <c>--pad "BUTTON@frame;..."</c>
+/// press keys and pad buttons (see <see cref="ScriptedPresses{T}"/>), through the same input
+/// the window's keyboard and pads feed.
 /// </summary>
 internal sealed class ScreenshotScript
 {
@@ -21,6 +24,8 @@ internal sealed class ScreenshotScript
     private readonly TowerBot? _bot;
     private Vector2? _pointer;
     private int _lastTapFrame = -1;
+    private ScriptedPresses<Key> _keys = new();
+    private ScriptedPresses<PadButton> _pad = new();
 
     private ScreenshotScript(TowerBot? bot) => _bot = bot;
 
@@ -45,6 +50,8 @@ internal sealed class ScreenshotScript
             script._lastTapFrame = Math.Max(script._lastTapFrame, frame);
         }
 
+        script._keys = ScriptedPresses<Key>.Parse(commandLine.Option("keys"), "--keys", ScriptedPresses<Key>.KeyNamed);
+        script._pad = ScriptedPresses<PadButton>.Parse(commandLine.Option("pad"), "--pad", ScriptedPresses<PadButton>.PadNamed);
         if (commandLine.Option("pointer") is { } pointer)
         {
             var xy = pointer.Split(',');
@@ -81,6 +88,9 @@ internal sealed class ScreenshotScript
         }
 
         if (_pointer is { } rest && frame > _lastTapFrame + 1) engine.Input.SetPointerPosition(rest);
+        _keys.Feed(frame, engine.Input.SetKey);
+        if (_pad.Count > 0) engine.Input.PadConnected = true;
+        _pad.Feed(frame, engine.Input.SetPadButton);
         engine.Step();
     }
 

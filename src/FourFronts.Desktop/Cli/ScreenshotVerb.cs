@@ -32,6 +32,9 @@ internal static class ScreenshotVerb
         new("note", "NAME", "with --popup note: which notice to show"),
         new("size", "WxH", "the picture's size (default 1920x1080)"),
         new("pointer", "X,Y", "rest the pointer at canvas pixels (1920×1080, y down), to show a hover"),
+        new("keys", "\"KEY@frame;...\"", "press keys on the given frames (Enter, Esc, Left, Tab, 1, Q, ...)"),
+        new("pad", "\"BUTTON@frame;...\"", "press game-pad buttons on the given frames (A, B, X, Y, Start, LB, RB, DPadLeft, ...)"),
+        new("state", "FILE", "also write the end state as JSON (scene, popups, focus, gold, hearts, wave, speed, gems, stars)"),
     ]);
 
     public static int Run(CommandLine commandLine) => Run(commandLine, extraScenes: null);
@@ -47,6 +50,7 @@ internal static class ScreenshotVerb
         if (popup is not null && !PopupShowcase.Names.Contains(popup))
             throw new CommandLineException($"there is no popup \"{popup}\"; popups: {string.Join(", ", PopupShowcase.Names)}");
         var (width, height) = Size(commandLine.Option("size"));
+        var state = StatePath(commandLine.Option("state"));
 
         OneRunChoices.Check(commandLine, () => SceneCatalog.Names(HostSetup.ContentRoot, extraScenes));
         var script = ScreenshotScript.Parse(commandLine);
@@ -64,10 +68,35 @@ internal static class ScreenshotVerb
             for (var i = 0; i < PopupFrames; i++) engine.Step();
         }
 
+        // The state first: a machine without offscreen drawing still learns where the script led.
+        if (state is not null) WriteState(engine, state);
         var written = Render(engine, setup, file, width, height);
         if (written != ExitCodes.Ok) return written;
         Console.WriteLine($"Wrote {file}: scene {scene}{(popup is null ? "" : ", popup " + popup)} after {frames} frames");
         return ExitCodes.Ok;
+    }
+
+    private static string? StatePath(string? text)
+    {
+        if (text is null) return null;
+        if (text.Trim().Length == 0) throw new CommandLineException("--state needs a file name");
+        var path = Path.GetFullPath(text);
+        if (Directory.Exists(path)) throw new CommandLineException($"--state names a folder, not a file: {path}");
+        return path;
+    }
+
+    private static void WriteState(Engine engine, string path)
+    {
+        try
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+            using var file = File.Create(path);
+            Game.Simulation.GameStateReport.Write(engine, file);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new CommandLineException($"--state cannot write {path}: {e.Message}");
+        }
     }
 
     private static (int Width, int Height) Size(string? text)
