@@ -1,4 +1,5 @@
 using System.Globalization;
+using FourFronts.Game.Context;
 using FourFronts.Platform.Input;
 
 namespace FourFronts.Desktop.Cli;
@@ -7,22 +8,16 @@ namespace FourFronts.Desktop.Cli;
 /// Keys or pad buttons pressed on given frames (<c>"Enter@30;Left@40;1@41"</c>): each goes down
 /// on its frame and up on the next, as a quick press would. A key is named as the keys page
 /// names it or by its code name (Enter, Esc, Left, Tab, 1, D1, Q, F1...); a pad button by its
-/// code name (A, B, X, Y, Start, Back, LB or LeftShoulder, DPadLeft, StickUp...).
+/// code name or short label (A, B, X, Y, Start, Back, LB, RB, DPadLeft, StickUp...).
 /// </summary>
-internal sealed class ScriptedPresses<T>
-    where T : struct, Enum
+internal static class ScriptedPresses
 {
-    private readonly List<(T Button, int Frame)> _presses = [];
-
-    public int LastFrame { get; private set; } = -1;
-
-    public int Count => _presses.Count;
-
     /// <exception cref="CommandLineException">A press that cannot be read.</exception>
-    public static ScriptedPresses<T> Parse(string? script, string option, Func<string, T?> name)
+    public static IReadOnlyList<(T Button, int Frame)> Read<T>(string text, string option, Func<string, T?> name)
+        where T : struct
     {
-        var presses = new ScriptedPresses<T>();
-        foreach (var press in (script ?? "").Split(';', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries))
+        var presses = new List<(T, int)>();
+        foreach (var press in text.Split(';', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries))
         {
             var at = press.Split('@');
             if (at.Length != 2 || name(at[0].Trim()) is not { } button
@@ -31,25 +26,23 @@ internal sealed class ScriptedPresses<T>
                 throw new CommandLineException($"{option} reads NAME@frame (frame from 0), not \"{press}\"");
             }
 
-            presses._presses.Add((button, frame));
-            presses.LastFrame = Math.Max(presses.LastFrame, frame);
+            presses.Add((button, frame));
         }
 
         return presses;
     }
 
-    /// <summary>Presses what goes down on <paramref name="frame"/> and lets go of what went down on the one before.</summary>
-    public void Feed(int frame, Action<T, bool> set)
-    {
-        foreach (var (button, at) in _presses)
-        {
-            if (at + 1 == frame) set(button, false);
-        }
+    public static IReadOnlyList<(Key Key, int Frame)> ReadKeys(string text) => Read(text, "--keys", KeyNamed);
 
-        foreach (var (button, at) in _presses)
-        {
+    public static IReadOnlyList<(PadButton Button, int Frame)> ReadPad(string text) => Read(text, "--pad", PadNamed);
+
+    /// <summary>Presses what goes down on <paramref name="frame"/> and lets go of what went down on the one before.</summary>
+    public static void Feed<T>(IReadOnlyList<(T Button, int Frame)> presses, int frame, Action<T, bool> set)
+    {
+        foreach (var (button, at) in presses)
+            if (at + 1 == frame) set(button, false);
+        foreach (var (button, at) in presses)
             if (at == frame) set(button, true);
-        }
     }
 
     /// <summary>A key by its keys-page name or its code name, in any case.</summary>

@@ -1,11 +1,13 @@
 #pragma warning disable RS0030 // timing code: a headless run reports the wall time it took (Stopwatch); each level plays in a scratch folder of its own
 
 using System.Diagnostics;
+using FourFronts.Game.Context;
 using FourFronts.Game.Enemies;
 using FourFronts.Game.Gameplay;
 using FourFronts.Game.Level;
 using FourFronts.Game.Simulation.Bots;
 using FourFronts.Platform;
+using FourFronts.Platform.Ads;
 using FourFronts.Platform.Timing;
 using static FourFronts.Game.Model.TheEnumManager;
 
@@ -24,25 +26,24 @@ public static class LevelRun
     /// <summary>Seconds a finished level keeps running so that its ending (the victory's second) plays out.</summary>
     private const float Epilogue = 1.5f;
 
+    /// <summary>Seconds a defeat stays on screen for a bot that may still take the video revive (a video, its notice, the revive).</summary>
+    private const float DefeatScreenTime = 6f;
+
     /// <summary>
     /// Plays a level on its own: a fresh record (or the one in <paramref name="progressFile"/>)
     /// kept in memory, and a data folder of its own inside the services' folder, removed
     /// afterwards, so nothing stays there and nothing carries over from an earlier level.
     /// </summary>
+    /// <remarks>Of <paramref name="settings"/> only the run-wide ones count (a save key): the level, the progress file and in-memory saves are this call's.</remarks>
     public static LevelRunResult PlayApart(EngineServices services, WORLD world, int level, DIFFICUFT difficulty, TowerBot? bot,
-        string? progressFile = null, float timeLimit = DefaultTimeLimit)
+        string? progressFile = null, float timeLimit = DefaultTimeLimit, RunSettings? settings = null)
     {
         ArgumentNullException.ThrowIfNull(services);
-        var settings = new Dictionary<string, string>(services.Settings, StringComparer.Ordinal)
-        {
-            [Model.TheDataManager.SETTING_SAVE] = Model.TheDataManager.SAVE_IN_MEMORY,
-        };
-        settings.Remove(Model.TheDataManager.SETTING_PROGRESS);
-        if (progressFile is not null) settings[Model.TheDataManager.SETTING_PROGRESS] = progressFile;
+        var apart = (settings ?? new RunSettings()) with { SavesInMemory = true, Progress = progressFile };
         var folder = Directory.CreateDirectory(Path.Combine(services.DataFolder, "level-" + Guid.NewGuid().ToString("N")));
         try
         {
-            return Play(services with { DataFolder = folder.FullName, Settings = settings }, world, level, difficulty, bot, timeLimit);
+            return Play(services with { DataFolder = folder.FullName }, world, level, difficulty, bot, timeLimit, apart);
         }
         finally
         {
@@ -57,23 +58,23 @@ public static class LevelRun
         }
     }
 
+    /// <remarks>Of <paramref name="settings"/> only the run-wide ones count: the level is this call's.</remarks>
     public static LevelRunResult Play(EngineServices services, WORLD world, int level, DIFFICUFT difficulty, TowerBot? bot,
-        float timeLimit = DefaultTimeLimit)
+        float timeLimit = DefaultTimeLimit, RunSettings? settings = null)
     {
-        var settings = new Dictionary<string, string>(services.Settings, StringComparer.Ordinal)
-        {
-            [LaunchChoice.WorldSetting] = ((int)world + 1).ToString(System.Globalization.CultureInfo.InvariantCulture),
-            [LaunchChoice.LevelSetting] = level.ToString(System.Globalization.CultureInfo.InvariantCulture),
-            [LaunchChoice.DifficultySetting] = difficulty.ToString(),
-        };
+        ArgumentNullException.ThrowIfNull(services);
+        var choice = (settings ?? new RunSettings()) with { World = (int)world + 1, Level = level, Difficulty = difficulty };
         var watch = Stopwatch.StartNew();
-        using var engine = new Engine(services with { Settings = settings });
-        GameScenes.Register(engine);
-        engine.LoadScene(Content.GameplaySceneBuilder.SceneName);
+        // a player who takes the video revive is online: a video is there whenever one is asked for
+        var ads = bot?.WatchesVideos == true ? new RecordingPrimaryAds { FillOnLoad = true } : services.PrimaryAds;
+        var game = GameContext.Start(services with { PrimaryAds = ads }, choice);
+        using var engine = game.Engine;
+        game.SwapScene(Content.GameplaySceneBuilder.SceneName);
         engine.Step();
         TheGameStatus.Instance?.m_buStartGame?.Click();
         var ended = -1f;
         var firstLeakWave = 0;
+        var revives = 0;
         while (Time.GameTime < timeLimit)
         {
             bot?.Tick(Time.DeltaTime);
@@ -81,12 +82,27 @@ public static class LevelRun
             engine.Step();
             if (firstLeakWave == 0 && ThePrefabLevel.Instance is { } prefab && prefab.m_iCurrentHeart < hearts)
                 firstLeakWave = prefab.m_iCurrentWave + 1;
-            if (ended < 0f && IsOver()) ended = Time.GameTime;
-            if (ended >= 0f && Time.GameTime - ended >= Epilogue) break;
+            var status = TheGameStatus.Instance?.m_eGamestatus;
+            if (ended < 0f && IsOver())
+            {
+                ended = Time.GameTime;
+            }
+            else if (ended >= 0f && status == TheGameStatus.GAME_STATUS.Playing)
+            {
+                // the defeat was revived: play goes on
+                ended = -1f;
+                revives++;
+            }
+
+            var grace = status == TheGameStatus.GAME_STATUS.Losing && bot?.WatchesVideos == true ? DefeatScreenTime : Epilogue;
+            if (ended >= 0f && Time.GameTime - ended >= grace) break;
             if (TheGameStatus.Instance is null) break;
         }
 
-        return Summary(engine, world, level, difficulty, services.Seed, bot?.Name ?? "none", watch.ElapsedMilliseconds, firstLeakWave);
+        return Summary(engine, world, level, difficulty, services.Seed, bot?.Name ?? "none", watch.ElapsedMilliseconds, firstLeakWave) with
+        {
+            Revives = revives,
+        };
     }
 
     private static bool IsOver() =>

@@ -2,6 +2,7 @@ using System.Numerics;
 using FourFronts.Platform.Input;
 using FourFronts.Platform.Scene;
 using FourFronts.Platform.Tests.TestSupport;
+using static FourFronts.Platform.Tests.TestSupport.UiScene;
 using FourFronts.Platform.Ui;
 
 namespace FourFronts.Platform.Tests.Ui;
@@ -130,24 +131,5 @@ public sealed class FocusNavigatorTests
         engine.Step();
         engine.Input.SetPadButton(button, false);
         engine.Step();
-    }
-
-    private static SceneObject Canvas()
-    {
-        var obj = new SceneObject("Canvas");
-        obj.AddComponent<Canvas>();
-        return obj;
-    }
-
-    private static Button MakeButton(SceneObject parent, string name, Vector2 centre)
-    {
-        var obj = new SceneObject(name);
-        obj.SetParent(parent);
-        var rect = obj.AddComponent<UiRect>();
-        rect.SetAnchor(Vector2.Zero);
-        rect.Offset = centre;
-        rect.Size = new Vector2(100, 60);
-        obj.AddComponent<Image>();
-        return obj.AddComponent<Button>();
     }
 }
