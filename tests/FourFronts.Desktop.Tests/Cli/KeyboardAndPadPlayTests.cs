@@ -14,8 +14,8 @@ public sealed class KeyboardAndPadPlayTests : IDisposable
     /// <summary>
     /// Opens the daily gift's middle box and closes it, enters the first world and its first
     /// level, plays, skips the tutorial, builds on the first spot, starts at double speed, and
-    /// every 400 frames moves along the roads to build again; then picks the victory's focused
-    /// choice, which leads back to the map.
+    /// twice more moves along the roads to build again; then picks the victory's focused
+    /// choice, which leads to the level map, and Back closes whatever opened there.
     /// </summary>
     private static string Script(string right, string confirm, string back, string start, string fast, string build, string? buildAgain)
     {
@@ -25,14 +25,15 @@ public sealed class KeyboardAndPadPlayTests : IDisposable
             $"{right}@340", $"{build}@342", $"{start}@350", $"{fast}@352",
         };
         if (buildAgain is not null) presses.Add($"{buildAgain}@346");
-        for (var frame = 600; frame < 5000; frame += 400)
+        for (var frame = 600; frame < 1500; frame += 400)
         {
             presses.Add($"{right}@{frame}");
             presses.Add($"{build}@{frame + 2}");
             if (buildAgain is not null) presses.Add($"{buildAgain}@{frame + 6}");
         }
 
-        presses.Add($"{confirm}@8990");
+        presses.Add($"{confirm}@2600");
+        presses.Add($"{back}@2700");
         return string.Join(";", presses);
     }
 
@@ -42,18 +43,18 @@ public sealed class KeyboardAndPadPlayTests : IDisposable
     public void A_level_is_won_and_left_with_keys_alone_or_a_pad_alone(string option, string right, string confirm, string back, string start, string fast, string build, string? buildAgain)
     {
         var state = Path.Combine(_folder, "state.json");
-        var (exitCode, output) = GameProcess.Run("screenshot", Path.Combine(_folder, "end.png"), "--scene", "WorldSelection", "--frames", "9100",
+        var (exitCode, output) = GameProcess.Run("screenshot", Path.Combine(_folder, "end.png"), "--scene", "WorldSelection", "--frames", "2760",
             option, Script(right, confirm, back, start, fast, build, buildAgain), "--state", state, "--data-dir", Path.Combine(_folder, "data"));
 
         Assert.True(exitCode is 0 or 3, $"screenshot exited with {exitCode}:\n{output}");
         using var json = JsonDocument.Parse(File.ReadAllText(state));
         var root = json.RootElement;
-        Assert.Equal("WorldSelection", root.GetProperty("scene").GetString());
+        Assert.Equal("LevelSelection", root.GetProperty("scene").GetString());
         Assert.Equal(0, root.GetProperty("popups").GetArrayLength());
+        Assert.StartsWith("Level ", root.GetProperty("focused").GetString(), StringComparison.Ordinal);
         var record = root.GetProperty("record");
         Assert.True(record.GetProperty("stars").GetProperty("World_1").GetProperty("Easy").GetInt32() >= 1, json.RootElement.ToString());
         Assert.True(record.GetProperty("gems").GetInt32() > 50, "the gift and the victory paid no gems");
-        Assert.Equal("World_1", root.GetProperty("focused").GetString());
     }
 
     [Fact]
