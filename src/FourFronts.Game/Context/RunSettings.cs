@@ -95,6 +95,15 @@ public sealed record RunSettings
     /// <summary>Where the pointer rests, in canvas pixels, or null.</summary>
     public Vector2? Pointer { get; init; }
 
+    /// <summary>Keys pressed on the given frames (down on the frame, up on the next).</summary>
+    public IReadOnlyList<(Platform.Input.Key Key, int Frame)> KeyPresses { get; init; } = [];
+
+    /// <summary>Game-pad buttons pressed on the given frames.</summary>
+    public IReadOnlyList<(Platform.Input.PadButton Button, int Frame)> PadPresses { get; init; } = [];
+
+    /// <summary>Where the end state is written as JSON, or null.</summary>
+    public string? StateFile { get; init; }
+
     /// <summary>The popup to open on its own scene, or null.</summary>
     public string? Popup { get; init; }
 
