@@ -33,8 +33,7 @@ internal sealed class GameWindowHost : Microsoft.Xna.Framework.Game
     private readonly DrawList _drawList = new();
 
     private GameRenderer? _renderer;
-    private SpriteBatch? _present;
-    private RenderTarget2D? _picture;
+    private FramePresenter? _present;
     private readonly PlayerSettings _settings;
     private bool _fullscreenToggleRequested;
     private bool _paused;
@@ -82,7 +81,7 @@ internal sealed class GameWindowHost : Microsoft.Xna.Framework.Game
         // The framework makes the real window with the graphics device, putting its own icon on it.
         WindowIcon.Apply(Window.Handle, _engine.Services.ContentRoot, _engine.Log);
         _renderer = new GameRenderer(GraphicsDevice, _engine.Services.ContentRoot, _engine.Log, _prefetch);
-        _present = new SpriteBatch(GraphicsDevice);
+        _present = new FramePresenter(_renderer);
     }
 
     protected override void Update(GameTime gameTime)
@@ -114,18 +113,11 @@ internal sealed class GameWindowHost : Microsoft.Xna.Framework.Game
 
     protected override void Draw(GameTime gameTime)
     {
-        var device = GraphicsDevice;
-        var box = Letterbox.Fit(device.PresentationParameters.BackBufferWidth, device.PresentationParameters.BackBufferHeight);
-        device.Clear(Color.Black);
-        if (box.Width > 0 && box.Height > 0 && _renderer is not null && _present is not null)
+        var back = GraphicsDevice.PresentationParameters;
+        if (_present is not null)
         {
-            EnsurePicture(box);
             _engine.BuildDrawList(_drawList);
-            _renderer.Render(_drawList, _picture!);
-            device.Clear(Color.Black);
-            _present.Begin(SpriteSortMode.Deferred, BlendState.Opaque, SamplerState.LinearClamp, DepthStencilState.None, RasterizerState.CullNone);
-            _present.Draw(_picture, new Rectangle(box.X, box.Y, box.Width, box.Height), Color.White);
-            _present.End();
+            _present.Present(_drawList, back.BackBufferWidth, back.BackBufferHeight);
         }
 
         base.Draw(gameTime);
@@ -167,14 +159,6 @@ internal sealed class GameWindowHost : Microsoft.Xna.Framework.Game
         IsFixedTimeStep = true;
         TargetElapsedTime = TimeSpan.FromSeconds(1.0 / Math.Max(1, _os.TargetFrameRate));
         SdlNative.AllowScreenSaver(!_os.KeepScreenAwake);
-    }
-
-    /// <summary>The picture is drawn at the size it is shown, so nothing is scaled twice.</summary>
-    private void EnsurePicture(Letterbox box)
-    {
-        if (_picture is not null && _picture.Width == box.Width && _picture.Height == box.Height) return;
-        _picture?.Dispose();
-        _picture = new RenderTarget2D(GraphicsDevice, box.Width, box.Height, false, SurfaceFormat.Color, DepthFormat.None);
     }
 
     private void UpdatePause()
@@ -249,7 +233,6 @@ internal sealed class GameWindowHost : Microsoft.Xna.Framework.Game
             Window.ClientSizeChanged -= OnClientSizeChanged;
             if (_os is DesktopOsServices desktop) desktop.DisplayWishesChanged -= ApplyDisplayWishes;
             _engine.Dispose();
-            _picture?.Dispose();
             _present?.Dispose();
             _renderer?.Dispose();
         }
