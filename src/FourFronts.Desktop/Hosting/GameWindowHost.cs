@@ -40,6 +40,8 @@ internal sealed class GameWindowHost : Microsoft.Xna.Framework.Game
     private readonly StartTimer _startTimer;
     private readonly PagePrefetch _prefetch;
     private const int MusicHeldFrames = 30;
+    private readonly WindowProbe? _probe = WindowProbe.Current;
+    private long _framesDrawn;
 
     public GameWindowHost(Func<Action, Engine> createEngine)
     {
@@ -114,10 +116,13 @@ internal sealed class GameWindowHost : Microsoft.Xna.Framework.Game
     protected override void Draw(GameTime gameTime)
     {
         var back = GraphicsDevice.PresentationParameters;
-        if (_present is not null)
+        if (_present is not null && _renderer is not null)
         {
+            _probe?.BeforeFrame?.Invoke(_renderer, _framesDrawn);
             _engine.BuildDrawList(_drawList);
             _present.Present(_drawList, back.BackBufferWidth, back.BackBufferHeight);
+            if (_probe?.AfterFrame?.Invoke(_renderer, _framesDrawn) == true) Exit();
+            _framesDrawn++;
         }
 
         base.Draw(gameTime);
@@ -156,7 +161,7 @@ internal sealed class GameWindowHost : Microsoft.Xna.Framework.Game
     /// <summary>Frame pacing and the screen saver follow what the game asked of the operating system.</summary>
     private void ApplyDisplayWishes()
     {
-        IsFixedTimeStep = true;
+        IsFixedTimeStep = _probe is not { Unpaced: true };
         TargetElapsedTime = TimeSpan.FromSeconds(1.0 / Math.Max(1, _os.TargetFrameRate));
         SdlNative.AllowScreenSaver(!_os.KeepScreenAwake);
     }
