@@ -32,8 +32,10 @@ public sealed class Transform
         get => _localPosition;
         set
         {
+            var deeper = value.Z != _localPosition.Z;
             _localPosition = value;
             MarkStale();
+            if (deeper) DepthChanged();
         }
     }
 
@@ -117,7 +119,21 @@ public sealed class Transform
     }
 
     /// <summary>The parent changed: the world values must be worked out again.</summary>
-    internal void ParentChanged() => MarkStale();
+    internal void ParentChanged()
+    {
+        MarkStale();
+        DepthChanged();
+    }
+
+    /// <summary>The world depth of this object and all below it changed: their renderers' drawing keys with it.</summary>
+    private void DepthChanged()
+    {
+        var owner = SceneObject;
+        var components = owner.ComponentList;
+        for (var i = 0; i < components.Count; i++)
+            if (components[i] is Drawing.WorldRenderer r) r.DepthChanged();
+        for (var i = 0; i < owner.ChildCount; i++) owner.GetChild(i).Transform.DepthChanged();
+    }
 
     private void MarkStale()
     {
