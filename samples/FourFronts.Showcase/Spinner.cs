@@ -1,3 +1,4 @@
+using FourFronts.Platform;
 using FourFronts.Platform.Drawing;
 using FourFronts.Platform.Scene;
 using FourFronts.Platform.Timing;
@@ -22,7 +23,7 @@ public sealed class Spinner : Component
     {
         Transform.Rotate(DegreesPerSecond * Time.DeltaTime);
         if (_renderer is null) return;
-        var t = 0.5f + 0.5f * MathF.Sin(Time.GameTime * Pulse * MathF.Tau);
+        var t = 0.5f + 0.5f * ManagedMath.Sin(Time.GameTime * Pulse * MathF.Tau);
         _renderer.Color = Colour.Lerp(From, To, t);
     }
 }

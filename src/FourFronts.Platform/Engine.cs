@@ -37,6 +37,7 @@ public sealed class Engine : IDisposable
         Time = new FrameClock();
         Input = new InputState();
         Random = new SeededRandom(services.Seed);
+        CosmeticRandom = new SeededRandom(services.Seed ^ Platform.CosmeticRandom.StreamSalt);
         Layers = new LayerTable();
         Objects = new SceneGraph(this);
         Routines = new RoutineRunner(this);
@@ -69,6 +70,9 @@ public sealed class Engine : IDisposable
 
     public SeededRandom Random { get; }
 
+    /// <summary>The stream of effects that only show or sound (see <see cref="Platform.CosmeticRandom"/>).</summary>
+    public SeededRandom CosmeticRandom { get; }
+
     public LayerTable Layers { get; }
 
     public AssetStore Assets { get; }
@@ -98,6 +102,9 @@ public sealed class Engine : IDisposable
     internal PhysicsWorld Physics { get; }
 
     internal UiSystem Ui { get; }
+
+    /// <summary>The keyboard's and pad's focus over the UI's buttons.</summary>
+    public FocusNavigator Focus => Ui.Focus;
 
     internal WorldPointer Pointer { get; }
 
@@ -161,6 +168,7 @@ public sealed class Engine : IDisposable
         try
         {
             Ui.HandlePointer();
+            Ui.Focus.Handle();
             Pointer.HandlePress();
             Objects.RunStarts();
             Objects.RunUpdates();

@@ -38,7 +38,7 @@ public static class VectorMath
     public static Vector2 Rotate(Vector2 v, float degrees)
     {
         if (degrees == 0f) return v;
-        var (sin, cos) = MathF.SinCos(degrees * DegToRad);
+        var (sin, cos) = ManagedMath.SinCosDegrees(degrees);
         return new Vector2(v.X * cos - v.Y * sin, v.X * sin + v.Y * cos);
     }
 

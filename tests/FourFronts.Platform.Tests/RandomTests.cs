@@ -56,4 +56,25 @@ public sealed class RandomTests
         var design = new DesignRandom(2024);
         Assert.Equal([0x262946eba1f3df0bUL, 0xe6d6a5e348be7cf6UL, 0x89790848a26fd75cUL], [design.NextULong(), design.NextULong(), design.NextULong()]);
     }
+
+    [Fact]
+    public void Cosmetic_draws_never_move_the_games_own_sequence()
+    {
+        static int[] Game(bool withEffects)
+        {
+            using var engine = TestEngine.Create(seed: 11);
+            var drawn = new int[50];
+            for (var i = 0; i < drawn.Length; i++)
+            {
+                if (withEffects && i % 3 == 0) _ = CosmeticRandom.InsideUnitSphere + new System.Numerics.Vector3(CosmeticRandom.Range(0, 4));
+                drawn[i] = Random.Range(0, 1000);
+            }
+
+            return drawn;
+        }
+
+        Assert.Equal(Game(withEffects: false), Game(withEffects: true));
+        using (TestEngine.Create(seed: 11))
+            Assert.NotEqual(Random.Range(0, 1 << 30), CosmeticRandom.Range(0, 1 << 30));
+    }
 }

@@ -22,6 +22,7 @@ internal static class SweepTable
         Summary(text, options, entries);
         Worlds(text, options, entries);
         HeartsCurve(text, options, entries);
+        LevelCurve(text, options, entries);
         Spend(text, options, entries);
         SweepTargets.Check(text, options, entries);
         Levels(text, options, entries);
@@ -30,7 +31,7 @@ internal static class SweepTable
 
     private static void Summary(StringBuilder text, SweepOptions options, List<SweepEntry> entries)
     {
-        text.Append("| run | runs | won | 3★ | 2★ | 1★ | lost |\n|---|---|---|---|---|---|---|\n");
+        text.Append("| run | runs | won | won without a revive | 3★ | 2★ | 1★ | 1★ or 2★ | lost |\n|---|---|---|---|---|---|---|---|---|\n");
         foreach (var run in options.Runs)
         {
             var runs = Of(entries, run, _ => true);
@@ -48,8 +49,10 @@ internal static class SweepTable
                 stars[Math.Clamp(e.Stars, 0, 3)]++;
             }
 
-            text.Append(C, $"| {run.Label} | {runs.Count} | {won} ({Percent(won, runs.Count)}) | {stars[3]} ({Percent(stars[3], runs.Count)}) | ");
-            text.Append(C, $"{stars[2]} ({Percent(stars[2], runs.Count)}) | {stars[1]} ({Percent(stars[1], runs.Count)}) | {lost} ({Percent(lost, runs.Count)}) |\n");
+            var outright = runs.FindAll(e => e.WonOutright).Count;
+            text.Append(C, $"| {run.Label} | {runs.Count} | {won} ({Percent(won, runs.Count)}) | {outright} ({Percent(outright, runs.Count)}) | ");
+            text.Append(C, $"{stars[3]} ({Percent(stars[3], runs.Count)}) | {stars[2]} ({Percent(stars[2], runs.Count)}) | {stars[1]} ({Percent(stars[1], runs.Count)}) | ");
+            text.Append(C, $"{stars[1] + stars[2]} ({Percent(stars[1] + stars[2], runs.Count)}) | {lost} ({Percent(lost, runs.Count)}) |\n");
         }
 
         text.Append('\n');
@@ -93,6 +96,39 @@ internal static class SweepTable
                 text.Append(C, $"| {run.Label} | {world} | {Number(MeanHeartsLost(entries, run, world, 1, 10))} | ");
                 text.Append(C, $"{Number(MeanHeartsLost(entries, run, world, 11, 20))} | {Number(MeanHeartsLost(entries, run, world, 21, 30))} | ");
                 text.Append(C, $"{Number(MeanHeartsLost(entries, run, world, 30, 30))} | {(costliest > 0 ? costliest.ToString(C) : "–")} |\n");
+            }
+        }
+
+        text.Append('\n');
+    }
+
+    /// <summary>
+    /// The curve itself: mean hearts lost per level of each world, level 30 in bold and the
+    /// world's costliest level starred, so a designer sees whether the world climbs to its end.
+    /// </summary>
+    private static void LevelCurve(StringBuilder text, SweepOptions options, List<SweepEntry> entries)
+    {
+        if (options.Levels.Count < 2) return;
+        text.Append("Hearts lost per level (mean over the seeds; **level 30**, * the costliest):\n\n| run | world |");
+        foreach (var level in options.Levels) text.Append(C, $" {level} |");
+        text.Append("\n|---|---|");
+        foreach (var _ in options.Levels) text.Append("---|");
+        text.Append('\n');
+        foreach (var run in options.Runs)
+        {
+            foreach (var world in options.Worlds)
+            {
+                var (costliest, _) = Costliest(entries, run, world);
+                text.Append(C, $"| {run.Label} | {world} |");
+                foreach (var level in options.Levels)
+                {
+                    var cell = Number(MeanHeartsLost(entries, run, world, level, level));
+                    if (level == 30) cell = "**" + cell + "**";
+                    if (level == costliest) cell += "*";
+                    text.Append(C, $" {cell} |");
+                }
+
+                text.Append('\n');
             }
         }
 

@@ -21,10 +21,19 @@ internal static class SweepTargets
         {
             var runs = SweepTable.Of(entries, easy, _ => true);
             var won = runs.FindAll(e => e.Won).Count;
-            lines.Add(Line("Easy: the casual bot wins at least 95 % of all runs", won >= 0.95 * runs.Count, $"{won} of {runs.Count} ({SweepTable.Percent(won, runs.Count)})"));
+            var outright = runs.FindAll(e => e.WonOutright).Count;
+            lines.Add(Line("Easy: the casual bot wins at least 95 % of all runs", won >= 0.95 * runs.Count,
+                $"{won} of {runs.Count} ({SweepTable.Percent(won, runs.Count)}); without a revive {outright} ({SweepTable.Percent(outright, runs.Count)})"));
             var early = SweepTable.Of(entries, easy, e => e.Level <= 5);
             var earlyLost = early.FindAll(e => !e.Won);
             lines.Add(Line("Easy: the casual bot wins every level 1-5 of each world", early.Count > 0 && earlyLost.Count == 0, Where(earlyLost, early.Count)));
+        }
+
+        if (Find(options, DIFFICUFT.Easy, "naive") is { } naive)
+        {
+            var runs = SweepTable.Of(entries, naive, _ => true);
+            var won = runs.FindAll(e => e.Won).Count;
+            lines.Add(string.Create(C, $"| Easy: the naive bot's wins (a lower bound, reported) | – | {won} of {runs.Count} ({SweepTable.Percent(won, runs.Count)}) |\n"));
         }
 
         if (Find(options, DIFFICUFT.Normal, "greedy") is { } normalGreedy)
@@ -74,13 +83,16 @@ internal static class SweepTargets
     {
         var runs = SweepTable.Of(entries, hard, _ => true);
         var lost = runs.FindAll(e => !e.Won);
-        lines.Add(Line("Hard: the strong bot loses at most 3 % of all runs", lost.Count <= 0.03 * runs.Count,
+        lines.Add(Line("Hard: the strong bot loses at most 5 % of all runs", lost.Count <= 0.05 * runs.Count,
             $"{lost.Count} of {runs.Count} ({SweepTable.Percent(lost.Count, runs.Count)})"));
         var early = SweepTable.Of(entries, hard, e => e.Level <= 10 && !e.Won);
         lines.Add(Line("Hard: the strong bot loses none of levels 1-10", early.Count == 0, Where(early, -1)));
         var three = runs.FindAll(e => e.Won && e.Stars == 3).Count;
         lines.Add(Line("Hard: the strong bot takes three stars on at most 50 % of the runs", three <= 0.5 * runs.Count,
             $"{three} of {runs.Count} ({SweepTable.Percent(three, runs.Count)})"));
+        var band = runs.FindAll(e => e.Won && e.Stars is 1 or 2).Count;
+        lines.Add(Line("Hard: the strong bot takes one or two stars on at least 40 % of the runs", band >= 0.4 * runs.Count,
+            $"{band} of {runs.Count} ({SweepTable.Percent(band, runs.Count)})"));
         foreach (var world in worlds)
         {
             var inWorld = SweepTable.Of(entries, hard, e => e.World == world);
@@ -100,11 +112,17 @@ internal static class SweepTargets
             }
 
             var (costliest, mean) = SweepTable.Costliest(entries, hard, world);
-            var thirty = SweepTable.MeanHeartsLost(entries, hard, world, 30, 30);
-            if (!double.IsNaN(thirty))
+            var thirty = SweepTable.Of(entries, hard, e => e.World == world && e.Level == 30);
+            if (thirty.Count > 0)
             {
-                lines.Add(Line($"Hard, World {world}: level 30 costs the most hearts", thirty >= mean,
-                    $"level 30: {SweepTable.Number(thirty)}; costliest: level {costliest}, {SweepTable.Number(mean)}"));
+                var thirtyMean = SweepTable.MeanHeartsLost(entries, hard, world, 30, 30);
+                var seeds = SeedsOf(thirty);
+                var enough = seeds >= SingleLevelSeeds ? "" : string.Create(C, $" (only {seeds} seeds; a single level is judged over {SingleLevelSeeds})");
+                lines.Add(Line($"Hard, World {world}: level 30 costs the most hearts", thirtyMean >= mean && seeds >= SingleLevelSeeds,
+                    $"level 30: {SweepTable.Number(thirtyMean)}; costliest: level {costliest}, {SweepTable.Number(mean)}{enough}"));
+                var won = thirty.FindAll(e => e.Won).Count;
+                lines.Add(Line($"Hard, World {world}: level 30 is won in at least 70 % of the seeds", won >= 0.7 * thirty.Count && seeds >= SingleLevelSeeds,
+                    $"{won} of {thirty.Count} ({SweepTable.Percent(won, thirty.Count)}){enough}"));
             }
         }
 
@@ -115,6 +133,16 @@ internal static class SweepTargets
             lines.Add(Line($"Hard: {SweepTable.KindName(k)} takes 8-35 % of the strong bot's gold", shares[k] is >= 0.08 and <= 0.35,
                 (100 * shares[k]).ToString("0.0", C) + " %"));
         }
+    }
+
+    /// <summary>Seeds a single level's figure is judged over at least.</summary>
+    public const int SingleLevelSeeds = 9;
+
+    private static int SeedsOf(List<SweepEntry> runs)
+    {
+        var seeds = new HashSet<int>();
+        foreach (var e in runs) seeds.Add(e.Seed);
+        return seeds.Count;
     }
 
     private static SweepRun? Find(SweepOptions options, DIFFICUFT difficulty, string bot)

@@ -27,7 +27,7 @@ internal static class ScreenshotVerb
         .. GameOptions.All,
         new("frames", "N", $"game steps to run before the picture is taken (default {DefaultFrames})"),
         new("taps", "\"x,y@frame;...\"", "taps at canvas pixels (1920×1080, y down) on the given frames"),
-        new("bot", "greedy|strong|casual|only-KIND", "a bot that presses start and plays"),
+        new("bot", "greedy|strong|casual|naive|only-KIND", "a bot that presses start and plays"),
         new("popup", "NAME", "open this popup on its own scene and let it play out (win, gameover, note, shop_items, ...)"),
         new("note", "NAME", "with --popup note: which notice to show"),
         new("size", "WxH", "the picture's size (default 1920x1080)"),

@@ -11,7 +11,7 @@ internal static class SimulateVerb
         new("world", "1..4|all", "the world to play (default 1)"),
         new("level", "1..30|all", "the level to play (default 1)"),
         new("difficulty", "Easy|Normal|Hard", "the difficulty (default Easy)"),
-        new("bot", "none|greedy|strong|casual|only-KIND", "who plays (default none: nobody builds); only-KIND keeps to one tower kind"),
+        new("bot", "none|greedy|strong|casual|naive|only-KIND", "who plays (default none: nobody builds); only-KIND keeps to one tower kind"),
         new("progress", "FILE", "start every level from this progress record instead of a new player's"),
     ]);
 

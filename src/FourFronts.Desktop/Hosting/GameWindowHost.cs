@@ -28,6 +28,7 @@ internal sealed class GameWindowHost : Microsoft.Xna.Framework.Game
     private readonly DesktopAudio? _audio;
     private readonly IOsServices _os;
     private readonly InputQueue _input = new();
+    private readonly PadReader _pads = new();
     private readonly EngineInputSink _sink;
     private readonly FixedStepClock _clock = new();
     private readonly DrawList _drawList = new();
@@ -103,6 +104,7 @@ internal sealed class GameWindowHost : Microsoft.Xna.Framework.Game
         var steps = _clock.StepsFor(gameTime.ElapsedGameTime.TotalSeconds);
         // The first scene is built in the first step: the first frame shows it, not an empty black picture.
         if (_engine.Time.FrameCount == 0) steps = Math.Max(steps, 1);
+        if (IsActive) _pads.Poll(_sink, _input);
         for (var i = 0; i < steps; i++)
         {
             _input.DeliverStep(_sink);
@@ -179,9 +181,13 @@ internal sealed class GameWindowHost : Microsoft.Xna.Framework.Game
     private void OnKeyDown(object? sender, InputKeyEventArgs e)
     {
         var keyboard = Keyboard.GetState();
-        if (e.Key == Keys.F11 || (e.Key == Keys.Enter && (keyboard.IsKeyDown(Keys.LeftAlt) || keyboard.IsKeyDown(Keys.RightAlt))))
-            _fullscreenToggleRequested = true;
         var key = KeyMap.From(e.Key);
+        // Full screen is the window's own business: the bound key (F11 unless changed) or Alt+Enter.
+        if ((key != Platform.Input.Key.None && key == _engine.Input.Bindings.KeyFor(Platform.Input.GameAction.FullScreen))
+            || (e.Key == Keys.Enter && (keyboard.IsKeyDown(Keys.LeftAlt) || keyboard.IsKeyDown(Keys.RightAlt))))
+        {
+            _fullscreenToggleRequested = true;
+        }
         if (key != Platform.Input.Key.None) _input.Enqueue(new HostInputEvent(HostInputKind.KeyDown, default, key));
     }
 

@@ -16,4 +16,8 @@ internal sealed class EngineInputSink(Engine engine) : IInputSink
     public void SetKey(Key key, bool down) => engine.Input.SetKey(key, down);
 
     public void Scroll(float notches) => engine.Input.Scroll(notches);
+
+    public void SetPadButton(PadButton button, bool down) => engine.Input.SetPadButton(button, down);
+
+    public void SetPadConnected(bool connected) => engine.Input.PadConnected = connected;
 }

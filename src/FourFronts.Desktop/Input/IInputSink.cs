@@ -15,4 +15,9 @@ internal interface IInputSink
     void SetKey(Key key, bool down);
 
     void Scroll(float notches);
+
+    void SetPadButton(PadButton button, bool down);
+
+    /// <summary>A pad came or went; the game names its buttons while one is there.</summary>
+    void SetPadConnected(bool connected);
 }

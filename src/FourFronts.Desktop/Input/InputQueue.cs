@@ -50,8 +50,8 @@ internal sealed class InputQueue
         lock (_gate)
         {
             var pointer = PointerInStep.Untouched;
-            var keysDown = 0UL;
-            var keysUp = 0UL;
+            Span<bool> keysDown = stackalloc bool[KeySlots];
+            Span<bool> keysUp = stackalloc bool[KeySlots];
             while (_count > 0)
             {
                 var e = _events[_head];
@@ -76,19 +76,13 @@ internal sealed class InputQueue
                     case HostInputKind.Wheel:
                         sink.Scroll(e.Position.Y);
                         break;
+                    case HostInputKind.PadDown or HostInputKind.PadUp:
+                        var pad = KeySlots - 1 - (int)e.Pad;
+                        if (!Once(keysDown, keysUp, pad, e.Kind == HostInputKind.PadDown)) return;
+                        sink.SetPadButton(e.Pad, e.Kind == HostInputKind.PadDown);
+                        break;
                     default:
-                        var bit = 1UL << ((int)e.Key & 63);
-                        if ((keysUp & bit) != 0) return;
-                        if (e.Kind == HostInputKind.KeyDown)
-                        {
-                            if ((keysDown & bit) != 0) return;
-                            keysDown |= bit;
-                        }
-                        else
-                        {
-                            keysUp |= bit;
-                        }
-
+                        if (!Once(keysDown, keysUp, (int)e.Key, e.Kind == HostInputKind.KeyDown)) return;
                         sink.SetKey(e.Key, e.Kind == HostInputKind.KeyDown);
                         break;
                 }
@@ -97,6 +91,26 @@ internal sealed class InputQueue
                 _count--;
             }
         }
+    }
+
+    /// <summary>Room for every key from the front and every pad button from the back.</summary>
+    private const int KeySlots = 160;
+
+    /// <summary>False when this key already went up in the step, or down twice: the event waits for the next step.</summary>
+    private static bool Once(Span<bool> down, Span<bool> up, int slot, bool pressed)
+    {
+        if (up[slot]) return false;
+        if (pressed)
+        {
+            if (down[slot]) return false;
+            down[slot] = true;
+        }
+        else
+        {
+            up[slot] = true;
+        }
+
+        return true;
     }
 
     private void Grow()

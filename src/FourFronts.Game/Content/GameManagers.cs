@@ -1,9 +1,11 @@
 using FourFronts.Game.Content.Popups;
 using FourFronts.Game.Frontend;
+using FourFronts.Game.Frontend.Keyboard;
 using FourFronts.Game.Model;
 using FourFronts.Game.Services;
 using FourFronts.Game.Services.Ads;
 using FourFronts.Game.Services.Analytics;
+using FourFronts.Game.Services.Settings;
 using FourFronts.Platform;
 using FourFronts.Platform.Audio;
 using FourFronts.Platform.Scene;
@@ -31,7 +33,9 @@ public static class GameManagers
             // the manager takes its popups from its children, in the catalog's order
             PopupCatalog.BuildAll(ui);
             ui.AddComponent<TheUIManager>();
+            PlayerBindings.Attach(ui.Engine);
             ui.AddComponent<FrontKeys>();
+            ui.AddComponent<KeyboardFocus>();
             ui.AddComponent<GlobalShortcuts>();
             ui.AddComponent<ShowFPS>();
         }

@@ -130,6 +130,7 @@ public static class GameplaySceneBuilder
         var status = hud.AddComponent<TheGameStatus>();
         hud.AddComponent<GameStatusShortcuts>();
         hud.AddComponent<TowerShortcuts>();
+        hud.AddComponent<BuildSpotCursor>();
         var start = Button(canvas, "StartGame", "Ui_Button_Round_Green", BottomLeft, new Vector2(110f, -100f), new Vector2(150f, 150f));
         Picture(start.SceneObject, "Icon", "Icon_Play", Centre, Vector2.Zero, new Vector2(84f, 84f), Colour.White);
         var fast = Button(canvas, "FastSpeed", "Ui_Button_Round_Yellow", BottomLeft, new Vector2(270f, -100f), new Vector2(120f, 120f));

@@ -1,4 +1,5 @@
 using System.Numerics;
+using FourFronts.Game.Content.UiKit;
 using FourFronts.Game.Towers.BuildSlot;
 using FourFronts.Platform.Drawing;
 using FourFronts.Platform.Physics;
@@ -18,6 +19,11 @@ internal static class HudBuildMenus
 {
     public static readonly Vector2 BuildMenuSize = new(860f, 400f);
     public static readonly Vector2 TowerMenuSize = new(560f, 440f);
+    private static readonly Vector2 ActionButton = new(240f, 96f);
+    private static readonly Vector2 ActionInset = new(150f, 60f);
+
+    /// <summary>The tower menu's figures, one a line.</summary>
+    private const float StatPitch = 55f;
 
     private static readonly (KIND_OF_PLAYER Kind, string Icon)[] Kinds =
     [
@@ -47,10 +53,7 @@ internal static class HudBuildMenus
         Label(panel, "Title", "BUILD A TOWER", Top, new Vector2(0f, 40f), new Vector2(600f, 50f), 36f, font: FontFace.Display);
         for (var i = 0; i < Kinds.Length; i++)
         {
-            var column = i % 3;
-            var row = i / 3;
-            var offset = new Vector2(-270f + column * 270f, -20f + row * 150f);
-            var button = Button(panel, "Buy_" + Kinds[i].Kind, "Ui_Panel_Inner", Centre, offset, new Vector2(260f, 140f));
+            var button = Button(panel, "Buy_" + Kinds[i].Kind, "Ui_Panel_Inner", new Vector2(260f, 140f));
             Picture(button.SceneObject, "Icon", "Icon_Tower_" + Kinds[i].Icon, new Vector2(0f, 0.5f), new Vector2(54f, 0f), new Vector2(88f, 88f), Colour.White)
                 .RaycastTarget = false;
             // Price and name are written when the menus start, once the balance records are loaded.
@@ -61,6 +64,9 @@ internal static class HudBuildMenus
             var entry = new ConfigBuy { eKindOfPlayer = Kinds[i].Kind, buBuy = button };
             track.LIST_BUTTON_BUY_PLAYER.Add(entry);
         }
+
+        UiLayout.Grid(Centre, new Vector2(0f, -20f), new Vector2(Spacing.Hairline, Spacing.Hairline), 3,
+            [.. track.LIST_BUTTON_BUY_PLAYER.Select(entry => (Component)entry.buBuy!)]);
 
         return panel;
     }
@@ -74,12 +80,13 @@ internal static class HudBuildMenus
         track.objIconTank = Picture(panel, "Ground", "Icon_Tank", TopRight, new Vector2(-130f, 110f), new Vector2(60f, 60f), Colour.White);
         track.objIconAirplane = Picture(panel, "Air", "Icon_Airplane", TopRight, new Vector2(-60f, 110f), new Vector2(60f, 60f), Colour.White);
 
-        track.txtDamage = StatLine(panel, "Damage", "Icon_Damage", 175f);
-        track.txtRange = StatLine(panel, "Range", "Icon_Range", 230f);
-        track.txtReload = StatLine(panel, "Reload", "Icon_Reload", 285f);
+        var stats = new Stack(new Vector2(0f, 175f), StatPitch);
+        track.txtDamage = StatLine(panel, "Damage", "Icon_Damage", stats.Next().Y);
+        track.txtRange = StatLine(panel, "Range", "Icon_Range", stats.Next().Y);
+        track.txtReload = StatLine(panel, "Reload", "Icon_Reload", stats.Next().Y);
 
-        track.buUpgradePlayer = Button(panel, "Upgrade", "Ui_Button_Green", BottomLeft, new Vector2(150f, -60f), new Vector2(240f, 96f), "0 $", 36f);
-        track.buSellPlayer = Button(panel, "Sell", "Ui_Button_Red", BottomRight, new Vector2(-150f, -60f), new Vector2(240f, 96f), "0 $", 36f);
+        track.buUpgradePlayer = UiLayout.Pin(Button(panel, "Upgrade", "Ui_Button_Green", ActionButton, "0 $", 36f), BottomLeft, ActionInset);
+        track.buSellPlayer = UiLayout.Pin(Button(panel, "Sell", "Ui_Button_Red", ActionButton, "0 $", 36f), BottomRight, ActionInset);
         Picture(track.buUpgradePlayer.SceneObject, "Icon", "Icon_Upgrade", new Vector2(0f, 0.5f), new Vector2(30f, 0f), new Vector2(44f, 44f), Colour.White)
             .RaycastTarget = false;
         Picture(track.buSellPlayer.SceneObject, "Icon", "Icon_Sell", new Vector2(0f, 0.5f), new Vector2(30f, 0f), new Vector2(44f, 44f), Colour.White)

@@ -1,4 +1,5 @@
 using System.Numerics;
+using FourFronts.Game.Content.UiKit;
 using FourFronts.Game.Model;
 using FourFronts.Game.Services.Settings;
 using FourFronts.Game.Towers.Hud;
@@ -49,8 +50,8 @@ internal static class HudSkillPanel
         skills.imaCoinBoard = coinBoard;
         skills.sprSupportNormal = Sprite("Ui_Board_Gold");
         skills.sprSupportX2 = Sprite("Ui_Board_Gold_X2");
-        for (var i = 0; i < Items.Length; i++)
-            skills.LIST_UI_SUPPORT.Add(Slot(panel.SceneObject, Items[i].Item, Items[i].Icon, i));
+        foreach (var (item, icon) in Items) skills.LIST_UI_SUPPORT.Add(Slot(panel.SceneObject, item, icon));
+        UiLayout.Row(Centre, Vector2.Zero, Spacing.Small, [.. skills.LIST_UI_SUPPORT.Select(slot => (Component)slot.buSupporter!)]);
 
         var toggle = Button(canvas, "SkillPanelButton", "Ui_Button_Round_Yellow", BottomRight, new Vector2(-90f, -90f), new Vector2(130f, 130f));
         Picture(toggle.SceneObject, "Icon", "Icon_Gift", Centre, Vector2.Zero, new Vector2(80f, 80f), Gold).RaycastTarget = false;
@@ -62,10 +63,9 @@ internal static class HudSkillPanel
         return skills;
     }
 
-    private static UiSupporter Slot(SceneObject panel, SUPPORT item, string icon, int index)
+    private static UiSupporter Slot(SceneObject panel, SUPPORT item, string icon)
     {
-        var offset = new Vector2(-240f + index * 160f, 0f);
-        var slot = Button(panel, item.ToString(), "Ui_SupportSlot", Centre, offset, SlotSize);
+        var slot = Button(panel, item.ToString(), "Ui_SupportSlot", SlotSize);
         Picture(slot.SceneObject, "Icon", icon, Centre, Vector2.Zero, new Vector2(100f, 100f), Colour.White).RaycastTarget = false;
 
         var shade = Picture(slot.SceneObject, "CoolDown", "Ui_Cooldown", Centre, Vector2.Zero, SlotSize, new Colour(0f, 0f, 0f, 0.6f));

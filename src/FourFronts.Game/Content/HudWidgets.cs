@@ -34,6 +34,10 @@ internal static class HudWidgets
         // Nothing on screen is smaller than the kit's smallest readable size.
         UiBuild.Label(parent, name, value, anchor, offset, size, MathF.Max(UiKit.UiKit.SmallestTextSize, fontSize), align, font, Cream);
 
+    /// <summary>A <see cref="Button(SceneObject, string, string, Vector2, Vector2, Vector2, string?, float)"/> that a layout places.</summary>
+    public static Button Button(SceneObject parent, string name, string sprite, Vector2 size, string? caption = null, float fontSize = 34f) =>
+        Button(parent, name, sprite, Centre, Vector2.Zero, size, caption, fontSize);
+
     /// <summary>A button on <paramref name="sprite"/>, with an optional caption as its child label.</summary>
     public static Button Button(SceneObject parent, string name, string sprite, Vector2 anchor, Vector2 offset, Vector2 size,
         string? caption = null, float fontSize = 34f)

@@ -1,6 +1,7 @@
 using System.Numerics;
 using FourFronts.Game.Level;
 using FourFronts.Game.Level.Asset;
+using FourFronts.Platform;
 using FourFronts.Platform.Drawing;
 using FourFronts.Platform.Physics;
 using FourFronts.Platform.Scene;
@@ -110,8 +111,8 @@ public static class LevelPrefabBuilder
         var outward = to - joint;
         if (inward.LengthSquared() < 1e-8f || outward.LengthSquared() < 1e-8f) return 0f;
         var cos = Math.Clamp(Vector2.Dot(Vector2.Normalize(inward), Vector2.Normalize(outward)), -1f, 1f);
-        var halfTurn = MathF.Acos(cos) * 0.5f;
-        return 0.5f * MathF.Min(MathF.Tan(halfTurn), 1f) + 0.02f;
+        var halfTurn = ManagedMath.Acos(cos) * 0.5f;
+        return 0.5f * MathF.Min(ManagedMath.Tan(halfTurn), 1f) + 0.02f;
     }
 
     private static void Strip(SceneObject parent, string name, Vector2 from, Vector2 to, float width, LineMaterial material, int order)

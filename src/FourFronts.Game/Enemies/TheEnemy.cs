@@ -183,7 +183,7 @@ public sealed class TheEnemy : Component
     {
         p_vMoveDirection = POS - pTran;
         if (p_vMoveDirection == Vector2.Zero) return;
-        p_fAngle = MathF.Atan2(p_vMoveDirection.Y, p_vMoveDirection.X) * TurnMath.RadToDeg + 90f;
+        p_fAngle = ManagedMath.Atan2(p_vMoveDirection.Y, p_vMoveDirection.X) * TurnMath.RadToDeg + 90f;
         m_quaGoalDirection = p_fAngle;
         m_tranRender.Rotation = TurnMath.MoveTowardsAngle(m_tranRender.Rotation, m_quaGoalDirection, m_EnemyData.fSpeedRoationOfBody);
     }

@@ -4,10 +4,11 @@ using FourFronts.Platform.Scene;
 namespace FourFronts.Game.Frontend;
 
 /// <summary>
-/// Esc and Enter everywhere. Esc presses the close button of the popup in front when it
+/// Back (Esc, the pad's B) and Confirm (Enter, the pad's A) everywhere, unless the focus
+/// ring took Confirm for its button. Back presses the close button of the popup in front when it
 /// shows one and otherwise does nothing, so a victory, a defeat or a reward notice is never
 /// left by accident; with no popup open the scene decides (pause a level, back from the
-/// level map, the quit screen on the world map). Enter goes to the scene only.
+/// level map, the quit screen on the world map). Confirm goes to the scene only.
 /// </summary>
 public sealed class FrontKeys : Component
 {
@@ -16,7 +17,9 @@ public sealed class FrontKeys : Component
 
     protected override void Update()
     {
-        bool escape = Input.GetKeyDown(Key.Escape), enter = Input.GetKeyDown(Key.Enter) && !Input.GetKey(Key.LeftAlt) && !Input.GetKey(Key.RightAlt);
+        // Alt+Enter is the window's full-screen switch, never a confirmation.
+        var alt = Input.GetKey(Key.LeftAlt) || Input.GetKey(Key.RightAlt);
+        bool escape = Input.TakeAction(GameAction.Back), enter = !alt && Input.TakeAction(GameAction.Confirm);
         if (!escape && !enter) return;
         var ui = TheUIManager.Instance;
         var front = ui is null ? null : FrontPopup(ui);

@@ -37,7 +37,7 @@ public sealed class MainCode_Slash : Component
     {
         _shown += Time.UnscaledDeltaTime;
         ShowLogo(MathF.Min(1f, _shown / FadeSeconds));
-        var skipped = _shown >= FadeSeconds && (Input.PointerDown || Input.GetKeyDown(Key.Enter) || Input.GetKeyDown(Key.Space) || Input.GetKeyDown(Key.Escape));
+        var skipped = _shown >= FadeSeconds && (Input.PointerDown || Input.ActionDown(GameAction.Confirm) || Input.ActionDown(GameAction.StartOrHalt) || Input.ActionDown(GameAction.Back));
         if (!_left && (_shown >= m_fShowSeconds || skipped))
         {
             _left = true;

@@ -65,7 +65,7 @@ public sealed partial class TheUIManager : Component
         Instance = this;
         DontDestroyOnLoad(SceneObject);
         _canvas = GetComponent<Canvas>();
-        if (LIST_POP_UP.Count == 0) SceneObject.GetComponentsInChildren(LIST_POP_UP, includeInactive: true);
+        if (LIST_POP_UP.Count == 0) SceneObject.GetComponentsInChildren(LIST_POP_UP);
         TheDataManager.OpenScene = name =>
         {
             if (Enum.TryParse<SCENE>(name, out var scene)) OpenScene(scene);
@@ -175,6 +175,6 @@ public sealed partial class TheUIManager : Component
     {
         if (!paused) return;
         var inLevel = eCurrentScene == SCENE.Gameplay || SceneObject.Engine.CurrentScene == nameof(SCENE.Gameplay);
-        if (inLevel) ShowPopup(SCREEN.pause);
+        if (inLevel) Keyboard.LevelPause.Pause();
     }
 }

@@ -5,10 +5,11 @@ using FourFronts.Platform.Scene;
 namespace FourFronts.Game.Gameplay;
 
 /// <summary>
-/// Keyboard extras of a level: Space presses start / halt, F fast-forward. Esc, when no
-/// popup is in front (the screen manager's key handling sees to those), closes the build or
-/// tower menu, else opens the pause menu. Each key goes through the very button the mouse
-/// would press.
+/// Keyboard and pad extras of a level: Start-or-halt (Space, the pad's X), fast-forward
+/// (F, the right shoulder) and back to normal speed (the left shoulder), the next-wave card
+/// (N) and the four support items (Q, W, E, R). Back, when no popup is in front (the screen
+/// manager's key handling sees to those), closes the build or tower menu, else pauses. Each
+/// goes through the very button the mouse would press.
 /// </summary>
 public sealed class GameStatusShortcuts : Component, ISceneKeys
 {
@@ -23,14 +24,33 @@ public sealed class GameStatusShortcuts : Component, ISceneKeys
     {
         var status = TheGameStatus.Instance;
         if (status is null || TheUIManager.Instance?.isShowing == true) return;
-        if (Input.GetKeyDown(Key.Space)) status.m_buStartGame?.Click();
-        else if (Input.GetKeyDown(Key.F)) status.m_buFastSpeed?.Click();
+        if (Input.TakeAction(GameAction.StartOrHalt)) status.m_buStartGame?.Click();
+        else if (Input.TakeAction(GameAction.FastForward)) status.m_buFastSpeed?.Click();
+        else if (Input.TakeAction(GameAction.NormalSpeed) && (int)Model.TheDataManager.TIME_SCALE > 1) status.m_buFastSpeed?.Click();
+        else if (Input.TakeAction(GameAction.WaveCard)) Towers.Hud.NextWaveCard.Instance?.Toggle();
+        else UseSupportKeys();
     }
+
+    /// <summary>The support item keys press the item's own button, opening the item panel first as a tap would.</summary>
+    private static void UseSupportKeys()
+    {
+        for (var i = 0; i < SupportActions.Length; i++)
+        {
+            if (!Input.TakeAction(SupportActions[i])) continue;
+            var hud = Towers.Hud.TheUiGameplay.Instance;
+            var skills = Towers.Skills.TheSkillManager.Instance;
+            if (hud is null || skills is null || i >= skills.LIST_UI_SUPPORT.Count) return;
+            if (!hud.TRACK_SUPPORTER.ActiveSelf && hud.buCallSupporter.SceneObject.ActiveInHierarchy) hud.buCallSupporter.Click();
+            skills.LIST_UI_SUPPORT[i].buSupporter.Click();
+            return;
+        }
+    }
+
+    private static readonly GameAction[] SupportActions = [GameAction.Support1, GameAction.Support2, GameAction.Support3, GameAction.Support4];
 
     public void PressEscape()
     {
-        if (TheGameStatus.Instance is not { } status) return;
-        if (!TowerShortcuts.CloseTowerMenus()) status.m_buPause?.Click();
+        if (!TowerShortcuts.CloseTowerMenus()) Frontend.Keyboard.LevelPause.Pause();
     }
 
     public void PressEnter()

@@ -85,6 +85,9 @@ public sealed class LevelStatistics : Component
 
     public void Earned(int gold) => GoldEarned += gold;
 
+    /// <summary>Damage <paramref name="tower"/> has dealt so far this level; 0 for one that has not hit yet.</summary>
+    public int DamageOf(ThePlayer tower) => _byTower.TryGetValue(tower, out var tally) ? tally.Damage : 0;
+
     /// <summary>Hearts lost while wave <paramref name="waveIndex"/> (0-based) was on the field.</summary>
     public void HeartsLost(int waveIndex, int hearts)
     {

@@ -15,8 +15,9 @@ namespace FourFronts.Game.Gameplay;
 /// </summary>
 public sealed class TowerShortcuts : Component
 {
-    /// <summary>The number keys in the order of the tower kinds.</summary>
-    private static readonly Key[] BuildKeys = [Key.D1, Key.D2, Key.D3, Key.D4, Key.D5, Key.D6];
+    /// <summary>The build actions (the number keys unless rebound) in the order of the tower kinds.</summary>
+    private static readonly GameAction[] BuildKeys =
+        [GameAction.Build1, GameAction.Build2, GameAction.Build3, GameAction.Build4, GameAction.Build5, GameAction.Build6];
 
     protected override void Update()
     {
@@ -27,7 +28,7 @@ public sealed class TowerShortcuts : Component
         {
             for (var i = 0; i < BuildKeys.Length; i++)
             {
-                if (!Input.GetKeyDown(BuildKeys[i])) continue;
+                if (!Input.TakeAction(BuildKeys[i])) continue;
                 BuyButton(track, (KIND_OF_PLAYER)i)?.Click();
                 return;
             }
@@ -35,8 +36,8 @@ public sealed class TowerShortcuts : Component
 
         if (track.m_ThePlayer is not null && TrackOfBuildingPlayer.IsShowing(track.POPUP_PROPERTIES))
         {
-            if (Input.GetKeyDown(Key.U)) track.buUpgradePlayer.Click();
-            else if (Input.GetKeyDown(Key.S)) track.buSellPlayer.Click();
+            if (Input.TakeAction(GameAction.Upgrade)) track.buUpgradePlayer.Click();
+            else if (Input.TakeAction(GameAction.Sell)) track.buSellPlayer.Click();
         }
     }
 
@@ -53,7 +54,7 @@ public sealed class TowerShortcuts : Component
         return true;
     }
 
-    private static Button? BuyButton(TrackOfBuildingPlayer track, KIND_OF_PLAYER kind)
+    internal static Button? BuyButton(TrackOfBuildingPlayer track, KIND_OF_PLAYER kind)
     {
         var buttons = track.LIST_BUTTON_BUY_PLAYER;
         for (var i = 0; i < buttons.Count; i++)

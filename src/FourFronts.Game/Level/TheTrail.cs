@@ -97,7 +97,7 @@ public sealed class TheTrail : Component
         prefabEcho = icon;
         icon.Transform.Position = position;
         icon.Transform.Rotation = _angleZ;
-        if (icon.GetComponentInChildren<SpriteRenderer>(includeInactive: true) is { } renderer) renderer.Sprite = sprMainIcon;
+        if (icon.GetComponentInChildren<SpriteRenderer>() is { } renderer) renderer.Sprite = sprMainIcon;
         icon.SetActive(true);
     }
 
@@ -107,7 +107,7 @@ public sealed class TheTrail : Component
         var own = m_tranThis.Position;
         p_vMoveDirection = new Vector2(own.X, own.Y) - vTargetPos;
         if (p_vMoveDirection == Vector2.Zero) return 0f;
-        return MathF.Atan2(p_vMoveDirection.Y, p_vMoveDirection.X) * VectorMath.RadToDeg + 90f;
+        return ManagedMath.Atan2(p_vMoveDirection.Y, p_vMoveDirection.X) * VectorMath.RadToDeg + 90f;
     }
 
     private void GoBackToPool() => SceneObject.SetActive(false);

@@ -1,6 +1,5 @@
 using System.Text.Json;
 using System.Text.Json.Serialization;
-using System.Text.Json.Serialization.Metadata;
 using FourFronts.Platform;
 using FourFronts.Platform.Assets;
 
@@ -24,13 +23,20 @@ internal static class ConfigRecords
     public const string DataManager = Folder + "DataManager";
     public const string Ads = Folder + "Ads";
 
-    /// <summary>The engine's record options, with enumerations written by name (and only by name).</summary>
-    public static readonly JsonSerializerOptions Options = new(AssetStore.DefaultJsonOptions)
-    {
-        Converters = { new JsonStringEnumConverter(allowIntegerValues: false) },
-        // the generated contracts first; a record the generator was not told of still reads by reflection
-        TypeInfoResolver = JsonTypeInfoResolver.Combine(ConfigJsonContext.Default, new DefaultJsonTypeInfoResolver()),
-    };
+    /// <summary>
+    /// The engine's record rules with the records' generated contracts, enumerations written
+    /// by name (and only by name). A record type the contracts do not list is refused at
+    /// its first read: nothing falls back to reflection.
+    /// </summary>
+    public static readonly JsonSerializerOptions Options = AssetStore.JsonOptionsFor(
+        ConfigJsonContext.Default,
+        ByName<TheDataManager.MODE>(),
+        ByName<TheEnumManager.PLATFORM>(),
+        ByName<TheEnumManager.SUPPORT>(),
+        ByName<TheEnumManager.KIND_OF_PLAYER>(),
+        ByName<TheEnumManager.ENEMY_TYPE>());
+
+    private static JsonStringEnumConverter<T> ByName<T>() where T : struct, Enum => new(namingPolicy: null, allowIntegerValues: false);
 
     /// <summary>Every balance record, as read; the problems name the file and what is wrong.</summary>
     internal sealed record Loaded(
@@ -118,7 +124,7 @@ internal static class ConfigRecords
     {
         try
         {
-            return engine.Assets.LoadJson<T>(path, Options);
+            return engine.Assets.LoadJson(path, AssetStore.JsonContract<T>(Options));
         }
         catch (Exception e) when (e is AssetNotFoundException or InvalidDataException or IOException or UnauthorizedAccessException)
         {

@@ -200,10 +200,13 @@ public sealed partial class TheDataManager : Component
         return Assets.TryLoad<Prefab>(GetLevelPath(_world, _level));
     }
 
-    /// <summary>Wipes all progress: preferences, the record and the save file, then starts over at the first scene.</summary>
+    /// <summary>
+    /// Wipes all progress: preferences (but the key bindings, which are how the player plays),
+    /// the record and the save file, then starts over at the first scene.
+    /// </summary>
     public void ResetGame()
     {
-        Preferences.For(SceneObject.Engine).DeleteAll();
+        Preferences.For(SceneObject.Engine).DeleteAllExcept(Services.Settings.PlayerBindings.KeptOnReset);
         THE_PLAYER_DATA = new ThePlayerData();
         DeleteSaveFile();
         GameWasReset?.Invoke();

@@ -1,9 +1,9 @@
 using FourFronts.Game.Model;
 using FourFronts.Game.Services.Ads;
 using FourFronts.Game.Services.Settings;
+using FourFronts.Platform;
 using FourFronts.Platform.Audio;
 using FourFronts.Platform.Scene;
-using Random = FourFronts.Platform.Random;
 
 namespace FourFronts.Game.Services;
 
@@ -105,7 +105,7 @@ public sealed class MusicManager : Component
     public void PlayHard()
     {
         if (LIST_SOUND_TRACK.Count == 0) return;
-        var track = LIST_SOUND_TRACK[Random.Range(0, LIST_SOUND_TRACK.Count)];
+        var track = LIST_SOUND_TRACK[CosmeticRandom.Range(0, LIST_SOUND_TRACK.Count)];
         m_audioSource.Stop();
         m_audioSource.Clip = track;
         // Each track has its own place in the mix.

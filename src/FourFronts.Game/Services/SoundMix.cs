@@ -1,3 +1,4 @@
+using FourFronts.Platform;
 using static FourFronts.Game.Model.TheEnumManager;
 
 namespace FourFronts.Game.Services;
@@ -41,7 +42,7 @@ public static class SoundMix
     public static float MusicGain(string? track)
     {
         foreach (var (name, rms) in Tracks)
-            if (string.Equals(name, track, StringComparison.Ordinal)) return MathF.Pow(10f, (MusicTargetRms - rms) / 20f);
+            if (string.Equals(name, track, StringComparison.Ordinal)) return ManagedMath.Pow(10f, (MusicTargetRms - rms) / 20f);
         return Music;
     }
 

@@ -2,11 +2,11 @@ using System.Collections;
 using FourFronts.Game.Model;
 using FourFronts.Game.Services.Ads;
 using FourFronts.Game.Services.Settings;
+using FourFronts.Platform;
 using FourFronts.Platform.Assets;
 using FourFronts.Platform.Audio;
 using FourFronts.Platform.Scene;
 using FourFronts.Platform.Timing;
-using Random = FourFronts.Platform.Random;
 
 namespace FourFronts.Game.Services;
 
@@ -152,14 +152,14 @@ public sealed class TheSoundManager : Component
     public static void PlaySoundOfEnemyDie()
     {
         if (Instance is null) return;
-        PlaySound((SOUND)Random.Range((int)SOUND.enemy_hit_1, (int)SOUND.enemy_hit_4 + 1));
+        PlaySound((SOUND)CosmeticRandom.Range((int)SOUND.enemy_hit_1, (int)SOUND.enemy_hit_4 + 1));
     }
 
     /// <summary>One of the three explosions.</summary>
     public static void PlaySoundOfExplosion()
     {
         if (Instance is null) return;
-        PlaySound((SOUND)Random.Range((int)SOUND.exploision_1, (int)SOUND.exploision_3 + 1));
+        PlaySound((SOUND)CosmeticRandom.Range((int)SOUND.exploision_1, (int)SOUND.exploision_3 + 1));
     }
 
     private static bool GetValueMuteFormData() => MuteSwitch.IsOff(PreferenceKey);

@@ -6,6 +6,7 @@ using FourFronts.Game.Gameplay;
 using FourFronts.Game.Level;
 using FourFronts.Game.Simulation.Bots;
 using FourFronts.Platform;
+using FourFronts.Platform.Ads;
 using FourFronts.Platform.Timing;
 using static FourFronts.Game.Model.TheEnumManager;
 
@@ -23,6 +24,9 @@ public static class LevelRun
 
     /// <summary>Seconds a finished level keeps running so that its ending (the victory's second) plays out.</summary>
     private const float Epilogue = 1.5f;
+
+    /// <summary>Seconds a defeat stays on screen for a bot that may still take the video revive (a video, its notice, the revive).</summary>
+    private const float DefeatScreenTime = 6f;
 
     /// <summary>
     /// Plays a level on its own: a fresh record (or the one in <paramref name="progressFile"/>)
@@ -67,13 +71,16 @@ public static class LevelRun
             [LaunchChoice.DifficultySetting] = difficulty.ToString(),
         };
         var watch = Stopwatch.StartNew();
-        using var engine = new Engine(services with { Settings = settings });
+        // a player who takes the video revive is online: a video is there whenever one is asked for
+        var ads = bot?.WatchesVideos == true ? new RecordingPrimaryAds { FillOnLoad = true } : services.PrimaryAds;
+        using var engine = new Engine(services with { Settings = settings, PrimaryAds = ads });
         GameScenes.Register(engine);
         engine.LoadScene(Content.GameplaySceneBuilder.SceneName);
         engine.Step();
         TheGameStatus.Instance?.m_buStartGame?.Click();
         var ended = -1f;
         var firstLeakWave = 0;
+        var revives = 0;
         while (Time.GameTime < timeLimit)
         {
             bot?.Tick(Time.DeltaTime);
@@ -81,12 +88,27 @@ public static class LevelRun
             engine.Step();
             if (firstLeakWave == 0 && ThePrefabLevel.Instance is { } prefab && prefab.m_iCurrentHeart < hearts)
                 firstLeakWave = prefab.m_iCurrentWave + 1;
-            if (ended < 0f && IsOver()) ended = Time.GameTime;
-            if (ended >= 0f && Time.GameTime - ended >= Epilogue) break;
+            var status = TheGameStatus.Instance?.m_eGamestatus;
+            if (ended < 0f && IsOver())
+            {
+                ended = Time.GameTime;
+            }
+            else if (ended >= 0f && status == TheGameStatus.GAME_STATUS.Playing)
+            {
+                // the defeat was revived: play goes on
+                ended = -1f;
+                revives++;
+            }
+
+            var grace = status == TheGameStatus.GAME_STATUS.Losing && bot?.WatchesVideos == true ? DefeatScreenTime : Epilogue;
+            if (ended >= 0f && Time.GameTime - ended >= grace) break;
             if (TheGameStatus.Instance is null) break;
         }
 
-        return Summary(engine, world, level, difficulty, services.Seed, bot?.Name ?? "none", watch.ElapsedMilliseconds, firstLeakWave);
+        return Summary(engine, world, level, difficulty, services.Seed, bot?.Name ?? "none", watch.ElapsedMilliseconds, firstLeakWave) with
+        {
+            Revives = revives,
+        };
     }
 
     private static bool IsOver() =>

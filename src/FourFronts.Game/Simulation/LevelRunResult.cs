@@ -29,6 +29,9 @@ public sealed record LevelRunResult(
     /// <summary>Damage, kills and gold per tower kind, gold earned and spent, hearts lost per wave.</summary>
     public LevelRunStatistics Statistics { get; init; } = LevelRunStatistics.Empty;
 
+    /// <summary>Defeats the player took back with a revive before the level ended.</summary>
+    public int Revives { get; init; }
+
     public bool Won => Result == "Winning";
 
     /// <summary>The summary, one fact a line; only the last line (wall time) changes between runs of one seed.</summary>
@@ -44,6 +47,7 @@ public sealed record LevelRunResult(
         yield return string.Create(c, $"kills: {Kills}");
         yield return string.Create(c, $"leaks: {Leaks}");
         if (FirstLeakWave > 0) yield return string.Create(c, $"first leak in wave: {FirstLeakWave}");
+        if (Revives > 0) yield return string.Create(c, $"revives: {Revives}");
         yield return string.Create(c, $"game seconds: {GameSeconds:0.00}");
         foreach (var line in Statistics.Lines()) yield return line;
         if (ComponentErrors > 0) yield return string.Create(c, $"errors: {ComponentErrors}");

@@ -6,7 +6,7 @@ using static FourFronts.Game.Model.TheEnumManager;
 namespace FourFronts.Game.Simulation;
 
 /// <summary>
-/// <c>simulate --world W --level N --difficulty D --seed S --bot none|greedy|strong|casual|only-KIND</c>: plays a
+/// <c>simulate --world W --level N --difficulty D --seed S --bot none|greedy|strong|casual|naive|only-KIND</c>: plays a
 /// level headless as fast as the machine allows and prints how it went. <c>--world all</c> or
 /// <c>--level all</c> plays every level of the choice in turn. Every level starts from a fresh
 /// record (or the one <c>--progress FILE</c> gives: a save or a record's XML) in a data folder
@@ -17,7 +17,7 @@ namespace FourFronts.Game.Simulation;
 /// </summary>
 public static class SimulateCommand
 {
-    public const string Usage = "simulate --world 1..4|all --level 1..30|all --difficulty Easy|Normal|Hard --seed S --bot none|greedy|strong|casual|only-KIND [--progress FILE] [--verbose]";
+    public const string Usage = "simulate --world 1..4|all --level 1..30|all --difficulty Easy|Normal|Hard --seed S --bot none|greedy|strong|casual|naive|only-KIND [--progress FILE] [--verbose]";
 
     public static int Run(string[] args, EngineServices services, TextWriter output, TextWriter errors)
     {

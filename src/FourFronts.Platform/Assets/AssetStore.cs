@@ -1,6 +1,8 @@
 #pragma warning disable RS0030 // assets: content files are read here
 
 using System.Text.Json;
+using System.Text.Json.Serialization;
+using System.Text.Json.Serialization.Metadata;
 using FourFronts.Platform.Audio;
 using FourFronts.Platform.Drawing;
 
@@ -15,13 +17,34 @@ namespace FourFronts.Platform.Assets;
 /// </summary>
 public sealed class AssetStore
 {
-    /// <summary>How game records are read: public fields included, comments and trailing commas allowed.</summary>
-    public static readonly JsonSerializerOptions DefaultJsonOptions = new()
+    /// <summary>
+    /// How game records are read (public fields included, comments and trailing commas
+    /// allowed), with the contract made for them when the code was built: nothing is worked
+    /// out by reflection or emitted at run time, so a record type the contract does not
+    /// know is refused at its first read instead of falling back.
+    /// </summary>
+    public static JsonSerializerOptions JsonOptionsFor(IJsonTypeInfoResolver contract, params JsonConverter[] converters)
     {
-        IncludeFields = true,
-        ReadCommentHandling = JsonCommentHandling.Skip,
-        AllowTrailingCommas = true,
-    };
+        ArgumentNullException.ThrowIfNull(contract);
+        ArgumentNullException.ThrowIfNull(converters);
+        var options = new JsonSerializerOptions
+        {
+            IncludeFields = true,
+            ReadCommentHandling = JsonCommentHandling.Skip,
+            AllowTrailingCommas = true,
+            TypeInfoResolver = contract,
+        };
+        foreach (var converter in converters) options.Converters.Add(converter);
+        options.MakeReadOnly();
+        return options;
+    }
+
+    /// <summary>The contract for <typeparamref name="T"/> in <paramref name="options"/>; a type it does not know is a fault of the build.</summary>
+    public static JsonTypeInfo<T> JsonContract<T>(JsonSerializerOptions options)
+    {
+        ArgumentNullException.ThrowIfNull(options);
+        return (JsonTypeInfo<T>)options.GetTypeInfo(typeof(T));
+    }
 
     private readonly Dictionary<(Type, string), object> _cache = [];
     private readonly Dictionary<Type, Func<string, object?>> _loaders = [];
@@ -96,15 +119,16 @@ public sealed class AssetStore
     }
 
     /// <summary>A record read from <c>path.json</c> (cached; treat it as read-only).</summary>
-    public T LoadJson<T>(string path, JsonSerializerOptions? options = null) where T : class
+    public T LoadJson<T>(string path, JsonTypeInfo<T> contract) where T : class
     {
         ArgumentNullException.ThrowIfNull(path);
+        ArgumentNullException.ThrowIfNull(contract);
         if (_cache.TryGetValue((typeof(T), path), out var cached)) return (T)cached;
         var text = LoadText(path);
         T? record;
         try
         {
-            record = JsonSerializer.Deserialize<T>(text, options ?? DefaultJsonOptions);
+            record = JsonSerializer.Deserialize(text, contract);
         }
         catch (JsonException e)
         {

@@ -1,4 +1,4 @@
-using System.Text.Json;
+using System.Text.Json.Serialization.Metadata;
 
 namespace FourFronts.Platform.Assets;
 
@@ -15,7 +15,7 @@ public static class Assets
 
     public static string LoadText(string path) => Store.LoadText(path);
 
-    public static T LoadJson<T>(string path, JsonSerializerOptions? options = null) where T : class => Store.LoadJson<T>(path, options);
+    public static T LoadJson<T>(string path, JsonTypeInfo<T> contract) where T : class => Store.LoadJson(path, contract);
 
     public static void RegisterLoader<T>(Func<string, T?> loader) where T : class => Store.RegisterLoader(loader);
 }

@@ -24,12 +24,12 @@ public sealed record AtlasIndex(string Texture, float PixelsPerUnit, IReadOnlyLi
         TypeInfoResolver = AtlasJsonContext.Default,
     };
 
-    private static readonly JsonSerializerOptions ValueOptions = new() { PropertyNamingPolicy = JsonNamingPolicy.CamelCase };
+    private static readonly JsonSerializerOptions ValueOptions = new() { TypeInfoResolver = AtlasJsonContext.Default };
 
     /// <summary>Reads an index file's text; a malformed one raises <see cref="JsonException"/> or <see cref="InvalidDataException"/>.</summary>
     public static AtlasIndex Parse(string json)
     {
-        var index = JsonSerializer.Deserialize<AtlasIndex>(json, ReadOptions);
+        var index = JsonSerializer.Deserialize(json, AssetStore.JsonContract<AtlasIndex>(ReadOptions));
         if (index?.Texture is null || index.Sprites is null) throw new InvalidDataException("the index has no texture or no sprite list");
         return index.PixelsPerUnit > 0f ? index : index with { PixelsPerUnit = DefaultPixelsPerUnit };
     }
@@ -70,7 +70,7 @@ public sealed record AtlasIndex(string Texture, float PixelsPerUnit, IReadOnlyLi
         return new Sprite(sprite.Name, "Sprites/" + Texture, sprite.X, sprite.Y, sprite.W, sprite.H, sprite.PivotX, sprite.PivotY, PixelsPerUnit, b);
     }
 
-    private static string Value<T>(T value) => JsonSerializer.Serialize(value, ValueOptions);
+    private static string Value<T>(T value) => JsonSerializer.Serialize(value, AssetStore.JsonContract<T>(ValueOptions));
 }
 
 /// <summary>

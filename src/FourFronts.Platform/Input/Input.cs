@@ -35,4 +35,14 @@ public static class Input
     public static bool GetKeyDown(Key key) => !State.KeysHeldByOverlay && State.GetKeyDown(key);
 
     public static bool GetKeyUp(Key key) => !State.KeysHeldByOverlay && State.GetKeyUp(key);
+
+    /// <summary>The action's key or pad button went down in this step and nobody took it yet.</summary>
+    public static bool ActionDown(GameAction action) => State.ActionDown(action);
+
+    /// <summary><see cref="ActionDown"/>, and takes the action so later readers in this step see nothing.</summary>
+    public static bool TakeAction(GameAction action) => State.TakeAction(action);
+
+    public static KeyBindings Bindings => State.Bindings;
+
+    public static InputDevice LastDevice => State.LastDevice;
 }

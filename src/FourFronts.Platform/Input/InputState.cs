@@ -10,12 +10,20 @@ namespace FourFronts.Platform.Input;
 public sealed class InputState
 {
     private static readonly int KeyCount = Enum.GetValues<Key>().Length;
+    private static readonly int PadCount = Enum.GetValues<PadButton>().Length;
+    private static readonly int ActionCount = Enum.GetValues<GameAction>().Length;
 
     private readonly bool[] _keyHeld = new bool[KeyCount];
     private readonly bool[] _keyWentDown = new bool[KeyCount];
     private readonly bool[] _keyWentUp = new bool[KeyCount];
     private readonly bool[] _keyDownThisStep = new bool[KeyCount];
     private readonly bool[] _keyUpThisStep = new bool[KeyCount];
+
+    private readonly bool[] _padHeld = new bool[PadCount];
+    private readonly bool[] _padWentDown = new bool[PadCount];
+    private readonly bool[] _padDownThisStep = new bool[PadCount];
+    private readonly bool[] _actionTaken = new bool[ActionCount];
+    private InputDevice _pendingDevice;
 
     private bool _pointerHeld;
     private bool _pressPending;
@@ -62,10 +70,20 @@ public sealed class InputState
     /// <summary>The pointer went up in this step, away from the UI, ending a press that began on the map.</summary>
     public bool PointerUpOnWorld => PointerUp && !PressStartedOnUi && !IsPointerOverUi;
 
+    /// <summary>Which key and pad button ask for each action; the player's own once the game has loaded them.</summary>
+    public KeyBindings Bindings { get; set; } = new();
+
+    /// <summary>The device the player used last, as of this step: labels name its buttons.</summary>
+    public InputDevice LastDevice { get; private set; }
+
+    /// <summary>The host has seen a game pad connected.</summary>
+    public bool PadConnected { get; set; }
+
     // Host side ---------------------------------------------------------------------
 
     public void SetPointerPosition(Vector2 canvasPixels)
     {
+        if (HasPointer && canvasPixels != PointerPosition) _pendingDevice = InputDevice.KeyboardAndMouse;
         PointerPosition = canvasPixels;
         HasPointer = true;
     }
@@ -73,6 +91,7 @@ public sealed class InputState
     public void PointerPressed()
     {
         HasPointer = true;
+        _pendingDevice = InputDevice.KeyboardAndMouse;
         if (_pointerHeld) return;
         _pointerHeld = true;
         _pressPending = true;
@@ -93,8 +112,25 @@ public sealed class InputState
         var i = (int)key;
         if ((uint)i >= (uint)KeyCount || _keyHeld[i] == down) return;
         _keyHeld[i] = down;
-        if (down) _keyWentDown[i] = true;
-        else _keyWentUp[i] = true;
+        if (down)
+        {
+            _keyWentDown[i] = true;
+            _pendingDevice = InputDevice.KeyboardAndMouse;
+        }
+        else
+        {
+            _keyWentUp[i] = true;
+        }
+    }
+
+    public void SetPadButton(PadButton button, bool down)
+    {
+        var i = (int)button;
+        if (i <= 0 || i >= PadCount || _padHeld[i] == down) return;
+        _padHeld[i] = down;
+        if (!down) return;
+        _padWentDown[i] = true;
+        _pendingDevice = InputDevice.Pad;
     }
 
     /// <summary>Lets go of everything (the window lost focus mid-press).</summary>
@@ -102,6 +138,7 @@ public sealed class InputState
     {
         PointerReleased();
         for (var i = 0; i < KeyCount; i++) SetKey((Key)i, false);
+        for (var i = 1; i < PadCount; i++) SetPadButton((PadButton)i, false);
     }
 
     // Game side ---------------------------------------------------------------------
@@ -112,8 +149,51 @@ public sealed class InputState
 
     public bool GetKeyUp(Key key) => (uint)key < (uint)KeyCount && _keyUpThisStep[(int)key];
 
+    public bool GetPadButtonDown(PadButton button) => (uint)button < (uint)PadCount && _padDownThisStep[(int)button];
+
+    public bool GetPadButton(PadButton button) => (uint)button < (uint)PadCount && (_padHeld[(int)button] || _padDownThisStep[(int)button]);
+
+    /// <summary>
+    /// The player asked for <paramref name="action"/> in this step, by its key or its pad
+    /// button, and nobody has taken it yet. While an overlay holds the input, nothing counts.
+    /// </summary>
+    public bool ActionDown(GameAction action)
+    {
+        if (_actionTaken[(int)action] || KeysHeldByOverlay) return false;
+        if (GetKeyDown(Bindings.KeyFor(action))) return true;
+        return GetPadButtonDown(KeyBindings.PadFor(action)) || GetPadButtonDown(StickFor(action));
+    }
+
+    /// <summary>Marks <paramref name="action"/> as answered, so that later readers in this step see nothing.</summary>
+    public void Take(GameAction action) => _actionTaken[(int)action] = true;
+
+    /// <summary><see cref="ActionDown"/>, and takes it when true.</summary>
+    public bool TakeAction(GameAction action)
+    {
+        if (!ActionDown(action)) return false;
+        Take(action);
+        return true;
+    }
+
+    private static PadButton StickFor(GameAction action) => action switch
+    {
+        GameAction.FocusUp => PadButton.StickUp,
+        GameAction.FocusDown => PadButton.StickDown,
+        GameAction.FocusLeft => PadButton.StickLeft,
+        GameAction.FocusRight => PadButton.StickRight,
+        _ => PadButton.None,
+    };
+
     internal void BeginStep()
     {
+        LastDevice = _pendingDevice;
+        Array.Clear(_actionTaken);
+        for (var i = 0; i < PadCount; i++)
+        {
+            _padDownThisStep[i] = _padWentDown[i];
+            _padWentDown[i] = false;
+        }
+
         PointerDown = _pressPending;
         PointerUp = _releasePending;
         _pressPending = false;

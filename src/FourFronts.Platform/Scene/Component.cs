@@ -152,8 +152,8 @@ public abstract class Component
 
     public T? GetComponent<T>() where T : class => SceneObject.GetComponent<T>();
 
-    public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class =>
-        SceneObject.GetComponentInChildren<T>(includeInactive);
+    public T? GetComponentInChildren<T>(bool activeOnly = false) where T : class =>
+        SceneObject.GetComponentInChildren<T>(activeOnly);
 
     /// <summary>
     /// Starts a timed routine owned by this component and runs it up to its first

@@ -181,26 +181,33 @@ public sealed class SceneObject
             if (c is T t && !c.IsDestroyed) results.Add(t);
     }
 
+    // The child lookups walk the whole tree below this object, hidden parts included: a
+    // popup wires its labels and reads them while it is still hidden, and a lookup that
+    // skipped hidden objects would hand back nothing (or a stale default) exactly then.
+    // Activation says what runs and draws, not what exists; a caller that wants only the
+    // live part asks for it with activeOnly. A destroyed object is gone at once, as for Find.
+
     /// <summary>The first <typeparamref name="T"/> on this object or its descendants (depth first, in sibling order).</summary>
-    public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class
+    public T? GetComponentInChildren<T>(bool activeOnly = false) where T : class
     {
-        if (!includeInactive && !ActiveInHierarchy) return null;
+        if (IsDestroyed || (activeOnly && !ActiveInHierarchy)) return null;
         var own = GetComponent<T>();
         if (own is not null) return own;
         foreach (var child in _children)
         {
-            var found = child.GetComponentInChildren<T>(includeInactive);
+            var found = child.GetComponentInChildren<T>(activeOnly);
             if (found is not null) return found;
         }
 
         return null;
     }
 
-    public void GetComponentsInChildren<T>(List<T> results, bool includeInactive = false) where T : class
+    /// <summary>Appends every <typeparamref name="T"/> on this object and its descendants (depth first, in sibling order).</summary>
+    public void GetComponentsInChildren<T>(List<T> results, bool activeOnly = false) where T : class
     {
-        if (!includeInactive && !ActiveInHierarchy) return;
+        if (IsDestroyed || (activeOnly && !ActiveInHierarchy)) return;
         GetComponents(results);
-        foreach (var child in _children) child.GetComponentsInChildren(results, includeInactive);
+        foreach (var child in _children) child.GetComponentsInChildren(results, activeOnly);
     }
 
     /// <summary>The first <typeparamref name="T"/> on this object or its ancestors.</summary>

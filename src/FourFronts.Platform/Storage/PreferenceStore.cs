@@ -73,10 +73,14 @@ public sealed class PreferenceStore
     }
 
     /// <summary>Forgets every key and writes the empty store.</summary>
-    public void DeleteAll()
+    public void DeleteAll() => DeleteAllExcept(static _ => false);
+
+    /// <summary>Forgets every key but those <paramref name="keep"/> names, and writes the store.</summary>
+    public void DeleteAllExcept(Func<string, bool> keep)
     {
-        _integers.Clear();
-        _texts.Clear();
+        ArgumentNullException.ThrowIfNull(keep);
+        foreach (var key in _integers.Keys.Where(k => !keep(k)).ToList()) _integers.Remove(key);
+        foreach (var key in _texts.Keys.Where(k => !keep(k)).ToList()) _texts.Remove(key);
         _dirty = true;
         Flush();
     }

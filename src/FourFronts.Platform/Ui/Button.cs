@@ -15,7 +15,7 @@ namespace FourFronts.Platform.Ui;
 /// target), not every frame: a game holds hundreds of buttons, most of them on popups that
 /// are closed.
 /// </remarks>
-public sealed class Button : Component
+public sealed class Button : Component, IFocusTarget
 {
     private Graphic? _target;
     private bool _interactable = true;
@@ -27,6 +27,18 @@ public sealed class Button : Component
     private Colour _disabled = new(0.78f, 0.78f, 0.78f, 0.5f);
 
     public UiEvent OnClick { get; } = new();
+
+    /// <summary>The keyboard's and pad's focus may rest on it (off for decorations that only take the pointer).</summary>
+    public bool Focusable { get; set; } = true;
+
+    /// <summary>Where the focus starts when its screen opens from the keyboard or pad.</summary>
+    public bool FocusFirst { get; set; }
+
+    PixelRect IFocusTarget.FocusRect => TargetGraphic is { } g ? g.Placement.Rect : GetComponent<UiRect>()?.CanvasRect ?? default;
+
+    bool IFocusTarget.CanTakeFocus => Focusable && Interactable && IsActiveAndEnabled;
+
+    void IFocusTarget.PressFromFocus() => Click();
 
     public bool Interactable
     {

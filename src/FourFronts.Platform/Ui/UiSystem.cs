@@ -23,7 +23,14 @@ internal sealed class UiSystem
     private bool _releasedLastStep;
     private int _laidOutInFrame = -1;
 
-    public UiSystem(Engine engine) => _engine = engine;
+    public UiSystem(Engine engine)
+    {
+        _engine = engine;
+        Focus = new FocusNavigator(engine);
+    }
+
+    /// <summary>The keyboard's and pad's focus over the buttons.</summary>
+    public FocusNavigator Focus { get; }
 
     public List<Canvas> Canvases { get; } = [];
 
@@ -85,6 +92,7 @@ internal sealed class UiSystem
         if (_hovered == button) _hovered = null;
         if (_shownPressed == button) _shownPressed = null;
         if (button.TintQueued && _tintQueue.Remove(button)) button.TintQueued = false;
+        Focus.Forget(button);
     }
 
     /// <summary>Moves the hover and the pressed look; only the buttons that gain or lose one change.</summary>
@@ -129,7 +137,9 @@ internal sealed class UiSystem
             ref var begin = ref list.CameraOf(list.Add(DrawKind.BeginCamera));
             begin.Viewport = canvas.Camera is { } camera ? camera.PixelRect : new Vector4(0, 0, Screen.Width, Screen.Height);
             begin.ClearViewport = false;
+            if (i == 0) Focus.EmitMarked(list);
             EmitTree(canvas.SceneObject, list);
+            Focus.Emit(canvas, list);
         }
 
         Array.Clear(_ordered, 0, count);

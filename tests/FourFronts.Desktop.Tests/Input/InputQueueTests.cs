@@ -23,6 +23,10 @@ public class InputQueueTests
 
         public void Scroll(float notches) => _current.Add($"wheel {notches}");
 
+        public void SetPadButton(PadButton button, bool down) => _current.Add($"pad {button} {(down ? "down" : "up")}");
+
+        public void SetPadConnected(bool connected) => _current.Add(connected ? "pad connected" : "pad gone");
+
         public void EndStep()
         {
             Steps.Add(string.Join(" | ", _current));

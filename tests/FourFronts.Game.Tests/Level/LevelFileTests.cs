@@ -33,12 +33,12 @@ public sealed class LevelFileTests
         Assert.Equal(asset.iTotalWave, controller.iTotalWave);
         Assert.Equal(asset.m_iCurrentHeart, controller.m_iCurrentHeart);
         var roads = new List<isRoad>();
-        template.GetComponentsInChildren(roads, includeInactive: true);
+        template.GetComponentsInChildren(roads);
         Assert.Equal(asset.roads.Count, roads.Count);
         var spots = new List<ThePlayerPos>();
-        template.GetComponentsInChildren(spots, includeInactive: true);
+        template.GetComponentsInChildren(spots);
         Assert.Equal(asset.buildSpots.Count, spots.Count);
-        Assert.NotNull(template.GetComponentInChildren<TheHomeOfLevel>(includeInactive: true));
+        Assert.NotNull(template.GetComponentInChildren<TheHomeOfLevel>());
     }
 
     [Fact]

@@ -1,3 +1,5 @@
+using System.Text.Json;
+using System.Text.Json.Serialization;
 using FourFronts.Platform.Assets;
 using FourFronts.Platform.Audio;
 using FourFronts.Platform.Drawing;
@@ -64,7 +66,7 @@ public sealed class AssetStoreTests : IDisposable
         var builds = 0;
         engine.Assets.RegisterLoader(path => { builds++; return new Prefab(path, _ => { }); });
 
-        var record = engine.Assets.LoadJson<TowerRecord>("Data/Config/Towers");
+        var record = engine.Assets.LoadJson("Data/Config/Towers", AssetStore.JsonContract<TowerRecord>(AssetStore.JsonOptionsFor(RecordJsonContext.Default)));
         var first = engine.Assets.Load<Prefab>("Data/Levels/World_2/Level_7");
         var second = engine.Assets.Load<Prefab>("Data/Levels/World_2/Level_7");
 
@@ -103,9 +105,30 @@ public sealed class AssetStoreTests : IDisposable
         File.WriteAllText(file, text);
     }
 
+    [Fact]
+    public void A_record_type_without_a_generated_contract_is_refused_instead_of_read_by_reflection()
+    {
+        Assert.False(JsonSerializer.IsReflectionEnabledByDefault);
+        var options = AssetStore.JsonOptionsFor(RecordJsonContext.Default);
+
+        Assert.Throws<NotSupportedException>(() => AssetStore.JsonContract<Uncontracted>(options));
+#pragma warning disable IL3050 // the reflection path is what this test proves closed
+        Assert.Throws<InvalidOperationException>(() => JsonSerializer.Deserialize<TowerRecord>("{}"));
+#pragma warning restore IL3050
+    }
+
     public sealed class TowerRecord
     {
         public string strName = "";
         public int iPrice;
     }
+
+    public sealed class Uncontracted
+    {
+        public int value;
+    }
 }
+
+[JsonSourceGenerationOptions(IncludeFields = true)]
+[JsonSerializable(typeof(AssetStoreTests.TowerRecord))]
+internal sealed partial class RecordJsonContext : JsonSerializerContext;

@@ -10,6 +10,8 @@ namespace FourFronts.Game.Content.Popups;
 /// <summary>The about screen: logo, support address, more games, and the reset of all progress.</summary>
 public static class AboutUsPopup
 {
+    private static readonly Vector2 FootButton = new(460f, 130f);
+
     public static PopUp Build(SceneObject parent)
     {
         var (about, panel) = PopupShell.Create<Screen_AboutUs>(parent, TheUIManager.SCREEN.about_us, "ABOUT", new Vector2(1200f, 840f));
@@ -19,8 +21,9 @@ public static class AboutUsPopup
         about.txtEmail.Color = Gold;
         Label(panel, "Credits", "Fonts: Lilita One and Lato (SIL Open Font License), DejaVu Sans. All art, sound and music made for this game.", TextStyle.Caption,
             Top, new Vector2(0f, 535f), new Vector2(960f, 90f));
-        about.buMoreGame = IconButton(panel, "MoreGame", "Ui_Button_Blue", "Icon_MoreGames", Bottom, new Vector2(-270f, -100f), new Vector2(460f, 130f), "MORE GAMES");
-        about.buReset = IconButton(panel, "Reset", "Ui_Button_Red", "Icon_Restart", Bottom, new Vector2(270f, -100f), new Vector2(460f, 130f), "RESET ALL", 40f);
+        UiLayout.Row(Bottom, new Vector2(0f, -100f), Spacing.Wide,
+            about.buMoreGame = IconButton(panel, "MoreGame", "Ui_Button_Blue", "Icon_MoreGames", FootButton, "MORE GAMES"),
+            about.buReset = IconButton(panel, "Reset", "Ui_Button_Red", "Icon_Restart", FootButton, "RESET ALL", 40f));
         return PopupShell.Finish(about, panel);
     }
 }

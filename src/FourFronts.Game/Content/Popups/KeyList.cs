@@ -16,10 +16,11 @@ public static class KeyList
     public static void Build(SceneObject parent, float top, float width)
     {
         var keysWidth = width * 0.3f;
-        for (var i = 0; i < KeyShortcuts.All.Length; i++)
+        var lines = new Stack(new Vector2(0f, top), RowHeight);
+        foreach (var (keys, does) in KeyShortcuts.All)
         {
-            var (keys, does) = KeyShortcuts.All[i];
-            var y = top + i * RowHeight;
+            var i = lines.Count;
+            var y = lines.Next().Y;
             var key = Label(parent, "Keys_" + i, keys, TextStyle.Body, Top, new Vector2(-width * 0.5f + keysWidth * 0.5f, y), new Vector2(keysWidth, RowHeight), TextAlign.Right);
             key.Color = Gold;
             Label(parent, "Does_" + i, does, TextStyle.Body, Top, new Vector2(keysWidth * 0.5f + 20f, y), new Vector2(width - keysWidth - 40f, RowHeight), TextAlign.Left);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using FourFronts.Game.Content.UiKit;
 using FourFronts.Game.Frontend;
 using FourFronts.Game.Services.Gifts;
 using FourFronts.Platform.Scene;
@@ -22,9 +23,10 @@ public static class PopupDailyGift
         gift.ePopup = TheUIManager.SCREEN.daily_gift;
         gift.buClose = CloseButton(panel);
         Label(panel, "Hint", "A gift for today! Pick one box.", TextStyle.Body, Top, new Vector2(0f, 150f), new Vector2(1000f, 60f));
-        gift.M_bButton1 = Box(panel, 1, "Ui_GiftBox", -400f);
-        gift.M_bButton2 = Box(panel, 2, "Ui_GiftBox_Blue", 0f);
-        gift.M_bButton3 = Box(panel, 3, "Ui_GiftBox_Green", 400f);
+        UiLayout.Row(Centre, Vector2.Zero, Spacing.Apart,
+            gift.M_bButton1 = Box(panel, 1, "Ui_GiftBox"),
+            gift.M_bButton2 = Box(panel, 2, "Ui_GiftBox_Blue"),
+            gift.M_bButton3 = Box(panel, 3, "Ui_GiftBox_Green"));
 
         var message = Picture(panel, "Message", "Ui_Panel_Dark", Bottom, new Vector2(0f, -100f), new Vector2(900f, 110f)).SceneObject;
         var line = Label(message, "Text", "", TextStyle.Heading, Centre, new Vector2(0f, -4f), new Vector2(860f, 100f));
@@ -40,9 +42,9 @@ public static class PopupDailyGift
     /// A gift box: a plain button with the kit's tints but without its swell, because the
     /// popup scales the chosen box itself.
     /// </summary>
-    private static Button Box(SceneObject panel, int number, string sprite, float x)
+    private static Button Box(SceneObject panel, int number, string sprite)
     {
-        var image = Picture(panel, "Box_" + number, sprite, Centre, new Vector2(x, 0f), BoxSize);
+        var image = Picture(panel, "Box_" + number, sprite, Centre, Vector2.Zero, BoxSize);
         var button = image.SceneObject.AddComponent<Button>();
         button.NormalColour = RestTint;
         button.HoverColour = HoverTint;

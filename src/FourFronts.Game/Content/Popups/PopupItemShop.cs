@@ -1,4 +1,5 @@
 using System.Numerics;
+using FourFronts.Game.Content.UiKit;
 using FourFronts.Game.Frontend;
 using FourFronts.Game.Model;
 using FourFronts.Game.Services.Shop;
@@ -32,21 +33,16 @@ public static class PopupItemShop
 
         var boosts = Element(panel, "BOOSTS", Centre, new Vector2(0f, 70f), new Vector2(PanelSize.X - 120f, EntrySize.Y));
         shop.m_objBOOSTS = boosts;
-        var items = HudSkillPanel.Items;
-        var gap = (PanelSize.X - 120f - items.Length * EntrySize.X) / (items.Length - 1);
-        for (var i = 0; i < items.Length; i++)
-        {
-            var x = -((items.Length - 1) * (EntrySize.X + gap)) / 2f + i * (EntrySize.X + gap);
-            Entry(boosts, items[i].Item, items[i].Icon, new Vector2(x, 0f));
-        }
+        var entries = Array.ConvertAll(HudSkillPanel.Items, item => (Component)Entry(boosts, item.Item, item.Icon));
+        UiLayout.Spread(Centre, Vector2.Zero, PanelSize.X - 2f * Spacing.PanelMargin, entries);
 
         root.SetActive(false);
         return shop;
     }
 
-    private static TrackItemInShop Entry(SceneObject parent, SUPPORT item, string icon, Vector2 offset)
+    private static TrackItemInShop Entry(SceneObject parent, SUPPORT item, string icon)
     {
-        var card = Picture(parent, "Item_" + item, "Ui_Panel_Inner", Centre, offset, EntrySize, Colour.FromBytes(60, 48, 36)).SceneObject;
+        var card = Picture(parent, "Item_" + item, "Ui_Panel_Inner", Centre, Vector2.Zero, EntrySize, Colour.FromBytes(60, 48, 36)).SceneObject;
         Decoration(card, "Slot", "Ui_SupportSlot", Top, new Vector2(0f, 150f), new Vector2(200f, 200f), Colour.FromBytes(40, 40, 40));
         Decoration(card, "Icon", icon, Top, new Vector2(0f, 150f), new Vector2(150f, 150f), Colour.White);
         var entry = card.AddComponent<TrackItemInShop>();

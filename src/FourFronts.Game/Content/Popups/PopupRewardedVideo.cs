@@ -1,4 +1,5 @@
 using System.Numerics;
+using FourFronts.Game.Content.UiKit;
 using FourFronts.Game.Frontend;
 using FourFronts.Game.Services.Ads;
 using FourFronts.Platform.Drawing;
@@ -23,18 +24,11 @@ public static class PopupRewardedVideo
         popup.ePopup = TheUIManager.SCREEN.rewarded_video;
         popup.buClose = CloseButton(panel);
         Label(panel, "Hint", "Watch a video for each gift, one after the other.", TextStyle.Body, Top, new Vector2(0f, 150f), new Vector2(1300f, 60f));
-        var gap = (PanelSize.X - 120f - 4 * CardSize.X) / 3f;
-        var buttons = new Button[4];
-        for (var i = 0; i < 4; i++)
-        {
-            var x = -1.5f * (CardSize.X + gap) + i * (CardSize.X + gap);
-            buttons[i] = Card(panel, i + 1, new Vector2(x, 40f));
-        }
-
-        popup.buWacthAds1 = buttons[0];
-        popup.buWacthAds2 = buttons[1];
-        popup.buWacthAds3 = buttons[2];
-        popup.buWacthAds4 = buttons[3];
+        UiLayout.Spread(Centre, new Vector2(0f, 40f), PanelSize.X - 2f * Spacing.PanelMargin,
+            popup.buWacthAds1 = Card(panel, 1),
+            popup.buWacthAds2 = Card(panel, 2),
+            popup.buWacthAds3 = Card(panel, 3),
+            popup.buWacthAds4 = Card(panel, 4));
         popup.txtStatus = Label(panel, "Status", "", TextStyle.Body, Bottom, new Vector2(0f, -52f), new Vector2(1300f, 56f));
         popup.txtStatus.Color = Gold;
         root.SetActive(false);
@@ -42,9 +36,9 @@ public static class PopupRewardedVideo
     }
 
     /// <summary>Gift <paramref name="number"/> pays the first <paramref name="number"/> items of the home-defence, freeze, level-up, coin order.</summary>
-    private static Button Card(SceneObject panel, int number, Vector2 offset)
+    private static Button Card(SceneObject panel, int number)
     {
-        var button = TextButton(panel, "Gift_" + number, "Ui_Panel_Inner", Centre, offset, CardSize);
+        var button = TextButton(panel, "Gift_" + number, "Ui_Panel_Inner", CardSize);
         Label(button.SceneObject, "Number", "GIFT " + number, TextStyle.Heading, Top, new Vector2(0f, 60f), new Vector2(CardSize.X - 20f, 70f)).Color = Gold;
         string[] icons = ["Icon_Support_HomeDefense", "Icon_Support_Freeze", "Icon_Support_LevelUp", "Icon_Support_CoinX2"];
         const float side = 120f;

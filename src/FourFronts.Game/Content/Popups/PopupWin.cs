@@ -13,6 +13,7 @@ namespace FourFronts.Game.Content.Popups;
 public static class PopupWin
 {
     public static readonly Vector2 PanelSize = new(1040f, 720f);
+    private static readonly Vector2 WayOn = new(290f, 110f);
 
     public static Screen_Win Build(SceneObject manager)
     {
@@ -27,9 +28,7 @@ public static class PopupWin
         banner.FontSize = 80f;
         var win = root.AddComponent<Screen_Win>();
         win.ePopup = TheUIManager.SCREEN.win;
-        win.m_txtLevel = Label(panel, "Level", "", TextStyle.Caption, Top, new Vector2(0f, 100f), new Vector2(600f, 40f));
-        win.m_txtLevel.Color = Ink;
-        win.m_txtLevel.OutlineWidth = 0f;
+        win.m_txtLevel = Printed(Label(panel, "Level", "", TextStyle.Caption, Top, new Vector2(0f, 100f), new Vector2(600f, 40f)));
         win.m_arrObjStar = [Star(panel, 0), Star(panel, 1), Star(panel, 2)];
         win.sprStarOfEasy = HudWidgets.Sprite("Star_Easy");
         win.sprStarOfNormal = HudWidgets.Sprite("Star_Normal");
@@ -38,12 +37,12 @@ public static class PopupWin
         var gems = Decoration(panel, "GemPlate", "Ui_Board", Centre, new Vector2(0f, 90f), new Vector2(420f, 110f), Colour.FromBytes(40, 46, 56));
         Decoration(gems.SceneObject, "Gem", "Icon_Gem", Left, new Vector2(64f, 0f), new Vector2(90f, 90f), GemBlue);
         win.m_txtGemReward = Label(gems.SceneObject, "Reward", "", TextStyle.Heading, Centre, new Vector2(40f, -2f), new Vector2(260f, 90f));
-        Label(panel, "RewardCaption", "GEMS EARNED", TextStyle.Caption, Centre, new Vector2(0f, 170f), new Vector2(420f, 40f)).Color = Ink;
-        panel.FindChild("RewardCaption")!.GetComponent<Platform.Ui.Text>()!.OutlineWidth = 0f;
+        Printed(Label(panel, "RewardCaption", "GEMS EARNED", TextStyle.Caption, Centre, new Vector2(0f, 170f), new Vector2(420f, 40f)));
 
-        win.m_buRestart = IconButton(panel, "Restart", "Ui_Button_Yellow", "Icon_Restart", Centre, new Vector2(-320f, 275f), new Vector2(290f, 110f), "REPLAY");
-        win.m_buLevelSelection = IconButton(panel, "LevelSelection", "Ui_Button_Green", "Icon_Map", Centre, new Vector2(0f, 275f), new Vector2(290f, 110f), "LEVELS");
-        win.m_buMenu = IconButton(panel, "Menu", "Ui_Button_Blue", "Icon_Home", Centre, new Vector2(320f, 275f), new Vector2(290f, 110f), "WORLDS");
+        UiLayout.Row(Centre, new Vector2(0f, 275f), Spacing.Tight,
+            win.m_buRestart = IconButton(panel, "Restart", "Ui_Button_Yellow", "Icon_Restart", WayOn, "REPLAY"),
+            win.m_buLevelSelection = IconButton(panel, "LevelSelection", "Ui_Button_Green", "Icon_Map", WayOn, "LEVELS"),
+            win.m_buMenu = IconButton(panel, "Menu", "Ui_Button_Blue", "Icon_Home", WayOn, "WORLDS"));
         StatisticsPanel.Build(root);
         root.SetActive(false);
         return win;

@@ -19,6 +19,7 @@ public static class SettingPopup
     public static readonly Vector2 PanelSize = new(1500f, 960f);
     private static readonly Vector2 PageSize = new(1400f, 680f);
     private static readonly Vector2 WideButton = new(400f, 130f);
+    private static readonly Vector2 VolumeCaption = new(400f, 44f);
 
     public static PopUp Build(SceneObject parent)
     {
@@ -28,9 +29,11 @@ public static class SettingPopup
         setting.m_arrPages = new SceneObject[names.Length];
         for (var i = 0; i < names.Length; i++)
         {
-            setting.m_arrPageButtons[i] = TextButton(panel, "Page_" + names[i], "Ui_Button_Yellow", Top, new Vector2((i - 1) * 330f, 165f), new Vector2(300f, 90f), names[i], 40f);
+            setting.m_arrPageButtons[i] = TextButton(panel, "Page_" + names[i], "Ui_Button_Yellow", new Vector2(300f, 90f), names[i], 40f);
             setting.m_arrPages[i] = Element(panel, "Page" + names[i], Top, new Vector2(0f, 230f + PageSize.Y * 0.5f), PageSize);
         }
+
+        UiLayout.Row(Top, new Vector2(0f, 165f), Spacing.Tight, setting.m_arrPageButtons);
 
         // On the popup itself, so the sliders of the first page and the switches of the second both answer.
         var options = setting.SceneObject.AddComponent<SettingsOptions>();
@@ -45,35 +48,44 @@ public static class SettingPopup
     /// <summary>The switches with their volume sliders under them, the three links, the about screen, the version.</summary>
     private static void GamePage(Screen_Setting setting, SceneObject page, SettingsOptions options)
     {
-        setting.m_buMusic = IconButton(page, "Music", "Ui_Button_Green", "Icon_Music_On", Top, new Vector2(-230f, 80f), WideButton, "MUSIC ON", 36f);
-        setting.m_buSound = IconButton(page, "Sound", "Ui_Button_Green", "Icon_Sound_On", Top, new Vector2(230f, 80f), WideButton, "SOUND ON", 36f);
-        options.m_slMusic = Slider(page, "MusicSlider", Top, new Vector2(-230f, 200f), 380f);
-        options.m_slSound = Slider(page, "SoundSlider", Top, new Vector2(230f, 200f), 380f);
-        options.m_txtMusic = Label(page, "MusicVolume", "MUSIC VOLUME", TextStyle.Caption, Top, new Vector2(-230f, 262f), new Vector2(400f, 44f));
-        options.m_txtSound = Label(page, "SoundVolume", "SOUND VOLUME", TextStyle.Caption, Top, new Vector2(230f, 262f), new Vector2(400f, 44f));
-        setting.m_buFacebook = IconButton(page, "Facebook", "Ui_Button_Blue", "Icon_Link_Social", Top, new Vector2(-450f, 380f), WideButton, "FACEBOOK", 36f);
-        setting.m_buLikeUs = IconButton(page, "LikeUs", "Ui_Button_Blue", "Icon_Like", Top, new Vector2(0f, 380f), WideButton, "LIKE US", 36f);
-        setting.m_buMoreGame = IconButton(page, "MoreGame", "Ui_Button_Blue", "Icon_MoreGames", Top, new Vector2(450f, 380f), WideButton, "MORE GAMES", 36f);
-        setting.buAboutUs = IconButton(page, "AboutUs", "Ui_Button_Yellow", "Icon_Info", Top, new Vector2(0f, 530f), WideButton, "ABOUT");
-        setting.txtVersion = Label(page, "Version", "Version: ", TextStyle.Caption, Bottom, new Vector2(0f, -30f), new Vector2(700f, 50f));
+        UiLayout.Row(Top, new Vector2(0f, 80f), Spacing.Loose,
+            setting.m_buMusic = IconButton(page, "Music", "Ui_Button_Green", "Icon_Music_On", WideButton, "MUSIC ON", 36f),
+            setting.m_buSound = IconButton(page, "Sound", "Ui_Button_Green", "Icon_Sound_On", WideButton, "SOUND ON", 36f));
+        UiLayout.Row(Top, new Vector2(0f, 200f), Spacing.Wide,
+            options.m_slMusic = Slider(page, "MusicSlider", Top, Vector2.Zero, 380f),
+            options.m_slSound = Slider(page, "SoundSlider", Top, Vector2.Zero, 380f));
+        UiLayout.Row(Top, new Vector2(0f, 262f), Spacing.Loose,
+            options.m_txtMusic = Label(page, "MusicVolume", "MUSIC VOLUME", TextStyle.Caption, VolumeCaption),
+            options.m_txtSound = Label(page, "SoundVolume", "SOUND VOLUME", TextStyle.Caption, VolumeCaption));
+        UiLayout.Row(Top, new Vector2(0f, 380f), Spacing.Even,
+            setting.m_buFacebook = IconButton(page, "Facebook", "Ui_Button_Blue", "Icon_Link_Social", WideButton, "FACEBOOK", 36f),
+            setting.m_buLikeUs = IconButton(page, "LikeUs", "Ui_Button_Blue", "Icon_Like", WideButton, "LIKE US", 36f),
+            setting.m_buMoreGame = IconButton(page, "MoreGame", "Ui_Button_Blue", "Icon_MoreGames", WideButton, "MORE GAMES", 36f));
+        setting.buAboutUs = UiLayout.Pin(IconButton(page, "AboutUs", "Ui_Button_Yellow", "Icon_Info", WideButton, "ABOUT"), Top, new Vector2(0f, 530f));
+        setting.txtVersion = UiLayout.Pin(Label(page, "Version", "Version: ", TextStyle.Caption, new Vector2(700f, 50f)), Bottom, new Vector2(0f, 30f));
     }
 
     /// <summary>Display and comfort switches, one a row.</summary>
     private static void OptionsPage(SceneObject page, SettingsOptions options)
     {
-        options.m_toFullscreen = Switch(page, "Fullscreen", "FULL SCREEN (F11)", 0);
-        options.m_toVSync = Switch(page, "VSync", "VERTICAL SYNC", 1);
-        options.m_toShowFps = Switch(page, "ShowFps", "FRAME RATE (F3)", 2);
-        options.m_toScreenShake = Switch(page, "ScreenShake", "SCREEN SHAKE", 3);
-        options.m_toReduceFlashes = Switch(page, "ReduceFlashes", "REDUCE FLASHES", 4);
+        var switches = new SwitchLines(page);
+        options.m_toFullscreen = switches.Add("Fullscreen", "FULL SCREEN (F11)");
+        options.m_toVSync = switches.Add("VSync", "VERTICAL SYNC");
+        options.m_toShowFps = switches.Add("ShowFps", "FRAME RATE (F3)");
+        options.m_toScreenShake = switches.Add("ScreenShake", "SCREEN SHAKE");
+        options.m_toReduceFlashes = switches.Add("ReduceFlashes", "REDUCE FLASHES");
     }
 
-    /// <summary>One row of the options: its name on the left, an on/off toggle beside it.</summary>
-    private static KitToggle Switch(SceneObject page, string name, string caption, int row)
+    /// <summary>The options' lines, one under another: a name on the left, an on/off toggle beside it.</summary>
+    private sealed class SwitchLines(SceneObject page)
     {
-        var y = 60f + row * 125f;
-        Label(page, name + "Label", caption, TextStyle.Body, Top, new Vector2(-130f, y), new Vector2(560f, 70f), TextAlign.Right);
-        var toggle = Toggle(page, name, "Icon_Check", "Icon_Close", Top, new Vector2(210f, y), 96f);
-        return toggle;
+        private readonly Stack _lines = new(new Vector2(0f, 60f), Spacing.SwitchPitch);
+
+        public KitToggle Add(string name, string caption)
+        {
+            var at = _lines.Next();
+            Label(page, name + "Label", caption, TextStyle.Body, Top, at + new Vector2(-130f, 0f), new Vector2(560f, 70f), TextAlign.Right);
+            return Toggle(page, name, "Icon_Check", "Icon_Close", Top, at + new Vector2(210f, 0f), 96f);
+        }
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using FourFronts.Game.Content.UiKit;
 using FourFronts.Game.Frontend;
 using FourFronts.Game.Frontend.Popups;
 using FourFronts.Platform.Drawing;
@@ -11,6 +12,7 @@ namespace FourFronts.Game.Content.Popups;
 public static class TutorialPopup
 {
     public const int PageCount = 4;
+    private static readonly Vector2 PageButton = new(320f, 120f);
 
     public static PopUp Build(SceneObject parent)
     {
@@ -18,8 +20,9 @@ public static class TutorialPopup
         tutorial.m_arrSpriteTutorial = new Sprite?[PageCount];
         for (var i = 0; i < PageCount; i++) tutorial.m_arrSpriteTutorial[i] = HudWidgets.Sprite("Tutorial_" + (i + 1));
         tutorial.m_imSprite = Decoration(panel, "Page", "Tutorial_1", Top, new Vector2(0f, 450f), new Vector2(1152f, 648f));
-        tutorial.buBackTutorial = TextButton(panel, "Back", "Ui_Button_Blue", Bottom, new Vector2(-300f, -100f), new Vector2(320f, 120f), "BACK");
-        tutorial.buNextTutorial = TextButton(panel, "Next", "Ui_Button_Green", Bottom, new Vector2(300f, -100f), new Vector2(320f, 120f), "NEXT");
+        UiLayout.Row(Bottom, new Vector2(0f, -100f), Spacing.Sides,
+            tutorial.buBackTutorial = TextButton(panel, "Back", "Ui_Button_Blue", PageButton, "BACK"),
+            tutorial.buNextTutorial = TextButton(panel, "Next", "Ui_Button_Green", PageButton, "NEXT"));
         return PopupShell.Finish(tutorial, panel);
     }
 }

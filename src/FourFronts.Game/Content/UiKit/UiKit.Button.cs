@@ -28,6 +28,14 @@ public static partial class UiKit
         return button;
     }
 
+    /// <summary>A <see cref="TextButton(SceneObject, string, string, Vector2, Vector2, Vector2, string?, float)"/> that a <see cref="UiLayout"/> places.</summary>
+    public static Button TextButton(SceneObject parent, string name, string sprite, Vector2 size, string? caption = null, float fontSize = 44f) =>
+        TextButton(parent, name, sprite, Centre, Vector2.Zero, size, caption, fontSize);
+
+    /// <summary>An <see cref="IconButton(SceneObject, string, string, string, Vector2, Vector2, Vector2, string?, float)"/> that a <see cref="UiLayout"/> places.</summary>
+    public static Button IconButton(SceneObject parent, string name, string sprite, string icon, Vector2 size, string? caption = null, float fontSize = 40f) =>
+        IconButton(parent, name, sprite, icon, Centre, Vector2.Zero, size, caption, fontSize);
+
     /// <summary>A button with an icon: alone in the middle, or beside a caption when there is one.</summary>
     public static Button IconButton(SceneObject parent, string name, string sprite, string icon, Vector2 anchor, Vector2 offset, Vector2 size,
         string? caption = null, float fontSize = 40f)

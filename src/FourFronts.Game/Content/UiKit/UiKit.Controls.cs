@@ -54,8 +54,8 @@ public static partial class UiKit
         var board = TextButton(parent, name, "Ui_Board", anchor, offset, size);
         Decoration(board.SceneObject, "Icon", icon, Left, new Vector2(44f, 0f), new Vector2(84f, 84f), GemBlue);
         Label(board.SceneObject, "TextValue", value ?? "", TextStyle.Body, Centre, new Vector2(36f, -2f), new Vector2(190f, 80f));
-        Decoration(board.SceneObject, "Plus", "Ui_Button_Round_Green", Right, new Vector2(-6f, 0f), new Vector2(56f, 56f), Colour.FromBytes(80, 190, 80));
-        Label(board.SceneObject.FindChild("Plus")!, "Sign", "+", 44f, Centre, new Vector2(0f, -4f), new Vector2(56f, 56f));
+        var plus = Decoration(board.SceneObject, "Plus", "Ui_Button_Round_Green", Right, new Vector2(-6f, 0f), new Vector2(56f, 56f), Colour.FromBytes(80, 190, 80));
+        Label(plus.SceneObject, "Sign", "+", 44f, Centre, new Vector2(0f, -4f), new Vector2(56f, 56f));
         return board;
     }
 }

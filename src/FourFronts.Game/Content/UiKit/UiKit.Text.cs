@@ -41,6 +41,18 @@ public static partial class UiKit
         return text;
     }
 
+    /// <summary>A label in <paramref name="style"/> that a <see cref="UiLayout"/> places.</summary>
+    public static Text Label(SceneObject parent, string name, string value, TextStyle style, Vector2 size, TextAlign align = TextAlign.Center) =>
+        Label(parent, name, value, style, Centre, Vector2.Zero, size, align);
+
+    /// <summary>Prints <paramref name="text"/> in dark ink with no outline, as on the light panels.</summary>
+    public static Text Printed(Text text)
+    {
+        text.Color = Ink;
+        text.OutlineWidth = 0f;
+        return text;
+    }
+
     /// <summary>A label at a size of its own, never below the smallest text size.</summary>
     public static Text Label(SceneObject parent, string name, string value, float fontSize, Vector2 anchor, Vector2 offset, Vector2 size,
         TextAlign align = TextAlign.Center, FontFace font = FontFace.Display)

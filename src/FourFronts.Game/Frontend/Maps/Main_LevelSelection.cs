@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using FourFronts.Game.Frontend.Popups;
+using FourFronts.Game.Frontend.Keyboard;
 using FourFronts.Game.Model;
 using FourFronts.Game.Services;
 using FourFronts.Game.Towers.Cameras;
@@ -18,7 +19,7 @@ namespace FourFronts.Game.Frontend.Maps;
 /// wheel, the arrow keys or the page arrows turn, the stars of the world per difficulty,
 /// and the buttons back, settings, video gifts and bug report.
 /// </summary>
-public sealed class Main_LevelSelection : Component, ISceneKeys
+public sealed class Main_LevelSelection : Component, ISceneKeys, IFocusScene
 {
     /// <summary>Real seconds a hint (why a level is locked) stays up.</summary>
     public const float HintSeconds = 2.5f;
@@ -85,11 +86,16 @@ public sealed class Main_LevelSelection : Component, ISceneKeys
         text?.Value = stars.ToString(CultureInfo.InvariantCulture) + "/90";
     }
 
-    protected override void OnEnable() => FrontKeys.Scene = this;
+    protected override void OnEnable()
+    {
+        FrontKeys.Scene = this;
+        KeyboardFocus.Scene = this;
+    }
 
     protected override void OnDisable()
     {
         if (FrontKeys.Scene == this) FrontKeys.Scene = null;
+        if (KeyboardFocus.Scene == this) KeyboardFocus.Scene = null;
         if (Instance == this) Instance = null;
     }
 
@@ -149,13 +155,27 @@ public sealed class Main_LevelSelection : Component, ISceneKeys
         if (page != 0) Glide(page);
     }
 
-    /// <summary>The wheel and the arrow keys turn the pages as a drag would.</summary>
+    /// <summary>The wheel turns the pages as a drag would; the arrows pick levels and turn the page at its edge.</summary>
     private void PageKeys()
     {
         if (InTheWay) return;
         var wheel = Input.ScrollDelta;
-        if (Input.GetKeyDown(Key.Right) || Input.GetKeyDown(Key.Down) || wheel < 0f) TurnTo(2);
-        else if (Input.GetKeyDown(Key.Left) || Input.GetKeyDown(Key.Up) || wheel > 0f) TurnTo(1);
+        if (wheel < 0f) TurnTo(2);
+        else if (wheel > 0f) TurnTo(1);
+    }
+
+    /// <summary>The start popup holds the focus while it is open; else the levels and the map's buttons share it.</summary>
+    public FocusRegion FocusRegion => IsStartPopupOpen ? FocusRegion.Inside(m_PopupStartLevel!.SceneObject) : FocusRegion.Anywhere;
+
+    /// <summary>An arrow past the last level of a page turns to the other page.</summary>
+    public bool FocusEdge(GameAction direction)
+    {
+        if (InTheWay) return false;
+        var page = direction is GameAction.FocusRight or GameAction.FocusDown ? 2 : 1;
+        var from = page == 2 ? m_vCam1 : m_vCam2;
+        if (LevelMapSwipe.Distance2D(CameraPosition, from) >= LevelMapSwipe.OnPageDistance) return false;
+        Glide(page);
+        return true;
     }
 
     /// <summary>Turns to <paramref name="page"/> unless the map is on it already or still gliding.</summary>

@@ -6,6 +6,7 @@ using FourFronts.Game.Services;
 using FourFronts.Platform.Drawing;
 using FourFronts.Platform.Input;
 using FourFronts.Platform.Scene;
+using FourFronts.Platform.Ui;
 using static FourFronts.Game.Model.TheEnumManager;
 
 namespace FourFronts.Game.Frontend.Maps;
@@ -15,7 +16,7 @@ namespace FourFronts.Game.Frontend.Maps;
 /// shows the stars of the hardest difficulty won. A tap on an open level opens the
 /// level-start popup; a drag that starts on it turns the page instead.
 /// </summary>
-public sealed class TheButtonLevel : Component
+public sealed class TheButtonLevel : Component, IFocusTarget
 {
     /// <summary>Half the side of the square a press must land in (world units).</summary>
     public const float HalfSide = 0.55f;
@@ -124,6 +125,30 @@ public sealed class TheButtonLevel : Component
         map?.m_PopupStartLevel?.Show(icon);
     }
 
+    protected override void OnEnable() => SceneObject.Engine.Focus.MapTargets.Add(this);
+
+    protected override void OnDisable() => SceneObject.Engine.Focus.MapTargets.Remove(this);
+
+    /// <summary>The level's square on the screen.</summary>
+    public PixelRect FocusRect
+    {
+        get
+        {
+            if (Camera.Main is not { } camera) return default;
+            var c = Transform.Position;
+            var a = camera.WorldToScreenPoint(new Vector3(c.X - HalfSide, c.Y + HalfSide, 0f));
+            var b = camera.WorldToScreenPoint(new Vector3(c.X + HalfSide, c.Y - HalfSide, 0f));
+            return new PixelRect(MathF.Min(a.X, b.X), MathF.Min(a.Y, b.Y), MathF.Abs(b.X - a.X), MathF.Abs(b.Y - a.Y));
+        }
+    }
+
+    public bool CanTakeFocus => IsActiveAndEnabled && TheUIManager.Instance?.isShowing != true && Main_LevelSelection.Instance?.IsStartPopupOpen != true;
+
+    /// <summary>The keys start on the level the player is on.</summary>
+    public bool FocusFirst => m_iIndexLevel == TheDataManager.THE_PLAYER_DATA.iCurrentLevel;
+
+    public void PressFromFocus() => Press();
+
     protected override void Update()
     {
         if (!Input.PointerHeld) _held = false;
@@ -133,6 +158,13 @@ public sealed class TheButtonLevel : Component
         var centre = Transform.Position;
         var over = MathF.Abs(pointer.X - centre.X) <= HalfSide && MathF.Abs(pointer.Y - centre.Y) <= HalfSide
             && !Input.IsPointerOverUi;
+        var focus = SceneObject.Engine.Focus;
+        if (focus.Visible && focus.Focused == this)
+        {
+            over = true;
+            if (!m_bUnlockedLevel && Main_LevelSelection.Instance is { IsStartPopupOpen: false } keyed) keyed.ShowHint(_openHint);
+        }
+
         var scale = _held && over ? PressedScale : over && !Input.PointerHeld ? HoverScale : 1f;
         if (over && !m_bUnlockedLevel && Main_LevelSelection.Instance is { } map && !map.IsStartPopupOpen) map.ShowHint(_openHint);
         Transform.LocalScale = new Vector2(scale, scale);

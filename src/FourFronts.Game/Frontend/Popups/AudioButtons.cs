@@ -38,7 +38,7 @@ public static class AudioButtons
     {
         if (button is null) return;
         if (button.GetComponent<Image>() is { } image) image.Color = off ? OffGrey : Colour.White;
-        if (button.SceneObject.GetComponentInChildren<Text>(includeInactive: true) is { } text) text.Value = caption;
+        if (button.SceneObject.GetComponentInChildren<Text>() is { } text) text.Value = caption;
         if (button.SceneObject.FindChild("Icon")?.GetComponent<Image>() is { } picture
             && Assets.TryLoad<Sprite>("Sprites/" + icon) is { } sprite)
         {

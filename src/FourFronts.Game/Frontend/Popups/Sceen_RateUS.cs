@@ -88,6 +88,6 @@ public sealed class Sceen_RateUS : PopUp
 
     private static void SetCaption(Button? button, string caption)
     {
-        if (button?.SceneObject.GetComponentInChildren<Text>(includeInactive: true) is { } text) text.Value = caption;
+        if (button?.SceneObject.GetComponentInChildren<Text>() is { } text) text.Value = caption;
     }
 }

@@ -1,5 +1,7 @@
 using System.Text.Json;
 using System.Text.Json.Serialization;
+using System.Text.Json.Serialization.Metadata;
+using FourFronts.Platform.Assets;
 
 namespace FourFronts.Game.Level.Asset;
 
@@ -69,11 +71,13 @@ public sealed class LevelAsset
         TypeInfoResolver = LevelJsonContext.Default,
     };
 
+    private static readonly JsonTypeInfo<LevelAsset> Contract = AssetStore.JsonContract<LevelAsset>(JsonOptions);
+
     /// <summary>Reads a level file's text; a malformed file raises <see cref="JsonException"/>.</summary>
     public static LevelAsset Parse(string json) =>
-        JsonSerializer.Deserialize<LevelAsset>(json, JsonOptions) ?? throw new JsonException("the level file is empty");
+        JsonSerializer.Deserialize(json, Contract) ?? throw new JsonException("the level file is empty");
 
-    public string ToJson() => JsonSerializer.Serialize(this, JsonOptions);
+    public string ToJson() => JsonSerializer.Serialize(this, Contract);
 }
 
 /// <summary>One road: its object name ("Road_1".."Road_4", "Road_Air") and waypoints, first to last.</summary>

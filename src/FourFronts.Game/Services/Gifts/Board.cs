@@ -60,7 +60,7 @@ public sealed class Board : Component
 
     private void Bind()
     {
-        buThisButton = GetComponent<Button>() ?? GetComponentInChildren<Button>(includeInactive: true);
+        buThisButton = GetComponent<Button>() ?? GetComponentInChildren<Button>();
         txtValue = FindValueLabel(SceneObject);
         if (buThisButton is null) return;
         _press ??= ThisButton;

@@ -96,31 +96,41 @@ public sealed class Screen_DailyGift : PopUp
             2 => 40,
             _ => 25,
         };
+        // The close button reaches here too, with the popup already hidden: no gift then.
+        if (!SceneObject.ActiveInHierarchy || !Pay(gems)) return;
         StartCoroutine(GetCoinAndClose(gems));
     }
 
+    /// <summary>
+    /// Gives the box's gems and saves them at once: the popup's own routine ends when the
+    /// popup hides, so a gift paid at the end of it would be lost to a close, Esc or a
+    /// scene change made straight after the pick, with the day's check-in already spent.
+    /// </summary>
+    /// <returns>False when this popup's gift was already given.</returns>
+    public bool Pay(int pCoin)
+    {
+        if (!m_bAllowGetGift) return false;
+        m_bAllowGetGift = false;
+        TheDataManager.THE_PLAYER_DATA.iPlayerGem += pCoin;
+        TheDataManager.Instance?.SavePlayerData();
+        TheEventManager.PostEvent_UpdateBoard();
+        return true;
+    }
+
+    /// <summary>The sound and the message of a gift just paid, then the popup closes.</summary>
     public IEnumerator GetCoinAndClose(int pCoin)
     {
-        if (m_bAllowGetGift)
+        TheSoundManager.PlaySound(TheSoundManager.SOUND.coin);
+        TheUIManager.Instance?.HidePopup(TheUIManager.SCREEN.success);
+        TheUIManager.Instance?.ShowPopup(TheUIManager.SCREEN.success);
+        if (m_objMess is not null)
         {
-            m_bAllowGetGift = false;
-            TheSoundManager.PlaySound(TheSoundManager.SOUND.coin);
-            TheUIManager.Instance?.HidePopup(TheUIManager.SCREEN.success);
-            TheUIManager.Instance?.ShowPopup(TheUIManager.SCREEN.success);
-            if (m_objMess is not null)
-            {
-                m_objMess.SetActive(true);
-                var label = m_objMess.GetComponentInChildren<Text>();
-                label?.Value = "YOU GET " + pCoin.ToString(CultureInfo.InvariantCulture) + " GEMS!";
-            }
-
-            yield return Wait.Seconds(0.5f);
-            TheDataManager.THE_PLAYER_DATA.iPlayerGem += pCoin;
-            TheDataManager.Instance?.SavePlayerData();
-            TheEventManager.PostEvent_UpdateBoard();
+            m_objMess.SetActive(true);
+            var label = m_objMess.GetComponentInChildren<Text>();
+            label?.Value = "YOU GET " + pCoin.ToString(CultureInfo.InvariantCulture) + " GEMS!";
         }
 
-        yield return Wait.Seconds(1f);
+        yield return Wait.Seconds(1.5f);
         TheUIManager.Instance?.HidePopup(TheUIManager.SCREEN.daily_gift);
     }
 

@@ -46,8 +46,8 @@ public sealed class Screen_Shop : PopUp
     /// <summary>Writes the gem price of the current offer on the buy button.</summary>
     public void Init()
     {
-        var label = buBuy.GetComponentInChildren<Text>();
-        label?.Value = TowerInfoText.Number(GemPrice());
+        m_txtButGem ??= buBuy.GetComponentInChildren<Text>();
+        m_txtButGem?.Value = TowerInfoText.Number(GemPrice());
     }
 
     public override void SetButton(Button _bu)

@@ -1,7 +1,5 @@
-using System.Numerics;
 using FourFronts.Game.Gameplay;
 using FourFronts.Game.Level;
-using FourFronts.Game.Model;
 using FourFronts.Game.Towers.BuildSlot;
 using FourFronts.Game.Towers.Units;
 using static FourFronts.Game.Model.TheEnumManager;
@@ -9,150 +7,156 @@ using static FourFronts.Game.Model.TheEnumManager;
 namespace FourFronts.Game.Simulation.Bots;
 
 /// <summary>
-/// A newcomer: looks up every couple of seconds, and builds only by the roads it has seen
-/// units on, the one it saw first first, on the free spot nearest to where the units come
-/// in. It buys the cheapest kind that can shoot what it saw (a second and third of a kind
-/// before it tries a dearer one), upgrades only in the second half of the level and then
-/// rarely, and remembers its support items only when the hearts run low.
+/// A newcomer as the game's own screens teach one. It looks up every two seconds and builds
+/// where the naive bot does (by the road it saw units on first, the cheapest kind, on the spot
+/// nearest to where they come in), but it also reads the next-wave card and its warning and
+/// puts a tower in reach of every road a group of the next wave will take, spends gold that
+/// piles up on the tower that fights most, reaches for its freeze and air strike when the
+/// hearts or the card say danger, and takes the free video revive once a level. Each rule's
+/// numbers are the constants below; the balance notes list them.
 /// </summary>
 public sealed class CasualBot : TowerBot
 {
-    /// <summary>Towers of one kind it buys before it tries the next dearer kind.</summary>
-    private const int SameKindBeforeTrying = 3;
+    /// <summary>Seconds between two looks at the field.</summary>
+    public const float LookInterval = 2f;
 
-    /// <summary>Game seconds between two upgrades at most.</summary>
-    private const float UpgradePause = 20f;
+    /// <summary>Below this share of the level's hearts the hearts say danger.</summary>
+    public const float LowHearts = 0.5f;
 
-    /// <summary>Towers it puts by one road before it moves on to the next road it saw.</summary>
-    private const int TowersPerRoad = 3;
-
-    /// <summary>Below this share of the level's hearts it reaches for its items.</summary>
-    private const float LowHearts = 0.4f;
+    /// <summary>Video revives it takes in one level at most.</summary>
+    public const int RevivesPerLevel = 1;
 
     private readonly List<SpotSurvey.RoadSamples> _seen = [];
-    private float _clock;
-    private float _lastUpgrade = -UpgradePause;
+
+    /// <summary>The wave whose groups left on a road no tower reached: the card's warning was up for it.</summary>
+    private int _warnedWave = -1;
+
+    private int _waveSeen = int.MinValue;
+    private int _heartsAtLastLook = -1;
 
     public override string Name => "casual";
 
-    /// <summary>A newcomer takes in the field slowly.</summary>
-    protected override float Interval => 2f;
+    protected override float Interval => LookInterval;
+
+    protected override int VideoRevives => RevivesPerLevel;
 
     protected override void Think(ThePrefabLevel level, TrackOfBuildingPlayer track, SpotSurvey survey)
     {
-        _clock += Interval;
-        if (level.m_iCurrentHeart < level.m_iOriginalHeart * LowHearts)
-        {
-            UseSupport(SUPPORT.freeze);
-            UseSupport(SUPPORT.home_defense);
-        }
-
+        var towers = Main_Gameplay.Instance!.LIST_TOWER_IN_GAMEPLAY;
+        UseSupportsInDanger(level, towers);
         foreach (var road in survey.Roads)
             if (!_seen.Contains(road) && SpotSurvey.IsBusy(road, Enemies)) _seen.Add(road);
-        if (_seen.Count == 0) return;
 
-        var towers = Main_Gameplay.Instance!.LIST_TOWER_IN_GAMEPLAY;
+        // the card: every road a group of the next wave takes gets a tower in reach first
+        foreach (var road in NextWaveRoads(level, survey))
+        {
+            if (RoadReach.IsReached(road.Road, towers)) continue;
+            BuildBy(track, road, towers);
+            return;
+        }
+
+        // by each road it saw, its first few towers
         foreach (var road in _seen)
         {
-            if (TowersBy(road, towers) >= TowersPerRoad) continue;
-            if (Cheapest(road, towers) is not { } data) continue;
-            if (FirstSpotBy(road, data) is not { } spot) continue;
-            if (data.iPriceCoin_ToBuild <= Gold) BuildOn(track, spot, data.eKindOfPlayer);
-            // it saves up for the tower it has in mind rather than thinking of something else
+            if (NewcomerHabits.TowersBy(road, towers) >= NewcomerHabits.TowersPerRoad) continue;
+            if (NewcomerHabits.Cheapest(road, towers) is not { } data || NewcomerHabits.FirstSpotBy(road, data) is null) continue;
+            BuildBy(track, road, towers);
             return;
         }
 
-        // every road it saw has its towers: more of them, and late in the level an upgrade now and then
-        var lateEnough = level.m_iCurrentWave >= level.iTotalWave / 2;
-        if (lateEnough && _clock - _lastUpgrade >= UpgradePause && CheapestUpgrade(towers) is { } tower
-            && tower.m_SoldierData.GetPriceToUpgrade(tower.eLevel) <= Gold)
+        // gold that piles up beyond a new tower's price goes on the tower that fights most
+        var next = NextBuild(towers);
+        var newTower = next?.Data.iPriceCoin_ToBuild ?? CheapestTowerPrice();
+        if (Gold > newTower && HardestFighter(towers) is { } fighter && fighter.m_SoldierData.GetPriceToUpgrade(fighter.eLevel) <= Gold)
         {
-            if (Upgrade(track, tower)) _lastUpgrade = _clock;
+            Upgrade(track, fighter);
             return;
         }
 
+        if (next is { } build && build.Data.iPriceCoin_ToBuild <= Gold) BuildOn(track, build.Spot, build.Data.eKindOfPlayer);
+    }
+
+    /// <summary>Builds the cheapest kind for <paramref name="road"/> on its first spot, or saves up for it.</summary>
+    private static void BuildBy(TrackOfBuildingPlayer track, SpotSurvey.RoadSamples road, List<ThePlayer> towers)
+    {
+        if (NewcomerHabits.Cheapest(road, towers) is not { } data || NewcomerHabits.FirstSpotBy(road, data) is not { } spot) return;
+        if (data.iPriceCoin_ToBuild <= Gold) BuildOn(track, spot, data.eKindOfPlayer);
+    }
+
+    /// <summary>The roads the groups of the wave on the next-wave card take (the card shows the first wave before the start).</summary>
+    private static List<SpotSurvey.RoadSamples> NextWaveRoads(ThePrefabLevel level, SpotSurvey survey)
+    {
+        var roads = new List<SpotSurvey.RoadSamples>();
+        var next = level.m_iCurrentWave + 1;
+        if (next < 0 || next >= level.LIST_WAVE.Count) return roads;
+        foreach (var group in level.LIST_WAVE[next].LIST_ENEMY_ON_ROAD)
+            if (survey.Of(group.mRoad) is { } road && !roads.Contains(road)) roads.Add(road);
+        return roads;
+    }
+
+    /// <summary>The next tower it would add by the roads it saw, when a spot is left for one.</summary>
+    private (Model.SoldierData Data, ThePlayerPos Spot)? NextBuild(List<ThePlayer> towers)
+    {
         foreach (var road in _seen)
         {
-            if (Cheapest(road, towers) is not { } data || FirstSpotBy(road, data) is not { } spot) continue;
-            if (data.iPriceCoin_ToBuild <= Gold) BuildOn(track, spot, data.eKindOfPlayer);
-            return;
-        }
-    }
-
-    /// <summary>The cheapest kind that shoots what comes along <paramref name="road"/>, unless it has enough of that kind already.</summary>
-    private static SoldierData? Cheapest(SpotSurvey.RoadSamples road, List<ThePlayer> towers)
-    {
-        SoldierData? cheapest = null, fresh = null;
-        foreach (var data in TheDataManager.Instance!.LIST_CONFIG_SOLDIER_DATA)
-        {
-            if (!(road.IsAir ? data.bAirDefense : data.bHitInfantry)) continue;
-            if (cheapest is null || data.iPriceCoin_ToBuild < cheapest.iPriceCoin_ToBuild) cheapest = data;
-            if (Count(towers, data.eKindOfPlayer) >= SameKindBeforeTrying) continue;
-            if (fresh is null || data.iPriceCoin_ToBuild < fresh.iPriceCoin_ToBuild) fresh = data;
+            if (NewcomerHabits.Cheapest(road, towers) is { } data && NewcomerHabits.FirstSpotBy(road, data) is { } spot) return (data, spot);
         }
 
-        return fresh ?? cheapest;
+        return null;
     }
 
-    private static int Count(List<ThePlayer> towers, KIND_OF_PLAYER kind)
+    private static int CheapestTowerPrice()
     {
-        var count = 0;
-        foreach (var tower in towers)
-            if (tower.m_SoldierData.eKindOfPlayer == kind) count++;
-        return count;
+        var price = int.MaxValue;
+        foreach (var data in Model.TheDataManager.Instance!.LIST_CONFIG_SOLDIER_DATA) price = Math.Min(price, data.iPriceCoin_ToBuild);
+        return price;
     }
 
-    private static int TowersBy(SpotSurvey.RoadSamples road, List<ThePlayer> towers)
+    /// <summary>The tower that has dealt most damage this level and can still gain a level.</summary>
+    private static ThePlayer? HardestFighter(List<ThePlayer> towers)
     {
-        var count = 0;
+        ThePlayer? best = null;
+        var most = -1;
         foreach (var tower in towers)
         {
-            var data = tower.m_SoldierData;
-            if ((road.IsAir ? data.bAirDefense : data.bHitInfantry) && SpotSurvey.Coverage(road, tower.POS, tower.fRange) > 0) count++;
-        }
-
-        return count;
-    }
-
-    /// <summary>
-    /// The free spot nearest to where units enter <paramref name="road"/> among those right by it: a
-    /// newcomer puts a tower where the road plainly runs past, not where its range barely grazes it.
-    /// </summary>
-    private static ThePlayerPos? FirstSpotBy(SpotSurvey.RoadSamples road, SoldierData data)
-    {
-        var spots = Main_Gameplay.Instance!.LIST_PlAYER_POS_IN_GAMEPLAY;
-        var range = data.GetRange(LEVEL.level_1);
-        var most = 0;
-        foreach (var spot in spots) most = Math.Max(most, SpotSurvey.Coverage(road, spot.GetPos(), range));
-        if (most == 0) return null;
-        var entry = road.Points[0];
-        ThePlayerPos? best = null;
-        var bestDistance = float.MaxValue;
-        foreach (var spot in spots)
-        {
-            if (SpotSurvey.Coverage(road, spot.GetPos(), range) * 2 < most) continue;
-            var distance = Vector2.Distance(spot.GetPos(), entry);
-            if (distance >= bestDistance) continue;
-            bestDistance = distance;
-            best = spot;
+            if (tower.eLevel >= LEVEL.level_7) continue;
+            var damage = LevelStatistics.Instance?.DamageOf(tower) ?? 0;
+            if (damage <= most) continue;
+            most = damage;
+            best = tower;
         }
 
         return best;
     }
 
-    private static ThePlayer? CheapestUpgrade(List<ThePlayer> towers)
+    /// <summary>
+    /// Hearts below half say danger: freeze, and the air strike when hearts keep going. The
+    /// card says danger when a group of the wave on the field left on a road no tower reached
+    /// (the warning was up): freeze as soon as that wave costs a heart.
+    /// </summary>
+    private void UseSupportsInDanger(ThePrefabLevel level, List<ThePlayer> towers)
     {
-        ThePlayer? cheapest = null;
-        var price = int.MaxValue;
-        foreach (var tower in towers)
+        var wave = level.m_iCurrentWave;
+        if (wave != _waveSeen)
         {
-            if (tower.eLevel >= LEVEL.level_7) continue;
-            var p = tower.m_SoldierData.GetPriceToUpgrade(tower.eLevel);
-            if (p >= price) continue;
-            price = p;
-            cheapest = tower;
+            _waveSeen = wave;
+            if (wave >= 0 && wave < level.LIST_WAVE.Count)
+            {
+                foreach (var group in level.LIST_WAVE[wave].LIST_ENEMY_ON_ROAD)
+                    if (!RoadReach.IsReached(group.mRoad, towers)) _warnedWave = wave;
+            }
         }
 
-        return cheapest;
+        var losing = _heartsAtLastLook >= 0 && level.m_iCurrentHeart < _heartsAtLastLook;
+        _heartsAtLastLook = level.m_iCurrentHeart;
+        if (level.m_iCurrentHeart < level.m_iOriginalHeart * LowHearts)
+        {
+            UseSupport(SUPPORT.freeze);
+            if (losing) UseSupport(SUPPORT.home_defense);
+        }
+        else if (losing && _warnedWave == wave)
+        {
+            UseSupport(SUPPORT.freeze);
+        }
     }
 }

@@ -13,8 +13,6 @@ namespace FourFronts.Game.Simulation.Bots;
 /// </summary>
 public sealed class SpotSurvey
 {
-    private const float SampleStep = 0.25f;
-
     /// <summary>A unit this close to a road's samples is on that road.</summary>
     private const float OnRoadDistance = 0.5f;
 
@@ -30,11 +28,18 @@ public sealed class SpotSurvey
     {
         foreach (var road in level.LIST_ROAD_IN_LELVE)
         {
-            var samples = new RoadSamples(road.eRoad == ROAD.Road_Air);
-            for (var i = 1; i < road.LIST_ROAD.Count; i++)
-                Sample(road.LIST_ROAD[i - 1].Position, road.LIST_ROAD[i].Position, samples.Points);
+            var samples = new RoadSamples(road);
+            samples.Points.AddRange(RoadReach.SamplesOf(road));
             if (samples.Points.Count > 0) _roads.Add(samples);
         }
+    }
+
+    /// <summary>The samples of <paramref name="road"/>; null for a road left out (fewer than two waypoints).</summary>
+    public RoadSamples? Of(isRoad road)
+    {
+        foreach (var samples in _roads)
+            if (samples.Road == road) return samples;
+        return null;
     }
 
     /// <summary>The roads and the flight path, in the level's order.</summary>
@@ -138,18 +143,12 @@ public sealed class SpotSurvey
         return count;
     }
 
-    private static void Sample(Vector3 from, Vector3 to, List<Vector2> samples)
-    {
-        var a = new Vector2(from.X, from.Y);
-        var b = new Vector2(to.X, to.Y);
-        var steps = Math.Max(1, (int)(Vector2.Distance(a, b) / SampleStep));
-        for (var s = 0; s < steps; s++) samples.Add(Vector2.Lerp(a, b, s / (float)steps));
-    }
-
     /// <summary>One road as points along it; an air road is the flight path.</summary>
-    public sealed class RoadSamples(bool isAir)
+    public sealed class RoadSamples(isRoad road)
     {
-        public bool IsAir { get; } = isAir;
+        public isRoad Road { get; } = road;
+
+        public bool IsAir { get; } = road.eRoad == ROAD.Road_Air;
 
         public List<Vector2> Points { get; } = [];
     }

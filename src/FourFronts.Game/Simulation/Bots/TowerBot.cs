@@ -1,13 +1,17 @@
 using System.Numerics;
 using FourFronts.Game.Enemies;
 using FourFronts.Game.Frontend;
+using FourFronts.Game.Frontend.Notes;
+using FourFronts.Game.Frontend.Popups;
 using FourFronts.Game.Gameplay;
 using FourFronts.Game.Level;
 using FourFronts.Game.Model;
+using FourFronts.Game.Services.Ads;
 using FourFronts.Game.Towers.BuildSlot;
 using FourFronts.Game.Towers.Hud;
 using FourFronts.Game.Towers.Skills;
 using FourFronts.Game.Towers.Units;
+using FourFronts.Platform.Ads;
 using FourFronts.Platform.Ui;
 using static FourFronts.Game.Model.TheEnumManager;
 
@@ -40,6 +44,7 @@ public abstract class TowerBot
         "greedy" => new GreedyBot(),
         "strong" => new StrongBot(),
         "casual" => new CasualBot(),
+        "naive" => new NaiveBot(),
         _ when name.StartsWith(OnlyPrefix, StringComparison.Ordinal)
                && Enum.TryParse<KIND_OF_PLAYER>(name[OnlyPrefix.Length..], out var kind) && Enum.IsDefined(kind) => new StrongBot(kind),
         _ => null,
@@ -48,21 +53,38 @@ public abstract class TowerBot
     private static string[] AllNames()
     {
         var kinds = Enum.GetNames<KIND_OF_PLAYER>();
-        var names = new string[3 + kinds.Length];
-        names[0] = "greedy";
-        names[1] = "strong";
-        names[2] = "casual";
-        for (var i = 0; i < kinds.Length; i++) names[3 + i] = OnlyPrefix + kinds[i];
+        string[] plain = ["greedy", "strong", "casual", "naive"];
+        var names = new string[plain.Length + kinds.Length];
+        plain.CopyTo(names, 0);
+        for (var i = 0; i < kinds.Length; i++) names[plain.Length + i] = OnlyPrefix + kinds[i];
         return names;
     }
 
     /// <summary>Seconds of game time between two decisions of this bot.</summary>
     protected virtual float Interval => ThinkInterval;
 
+    private int _revives;
+    private bool _videoWatched;
+    private bool _reviving;
+
+    /// <summary>Free video revives this bot takes in one level at most; 0 for a bot that lets a defeat stand.</summary>
+    protected virtual int VideoRevives => 0;
+
+    /// <summary>True for a bot that takes the defeat screen's video revive: its level has a video ready to watch.</summary>
+    public bool WatchesVideos => VideoRevives > 0;
+
     /// <summary>Called once per frame by the simulation with the frame's game time.</summary>
     public void Tick(float deltaTime)
     {
         var status = TheGameStatus.Instance?.m_eGamestatus;
+        if (status == TheGameStatus.GAME_STATUS.Losing)
+        {
+            OnDefeat();
+            return;
+        }
+
+        _reviving = false;
+
         if (status is not TheGameStatus.GAME_STATUS.Playing and not TheGameStatus.GAME_STATUS.Loading) return;
         // A player closes the first level's tutorial before playing; nothing behind it can be pressed.
         if (TheUIManager.Instance?.GetPoup(TheUIManager.SCREEN.tutorial) is { IS_SHOWING: true, buClose: { } close })
@@ -84,6 +106,44 @@ public abstract class TowerBot
     }
 
     protected abstract void Think(ThePrefabLevel level, TrackOfBuildingPlayer track, SpotSurvey survey);
+
+    /// <summary>Every frame while the defeat screen is up: the video revive while this level has one left for the bot.</summary>
+    private void OnDefeat()
+    {
+        // a revive that has begun plays out before the defeat screen is looked at again
+        if (_reviving || _revives >= VideoRevives || !WatchVideoToRevive()) return;
+        _revives++;
+        _reviving = true;
+    }
+
+    /// <summary>
+    /// One step of the video revive on the defeat screen, as a player takes it: press
+    /// "REVIVE FREE WITH A VIDEO", watch the video to its end, press OK on the notice that
+    /// follows. True on the step that pressed OK, when the revive begins.
+    /// </summary>
+    private bool WatchVideoToRevive()
+    {
+        var note = NoteBox.Find();
+        if (note is { IS_SHOWING: true, strCURRENT_NOTE: "continue_game" })
+        {
+            Press(note.buDone);
+            // OK closes the notice once the box is ready to take it
+            if (note.IS_SHOWING) return false;
+            _videoWatched = false;
+            return true;
+        }
+
+        if (TheAdsManager.Instance?.m_RewardedVideoPrimary is RecordingPrimaryAds.FakeRewardedVideo { IsOpen: true } video)
+        {
+            video.WatchToTheEnd();
+            _videoWatched = true;
+            return false;
+        }
+
+        // after the video, the notice with OK comes half a second later
+        if (!_videoWatched && Screen_Lose.Instance is { IS_SHOWING: true } lose) Press(lose.m_WathchVideo);
+        return false;
+    }
 
     protected static int Gold => TrackOfBuildingPlayer.Gold;
 

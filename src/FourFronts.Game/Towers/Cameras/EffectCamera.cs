@@ -1,8 +1,8 @@
 using System.Numerics;
 using FourFronts.Game.Services.Settings;
+using FourFronts.Platform;
 using FourFronts.Platform.Scene;
 using FourFronts.Platform.Timing;
-using Random = FourFronts.Platform.Random;
 
 namespace FourFronts.Game.Towers.Cameras;
 
@@ -56,7 +56,7 @@ public sealed class EffectCamera : Component
         if (!bAllowshaking) return;
         if (shakeDuration > 0f)
         {
-            m_tranform.LocalPosition = vOriginalPos + Random.InsideUnitSphere * shakeAmount;
+            m_tranform.LocalPosition = vOriginalPos + CosmeticRandom.InsideUnitSphere * shakeAmount;
             shakeDuration -= Time.DeltaTime * decreaseFactor;
             return;
         }

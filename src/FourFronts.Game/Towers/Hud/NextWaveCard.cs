@@ -39,12 +39,32 @@ public sealed class NextWaveCard : Component
     /// <summary>The card's top-left corner on the canvas; it grows downward with the wave's groups.</summary>
     public Vector2 vTopLeft;
 
+    /// <summary>The card of the running level.</summary>
+    public static NextWaveCard? Instance { get; private set; }
+
+    /// <summary>Folded to its title: the player closed it with the wave-card key or button.</summary>
+    public bool Folded { get; private set; }
+
     private int _shownFor = int.MinValue;
     private int _wavesKnown = -1;
     private string[] _titles = [];
     private string[] _bodies = [];
     private float _alpha = 1f;
     private (Colour Card, Colour Title, Colour Body)? _opaque;
+
+    protected override void OnEnable() => Instance = this;
+
+    protected override void OnDisable()
+    {
+        if (Instance == this) Instance = null;
+    }
+
+    /// <summary>Folds the card to its title or opens it again.</summary>
+    public void Toggle()
+    {
+        Folded = !Folded;
+        _shownFor = int.MinValue;
+    }
 
     protected override void Update()
     {
@@ -64,7 +84,8 @@ public sealed class NextWaveCard : Component
         objCard.SetActive(true);
         txtTitle.Value = _titles[next];
         txtBody.Value = _bodies[next];
-        Fit(level.LIST_WAVE[next].LIST_ENEMY_ON_ROAD.Count);
+        txtBody.SceneObject.SetActive(!Folded);
+        Fit(Folded ? 0 : level.LIST_WAVE[next].LIST_ENEMY_ON_ROAD.Count);
     }
 
     /// <summary>

@@ -65,7 +65,7 @@ public sealed class TheRocket : Component
         m_vMoveDirection = position - m_vTarget;
         if (m_vMoveDirection != Vector3.Zero)
         {
-            pAngle = MathF.Atan2(m_vMoveDirection.Y, m_vMoveDirection.X) * TurnMath.RadToDeg + 90f;
+            pAngle = ManagedMath.Atan2(m_vMoveDirection.Y, m_vMoveDirection.X) * TurnMath.RadToDeg + 90f;
             m_quaGoalDirection = pAngle;
             var current = Transform.Rotation;
             if (current != m_quaGoalDirection)

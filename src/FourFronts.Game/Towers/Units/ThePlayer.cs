@@ -179,7 +179,7 @@ public class ThePlayer : Component
         if (CURRENT_ENEMY is null) return;
         moveDirection = m_tranPlayerRender.Position - CURRENT_ENEMY.Transform.Position;
         if (moveDirection == Vector3.Zero) return;
-        angle = MathF.Atan2(moveDirection.Y, moveDirection.X) * TurnMath.RadToDeg - 270f;
+        angle = ManagedMath.Atan2(moveDirection.Y, moveDirection.X) * TurnMath.RadToDeg - 270f;
         m_quaGoalDirection = angle;
         m_tranPlayerRender.Rotation = TurnMath.MoveTowardsAngle(m_tranPlayerRender.Rotation, m_quaGoalDirection, TurnPerFrame);
     }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using FourFronts.Platform;
 
 namespace FourFronts.Game.Towers.Units;
 
@@ -32,8 +33,8 @@ public static class TurnMath
     public static float NlerpAngle(float from, float to, float t)
     {
         t = Math.Clamp(t, 0f, 1f);
-        var (sinA, cosA) = MathF.SinCos(from * 0.5f * (MathF.PI / 180f));
-        var (sinB, cosB) = MathF.SinCos(to * 0.5f * (MathF.PI / 180f));
+        var (sinA, cosA) = ManagedMath.SinCosDegrees(from * 0.5f);
+        var (sinB, cosB) = ManagedMath.SinCosDegrees(to * 0.5f);
         if (sinA * sinB + cosA * cosB < 0f)
         {
             sinB = -sinB;
@@ -43,7 +44,7 @@ public static class TurnMath
         var s = sinA + (sinB - sinA) * t;
         var c = cosA + (cosB - cosA) * t;
         if (s == 0f && c == 0f) return to;
-        return 2f * MathF.Atan2(s, c) * RadToDeg;
+        return 2f * ManagedMath.Atan2(s, c) * RadToDeg;
     }
 
     /// <summary>The unsigned angle between two directions in degrees; 0 when either is (nearly) zero.</summary>
@@ -52,6 +53,6 @@ public static class TurnMath
         var denominator = MathF.Sqrt(a.LengthSquared() * b.LengthSquared());
         if (denominator < 1e-15f) return 0f;
         var cos = Math.Clamp(Vector2.Dot(a, b) / denominator, -1f, 1f);
-        return MathF.Acos(cos) * RadToDeg;
+        return ManagedMath.Acos(cos) * RadToDeg;
     }
 }

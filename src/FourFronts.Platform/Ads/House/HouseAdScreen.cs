@@ -160,8 +160,8 @@ public sealed class HouseAdScreen : Component
 
         if (!_card.ActiveSelf) return;
         _elapsed += engine.Time.UnscaledDeltaTime;
-        // Esc answers as the card's own button would: it skips a video, and closes an interstitial once it may be closed.
-        if (engine.Input.GetKeyDown(Key.Escape))
+        // Esc (or the pad's B) answers as the card's own button would: it skips a video, and closes an interstitial once it may be closed.
+        if (engine.Input.GetKeyDown(Key.Escape) || engine.Input.GetPadButtonDown(PadButton.B))
         {
             if (_isVideo) Skip();
             else if (_close.SceneObject.ActiveSelf) CloseCard();

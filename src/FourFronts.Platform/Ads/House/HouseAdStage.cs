@@ -1,3 +1,4 @@
+using System.Text.Json.Serialization.Metadata;
 using FourFronts.Platform.Assets;
 
 namespace FourFronts.Platform.Ads.House;
@@ -9,6 +10,10 @@ namespace FourFronts.Platform.Ads.House;
 /// </summary>
 public sealed class HouseAdStage(string cardsPath)
 {
+    /// <summary>A card file: a list of cards, read by the asset store's rules.</summary>
+    private static readonly JsonTypeInfo<List<HouseAdCard>> CardsContract =
+        AssetStore.JsonContract<List<HouseAdCard>>(AssetStore.JsonOptionsFor(HouseAdJsonContext.Default));
+
     private List<HouseAdCard>? _cards;
     private HouseAdScreen? _screen;
     private int _next;
@@ -40,7 +45,7 @@ public sealed class HouseAdStage(string cardsPath)
         var engine = Engine.Current;
         try
         {
-            return engine.Assets.LoadJson<List<HouseAdCard>>(cardsPath) ?? [];
+            return engine.Assets.LoadJson(cardsPath, CardsContract);
         }
         catch (Exception e) when (e is AssetNotFoundException or InvalidDataException or IOException)
         {

@@ -140,7 +140,7 @@ public sealed class LevelMapTests
     }
 
     [Fact]
-    public void The_wheel_the_arrow_keys_and_the_page_arrows_turn_the_pages_too()
+    public void The_wheel_and_the_page_arrows_turn_the_pages_and_the_arrow_keys_turn_them_past_the_last_level()
     {
         using var game = TestGame.Scene("LevelSelection");
         game.Step(2);
@@ -148,7 +148,12 @@ public sealed class LevelMapTests
         game.Step();
         Assert.Equal("2/2", Map.txtCountPage!.Value);
         game.StepSeconds(1.5f);
+        // The arrows walk the page's levels first; one more past its first level turns the page.
         game.PressKey(Key.Left);
+        Assert.Equal("2/2", Map.txtCountPage.Value);
+        Assert.IsType<TheButtonLevel>(game.Engine.Focus.Focused);
+        var presses = 1;
+        while (Map.txtCountPage.Value == "2/2" && presses++ < 40) game.PressKey(Key.Left);
         Assert.Equal("1/2", Map.txtCountPage.Value);
         game.StepSeconds(1.5f);
         Map.buPageNext!.Click();

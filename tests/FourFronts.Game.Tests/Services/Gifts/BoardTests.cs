@@ -14,7 +14,7 @@ public sealed class BoardTests
     {
         var shop = TheUIManager.Instance!.GetPoup(TheUIManager.SCREEN.shop_items)!;
         var boards = new List<Board>();
-        shop.SceneObject.GetComponentsInChildren(boards, includeInactive: true);
+        shop.SceneObject.GetComponentsInChildren(boards);
         return boards.Single(b => b.eKindOfBoard == kind);
     }
 

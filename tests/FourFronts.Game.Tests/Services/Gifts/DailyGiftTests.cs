@@ -49,7 +49,7 @@ public sealed class DailyGiftTests
     }
 
     [Fact]
-    public void A_box_pays_20_25_or_40_gems_once_saved_at_once_and_the_popup_closes_after_a_second_and_a_half()
+    public void A_box_pays_20_25_or_40_gems_once_at_once_saved_and_the_popup_closes_after_a_second_and_a_half()
     {
         var paid = new HashSet<int>();
         for (var seed = 1; seed <= 12; seed++)
@@ -65,9 +65,6 @@ public sealed class DailyGiftTests
             popup.M_bButton1.Click();
             Assert.Equal(1.1f, popup.M_bButton2.Transform.LocalScale.X, 3);
             Assert.Equal(0.9f, popup.M_bButton1.Transform.LocalScale.X, 3);
-            Assert.Equal(before, TheDataManager.THE_PLAYER_DATA.iPlayerGem);
-            AsOnTheWorldMap();
-            game.StepSeconds(0.55f);
 
             var gift = TheDataManager.THE_PLAYER_DATA.iPlayerGem - before;
             Assert.Contains(gift, new[] { 20, 25, 40 });
@@ -75,8 +72,10 @@ public sealed class DailyGiftTests
             Assert.Equal("YOU GET " + gift + " GEMS!", popup.m_objMess!.GetComponentInChildren<Platform.Ui.Text>()!.Value);
             paid.Add(gift);
 
+            AsOnTheWorldMap();
+            game.StepSeconds(1.4f);
             Assert.True(popup.isShowing);
-            game.StepSeconds(1f);
+            game.StepSeconds(0.2f);
             Assert.False(popup.isShowing);
             Assert.Equal(before + gift, TheDataManager.THE_PLAYER_DATA.iPlayerGem);
         }
@@ -119,6 +118,37 @@ public sealed class DailyGiftTests
         game.StepSeconds(2f);
         Assert.False(Popup().isShowing);
         Assert.Equal(before, TheDataManager.THE_PLAYER_DATA.iPlayerGem);
+        Assert.False(Screen_DailyGift.CheckIn());
+    }
+
+    /// <summary>Ways to leave the gift straight after picking a box, before its message has even shown.</summary>
+    public enum Leave { CloseButton, Escape, SceneChange }
+
+    [Theory]
+    [InlineData(Leave.CloseButton)]
+    [InlineData(Leave.Escape)]
+    [InlineData(Leave.SceneChange)]
+    public void A_gift_closed_at_once_after_the_pick_is_paid_and_saved(Leave leave)
+    {
+        using var game = TestGame.Custom(TestGame.StraightLevel());
+        Assert.True(Screen_DailyGift.CheckIn());
+        AsOnTheWorldMap();
+        game.Step();
+        var before = TheDataManager.THE_PLAYER_DATA.iPlayerGem;
+
+        Popup().M_bButton2.Click();
+        switch (leave)
+        {
+            case Leave.CloseButton: Popup().buClose!.Click(); break;
+            case Leave.Escape: game.PressKey(Platform.Input.Key.Escape); break;
+            case Leave.SceneChange: TheUIManager.Instance!.OpenScene(TheUIManager.SCENE.WorldSelection); break;
+        }
+
+        game.StepSeconds(2f);
+        Assert.False(Popup().isShowing);
+        var gift = TheDataManager.THE_PLAYER_DATA.iPlayerGem - before;
+        Assert.Contains(gift, new[] { 20, 25, 40 });
+        Assert.Equal(before + gift, TestGame.SavedRecord(game).iPlayerGem);
         Assert.False(Screen_DailyGift.CheckIn());
     }
 }

@@ -1,16 +1,20 @@
+using FourFronts.Game.Level;
+using FourFronts.Game.Model;
 using FourFronts.Game.Simulation;
 using FourFronts.Game.Simulation.Bots;
+using FourFronts.Game.Towers.BuildSlot;
 using static FourFronts.Game.Model.TheEnumManager;
 
 namespace FourFronts.Game.Tests.Simulation.Bots;
 
-/// <summary>The bots by name, and the casual one at play.</summary>
+/// <summary>The bots by name, and the newcomers at play.</summary>
 public sealed class TowerBotTests
 {
     [Theory]
     [InlineData("greedy", "greedy")]
     [InlineData("strong", "strong")]
     [InlineData("casual", "casual")]
+    [InlineData("naive", "naive")]
     [InlineData("only-cannon", "only-cannon")]
     [InlineData("only-cannon_airplane", "only-cannon_airplane")]
     [InlineData("only-", null)]
@@ -40,5 +44,48 @@ public sealed class TowerBotTests
         {
             folder.Delete(recursive: true);
         }
+    }
+
+    /// <summary>A player who builds nothing and takes the video revive up to a number of times.</summary>
+    private sealed class Reviver(int revives) : TowerBot
+    {
+        public override string Name => "reviver";
+
+        protected override int VideoRevives => revives;
+
+        protected override void Think(ThePrefabLevel level, TrackOfBuildingPlayer track, SpotSurvey survey)
+        {
+        }
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void A_lost_level_is_revived_with_the_video_as_often_as_the_bot_takes_it(int revives)
+    {
+        var folder = Directory.CreateTempSubdirectory("fourfronts-bots-");
+        try
+        {
+            var services = HeadlessServices.Create(ContentFolder.Root, folder.FullName, seed: 7);
+            var result = LevelRun.Play(services, WORLD.World_1, 3, DIFFICUFT.Easy, new Reviver(revives));
+            Assert.False(result.Won, string.Join("; ", result.Lines()));
+            Assert.Equal(revives, result.Revives);
+            // each revive hands back hearts, which the replayed wave takes again
+            Assert.Equal(result.StartingHearts + revives * ValueConfig.HEART_TO_CONTINUE_GAME, result.Statistics.HeartsLostPerWave.Sum());
+            Assert.Equal(0, result.ComponentErrors);
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+    }
+
+    [Fact]
+    public void The_newcomers_take_the_video_revive_once_or_never()
+    {
+        Assert.True(TowerBot.Create("casual")!.WatchesVideos);
+        Assert.False(TowerBot.Create("naive")!.WatchesVideos);
+        Assert.False(TowerBot.Create("strong")!.WatchesVideos);
+        Assert.Equal(1, CasualBot.RevivesPerLevel);
     }
 }

@@ -15,7 +15,8 @@ public sealed class NextWaveCardTests
         Assert.True(card.objCard.ActiveSelf);
         Assert.Equal($"NEXT WAVE  1 / {waves.Count}", card.txtTitle.Value);
         Assert.Equal(waves[0].LIST_ENEMY_ON_ROAD.Count, card.txtBody.Value.Split('\n').Length);
-        Assert.Contains("road ", card.txtBody.Value, StringComparison.Ordinal);
+        // every line names where its group comes in: a numbered road or the flight path
+        Assert.All(card.txtBody.Value.Split('\n'), line => Assert.Matches(@"· (road \d|flight path), from the ", line));
 
         game.PressStart();
         game.StepUntil(() => TestGame.TheLevel.m_iCurrentWave == 0);
