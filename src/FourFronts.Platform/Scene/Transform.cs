@@ -23,6 +23,11 @@ public sealed class Transform
     private float _worldRotation;
     private Vector2 _worldScale;
 
+    /// <summary>Sine and cosine of the world rotation, worked out for the first child that needs them after a refresh.</summary>
+    private float _worldSin;
+    private float _worldCos;
+    private bool _trigFresh;
+
     internal Transform(SceneObject owner) => SceneObject = owner;
 
     public SceneObject SceneObject { get; }
@@ -159,13 +164,31 @@ public sealed class Transform
             var pp = up._worldPosition;
             var pr = up._worldRotation;
             var ps = up._worldScale;
-            var offset = VectorMath.Rotate(new Vector2(_localPosition.X * ps.X, _localPosition.Y * ps.Y), pr);
+            var offset = up.RotateByWorld(new Vector2(_localPosition.X * ps.X, _localPosition.Y * ps.Y));
             _worldPosition = new Vector3(pp.X + offset.X, pp.Y + offset.Y, pp.Z + _localPosition.Z);
             _worldRotation = pr + _localRotation;
             _worldScale = ps * _localScale;
         }
 
         _stale = false;
+        _trigFresh = false;
+    }
+
+    /// <summary>
+    /// <paramref name="v"/> turned by this (fresh) transform's world rotation: the same arithmetic
+    /// as <see cref="VectorMath.Rotate"/>, with the sine and cosine kept for all the children, so
+    /// a unit whose parts follow its turning body pays for them once.
+    /// </summary>
+    private Vector2 RotateByWorld(Vector2 v)
+    {
+        if (_worldRotation == 0f) return v;
+        if (!_trigFresh)
+        {
+            (_worldSin, _worldCos) = ManagedMath.SinCosDegrees(_worldRotation);
+            _trigFresh = true;
+        }
+
+        return new Vector2(v.X * _worldCos - v.Y * _worldSin, v.X * _worldSin + v.Y * _worldCos);
     }
 
     /// <summary>A point in this object's local space, in world units.</summary>

@@ -1,7 +1,8 @@
 using FourFronts.Desktop.Hosting;
 using FourFronts.Desktop.Rendering;
 using FourFronts.Desktop.Tests.Hosting;
-using FourFronts.Game;
+using FourFronts.Game.Context;
+using static FourFronts.Game.Model.TheEnumManager;
 using FourFronts.Platform;
 using FourFronts.Platform.Drawing;
 using Microsoft.Xna.Framework;
@@ -83,10 +84,10 @@ public sealed class FillSavingTests : IDisposable
 
     private Engine LevelInPlay()
     {
-        var settings = new Dictionary<string, string> { ["world"] = "4", ["level"] = "30", ["difficulty"] = "Hard", ["start"] = "auto" };
-        var engine = new Engine(HeadlessServices.Create(HostSetup.ContentRoot, _folder, seed: 7, settings) with { Log = ListLog.Discard() });
-        GameScenes.Register(engine);
-        engine.LoadScene("Gameplay");
+        var services = HeadlessServices.Create(HostSetup.ContentRoot, _folder, seed: 7) with { Log = ListLog.Discard() };
+        var game = GameContext.Start(services, new RunSettings { World = 4, Level = 30, Difficulty = DIFFICUFT.Hard, AutoStart = true });
+        game.SwapScene("Gameplay");
+        var engine = game.Engine;
         // the waves are out: enemies, health bars and texts on the field
         for (var i = 0; i < 900; i++) engine.Step();
         return engine;
