@@ -43,7 +43,7 @@ internal static class ScreenshotVerb
     {
         ArgumentNullException.ThrowIfNull(settings);
         if (settings.Arguments.Count != 1) throw new CommandLineException("screenshot needs one file name: screenshot FILE [--scene NAME] [--popup NAME] [--frames N]");
-        var file = Path.GetFullPath(settings.Arguments[0]);
+        var file = PathArguments.OutputFile("screenshot", settings.Arguments[0]);
         var frames = settings.Frames ?? DefaultFrames;
         var popup = settings.Popup;
         var (width, height) = settings.Size ?? ((int)DrawList.CanvasWidth, (int)DrawList.CanvasHeight);
@@ -112,9 +112,16 @@ internal static class ScreenshotVerb
             var list = new DrawList();
             engine.BuildDrawList(list);
             renderer.Render(list, target);
-            Directory.CreateDirectory(Path.GetDirectoryName(file)!);
-            using var png = File.Create(file);
-            target.SaveAsPng(png, target.Width, target.Height);
+            try
+            {
+                Directory.CreateDirectory(Path.GetDirectoryName(file)!);
+                using var png = File.Create(file);
+                target.SaveAsPng(png, target.Width, target.Height);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                throw new CommandLineException($"{file} cannot be written: {e.Message.TrimEnd('.')}");
+            }
         }
 
         return ExitCodes.Ok;
