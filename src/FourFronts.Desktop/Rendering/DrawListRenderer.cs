@@ -12,7 +12,8 @@ namespace FourFronts.Desktop.Rendering;
 /// </summary>
 /// <remarks>
 /// On a software rasteriser every shaded pixel counts, so nothing is drawn that a cheaper
-/// operation does: a camera's clear is a clear of the device over its viewport (no quad),
+/// operation does: a camera's clear of the whole picture (every camera of the game) is a clear
+/// of the device, not a quad; a corner view's clear of its own part is an unblended quad,
 /// the whole target is cleared only when the first camera does not cover it, and a large
 /// sprite of fully opaque art (the ground's tiles) is drawn without blending, which gives
 /// the same pixels without reading the ones under it.
@@ -128,14 +129,16 @@ internal sealed class DrawListRenderer : IDisposable
         var area = Rectangle.Intersect(PixelsOf(camera.Viewport), _target);
         _clip = area;
         var clear = Premultiplied.From(camera.ClearColour with { A = 1f });
-        if (!camera.ClearViewport) return;
-        if (!DrawsAsBefore)
+        if (!camera.ClearViewport || area.Width <= 0 || area.Height <= 0) return;
+        if (!DrawsAsBefore && area == _target)
         {
-            if (area.Width > 0 && area.Height > 0) _batch.Clear(area, clear);
+            _batch.Clear(_target, clear);
             return;
         }
 
-        Open(opaque: false);
+        // A corner view clears its own part only: an unblended quad there (the device's clear
+        // takes the whole target), or, drawn as before, a blended one.
+        Open(opaque: !DrawsAsBefore);
         var v = camera.Viewport;
         _batch.Draw(_page.Texture, new Vector2(v.X, v.Y), _page.White, clear, 0f, Vector2.Zero,
             new Vector2(v.Z / _page.White.Width, v.W / _page.White.Height), SpriteEffects.None);

@@ -34,15 +34,12 @@ internal sealed class QuadBatch : IFontStashRenderer, IDisposable
         Recorder?.Quad(texture, position, source, colour, rotation, origin, scale, effects);
     }
 
-    /// <summary>Fills a rectangle of the bound target with a colour: a clear of the device, not a drawn quad.</summary>
-    public void Clear(Rectangle area, Color colour)
+    /// <summary>Fills the whole bound target with a colour: a clear of the device, not a drawn quad.</summary>
+    public void Clear(Rectangle target, Color colour)
     {
-        var device = GraphicsDevice;
-        var whole = device.Viewport;
-        device.Viewport = new Viewport(area);
-        device.Clear(colour);
-        device.Viewport = whole;
-        Recorder?.Clear(area, colour);
+        GraphicsDevice.Viewport = new Viewport(target);
+        GraphicsDevice.Clear(colour);
+        Recorder?.Clear(target, colour);
     }
 
     // The letters come here from the font library.

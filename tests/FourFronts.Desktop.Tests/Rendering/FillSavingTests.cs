@@ -5,6 +5,7 @@ using FourFronts.Game.Context;
 using static FourFronts.Game.Model.TheEnumManager;
 using FourFronts.Platform;
 using FourFronts.Platform.Drawing;
+using FourFronts.Showcase;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 
@@ -20,14 +21,33 @@ public sealed class FillSavingTests : IDisposable
 {
     private readonly string _folder = Directory.CreateTempSubdirectory("fourfronts-fill-").FullName;
 
+    /// <summary>One device for both tests: a process makes its hidden window once.</summary>
+    private static readonly Lazy<HeadlessGraphics> Graphics = new(() => HeadlessGraphics.Create(1920, 1080));
+
     [OffscreenGlFact]
     public void A_level_in_play_looks_the_same_drawn_either_way_in_windows_of_every_shape()
     {
         using var engine = LevelInPlay();
+        AllWaysAlike(engine, groundUnblended: true);
+    }
+
+    [OffscreenGlFact]
+    public void Cameras_that_clear_part_of_the_screen_over_another_look_the_same_drawn_either_way()
+    {
+        // the showcase's second camera clears and draws a corner over the first one's picture
+        using var engine = new Engine(HeadlessServices.Create(HostSetup.ContentRoot, _folder, seed: 3) with { Log = ListLog.Discard() });
+        engine.RegisterScene(ShowcaseScene.Name, ShowcaseScene.Build);
+        engine.LoadScene(ShowcaseScene.Name);
+        for (var i = 0; i < 20; i++) engine.Step();
+        AllWaysAlike(engine, groundUnblended: false);
+    }
+
+    private static void AllWaysAlike(Engine engine, bool groundUnblended)
+    {
         var list = new DrawList();
         engine.BuildDrawList(list);
 
-        using var graphics = HeadlessGraphics.Create(1920, 1080);
+        var graphics = Graphics.Value;
         using var renderer = new GameRenderer(graphics.Device, HostSetup.ContentRoot, ListLog.Discard());
         using var presenter = new FramePresenter(renderer);
         // The device's own window first; then windows of other shapes stood in for by targets of their
@@ -50,7 +70,7 @@ public sealed class FillSavingTests : IDisposable
             Assert.InRange(Differing(lean.Pixels, now.Pixels), 0, width * height / 2000);
             // and the lean way did save work: no quad for a clear, the ground drawn unblended
             Assert.True(lean.Counts.Quads < before.Counts.Quads, $"{size}: {lean.Counts.Quads} quads against {before.Counts.Quads}");
-            Assert.True(lean.Counts.OpaqueBatches > 0, $"{size}: nothing was drawn unblended");
+            if (groundUnblended) Assert.True(lean.Counts.OpaqueBatches > 0, $"{size}: nothing was drawn unblended");
             Assert.Equal(0, before.Counts.OpaqueBatches);
         }
     }
