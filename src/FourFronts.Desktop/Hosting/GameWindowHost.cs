@@ -107,6 +107,8 @@ internal sealed class GameWindowHost : Microsoft.Xna.Framework.Game
         var steps = _clock.StepsFor(gameTime.ElapsedGameTime.TotalSeconds);
         // The first scene is built in the first step: the first frame shows it, not an empty black picture.
         if (_engine.Time.FrameCount == 0) steps = Math.Max(steps, 1);
+        // a replay watched faster runs more steps a frame; a level being resumed owes its replayed ones
+        steps = _engine.Pace.StepsFor(steps);
         if (IsActive) _pads.Poll(_sink, _input);
         for (var i = 0; i < steps; i++)
         {
