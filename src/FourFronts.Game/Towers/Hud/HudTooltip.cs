@@ -62,8 +62,8 @@ public sealed class HudTooltip : Component
             return;
         }
 
-        // The keyboard's or pad's focus counts as the pointer, at the focused button's corner.
-        var pointer = keyed && focus.Focused is IFocusTarget target ? new Vector2(target.FocusRect.X + target.FocusRect.Width, target.FocusRect.Y) : Input.PointerPosition;
+        // The keyboard's or pad's focus counts as the pointer: beside the open menu, so the tip covers none of its choices.
+        var pointer = keyed ? BesideMenu(track) : Input.PointerPosition;
         if (_subject is not null && _subjectDevice != Input.LastDevice) _subject = null;
         _subjectDevice = Input.LastDevice;
 
@@ -106,6 +106,15 @@ public sealed class HudTooltip : Component
         }
 
         Place(pointer);
+    }
+
+    /// <summary>The top-right corner of the open build or tower menu, where a tip for the focused choice starts.</summary>
+    private Vector2 BesideMenu(TrackOfBuildingPlayer track)
+    {
+        var menu = TrackOfBuildingPlayer.IsShowing(track.POPUP_BUILDING_PLAYER) ? track.POPUP_BUILDING_PLAYER : track.POPUP_PROPERTIES;
+        if (menu.GetComponent<UiRect>() is not { } rect) return Input.PointerPosition;
+        var r = rect.CanvasRect;
+        return new Vector2(r.X + r.Width, r.Y) - PointerGap;
     }
 
     private ConfigBuy? HoveredEntry(TrackOfBuildingPlayer track)
