@@ -38,9 +38,15 @@ public sealed class HudTooltip : Component
     /// <summary>The range preview round the chosen spot; scaled by range × 0.7 like the towers' circles.</summary>
     public SceneObject objRangePreview = null!;
 
+    /// <summary>With the pointer at rest, the field is searched for the enemy under it this often (steps); it moves, so it is searched at all.</summary>
+    public const int RescanSteps = 6;
+
     private object? _subject;
     private int _subjectFigure = -1;
     private InputDevice _subjectDevice;
+    private TheEnemy? _hovered;
+    private Vector2 _searchedAt = new(float.NaN);
+    private int _stepsSinceSearch;
 
     protected override void Start() => Hide();
 
@@ -85,7 +91,7 @@ public sealed class HudTooltip : Component
 
         var world = camera.ScreenToWorldPoint(pointer);
         var point = new Vector2(world.X, world.Y);
-        if (EnemyNear(point) is { } enemy)
+        if (HoveredEnemy(pointer, point) is { } enemy)
         {
             ShowEnemy(enemy);
         }
@@ -173,6 +179,26 @@ public sealed class HudTooltip : Component
         var carried = data.iSoldierToBring > 0 ? string.Create(CultureInfo.InvariantCulture, $"\nMay carry {data.iSoldierToBring} soldiers") : "";
         return string.Create(CultureInfo.InvariantCulture,
             $"{data.strName}\nHealth {Math.Max(0, enemy.m_iCurrentHeart)} / {enemy.m_iOriginalBlood}   Speed {data.fSpeedMove:0.##}\n{kind}{carried}\nCosts {data.iDamage} {(data.iDamage == 1 ? "heart" : "hearts")} if it gets home");
+    }
+
+    /// <summary>
+    /// The enemy under the pointer: searched for among all when the pointer moves and a few times
+    /// a second while it rests; in between, the one found stays while it is alive and under it.
+    /// A crowd of thousands is not searched every step for a pointer that did not move.
+    /// </summary>
+    private TheEnemy? HoveredEnemy(Vector2 pointer, Vector2 point)
+    {
+        if (pointer != _searchedAt || ++_stepsSinceSearch >= RescanSteps)
+        {
+            _searchedAt = pointer;
+            _stepsSinceSearch = 0;
+            _hovered = EnemyNear(point);
+            return _hovered;
+        }
+
+        if (_hovered is { isLive: true } enemy && Vector2.Distance(enemy.POS, point) < EnemyHoverDistance) return enemy;
+        _hovered = null;
+        return null;
     }
 
     private static TheEnemy? EnemyNear(Vector2 point)
