@@ -57,6 +57,7 @@ public static class WorldSelectionSceneBuilder
 
         var quitCanvas = FrontScene.NewCanvas("Canvas_Quit", parts.Camera, FrontScene.ScenePopupOrder);
         controller.m_ScreenQuit = PopupQuit.Build(quitCanvas);
+        controller.m_ScreenResume = PopupResume.Build(quitCanvas);
         Legibility.Apply(canvas);
         Legibility.Apply(quitCanvas);
         FrontScene.LoadingVeil(parts.Camera);
