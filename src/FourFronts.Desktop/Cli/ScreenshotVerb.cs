@@ -161,7 +161,7 @@ internal static class ScreenshotVerb
         HeadlessGraphics graphics;
         try
         {
-            graphics = HeadlessGraphics.Create();
+            graphics = HeadlessGraphics.Shared;
         }
         catch (Exception e) when (e is not OutOfMemoryException)
         {
@@ -169,7 +169,6 @@ internal static class ScreenshotVerb
             return ExitCodes.NoGraphics;
         }
 
-        using (graphics)
         {
             using var renderer = new GameRenderer(graphics.Device, setup.Services.ContentRoot, setup.Log);
             using var target = new RenderTarget2D(graphics.Device, width, height);

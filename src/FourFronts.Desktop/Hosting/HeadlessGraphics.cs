@@ -16,6 +16,15 @@ internal sealed class HeadlessGraphics : IDisposable
 
     public GraphicsDevice Device => _game.GraphicsDevice;
 
+    /// <summary>
+    /// The one device of a process that draws offscreen more than once (tests, repeated
+    /// screenshots): SDL and MonoGame keep one hidden window well, not several side by side.
+    /// Its back buffer is a whole frame; it lives as long as the process.
+    /// </summary>
+    public static HeadlessGraphics Shared => SharedDevice.Value;
+
+    private static readonly Lazy<HeadlessGraphics> SharedDevice = new(() => Create(1920, 1080));
+
     /// <summary>A device whose hidden window's back buffer has the given size.</summary>
     public static HeadlessGraphics Create(int backBufferWidth = 64, int backBufferHeight = 64)
     {

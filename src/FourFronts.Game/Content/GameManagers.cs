@@ -30,6 +30,7 @@ public static class GameManagers
 
         var ui = new SceneObject("TheUIManager");
         ui.AddComponent<Canvas>().SortingOrder = PopupCanvasOrder;
+        ui.AddComponent<Services.Settings.InterfaceSize>();
         // the manager takes its popups from its children, in the catalog's order
         PopupCatalog.BuildAll(ui);
         ui.AddComponent<TheUIManager>();

@@ -1,6 +1,7 @@
 using System.Numerics;
 using FourFronts.Game.Enemies;
 using FourFronts.Game.Gameplay;
+using FourFronts.Game.Services.Settings;
 using FourFronts.Game.Level.Asset;
 using FourFronts.Game.Services;
 using FourFronts.Game.Towers.Cameras;
@@ -58,7 +59,16 @@ public static class GameplaySceneBuilder
         StatusButtons(canvas, hud);
         // the towers' side: templates, build slot, skill panel, menus and the head-up display
         HudGameplay.Build(canvas, pools);
+        var size = canvas.AddComponent<InterfaceSize>();
+        foreach (var name in StandingParts)
+        {
+            if (canvas.FindChild(name)?.GetComponent<UiRect>() is { } part) size.LIST_STANDING.Add(part);
+        }
     }
+
+    /// <summary>The HUD's parts that are on screen all through a level (the menus and tips come and go over the field by design).</summary>
+    private static readonly string[] StandingParts =
+        ["HeartsBoard", "GoldBoard", "WaveBoard", "NextWaveCard", "StartWaveNote", "Pause", "StartGame", "FastSpeed", "SkillPanelButton"];
 
     private static Camera MainCamera()
     {

@@ -18,6 +18,19 @@ public sealed class Canvas : Component
 
     public int SortingOrder { get; set; }
 
+    /// <summary>
+    /// How large the tree is drawn, 1 for its reference size: at 1.5 it is laid out on a canvas
+    /// two thirds the reference size and drawn half as large again, so what is anchored to an
+    /// edge stays at that edge and everything, text included, grows.
+    /// </summary>
+    public float Scale
+    {
+        get => _scale;
+        set => _scale = float.IsFinite(value) && value > 0f ? value : 1f;
+    }
+
+    private float _scale = 1f;
+
     internal override void RegisterWithEngine(Engine engine) => engine.Ui.Canvases.Add(this);
 
     internal override void UnregisterFromEngine(Engine engine) => engine.Ui.Canvases.Remove(this);

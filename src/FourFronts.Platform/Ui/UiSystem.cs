@@ -177,9 +177,10 @@ internal sealed class UiSystem
         {
             var canvas = _ordered[i];
             var viewport = canvas.Camera is { } camera ? camera.PixelRect : new Vector4(0, 0, Screen.Width, Screen.Height);
-            var scale = viewport.W / Canvas.ReferenceHeight;
-            var origin = new Vector2(viewport.X + (viewport.Z - Canvas.ReferenceWidth * scale) * 0.5f, viewport.Y);
-            var root = new PixelRect(0f, 0f, Canvas.ReferenceWidth, Canvas.ReferenceHeight);
+            var fit = viewport.W / Canvas.ReferenceHeight;
+            var origin = new Vector2(viewport.X + (viewport.Z - Canvas.ReferenceWidth * fit) * 0.5f, viewport.Y);
+            var scale = fit * canvas.Scale;
+            var root = new PixelRect(0f, 0f, Canvas.ReferenceWidth / canvas.Scale, Canvas.ReferenceHeight / canvas.Scale);
             Layout(canvas.SceneObject, root, origin, new Vector2(scale), 0f, isCanvas: true);
         }
 

@@ -27,7 +27,7 @@ public sealed class ColourVisionTests : IDisposable
     /// <summary>The least difference that reads at a glance.</summary>
     private const double Enough = 10.0;
 
-    private static readonly Lazy<HeadlessGraphics> Graphics = new(() => HeadlessGraphics.Create());
+    private static readonly Lazy<HeadlessGraphics> Graphics = new(() => HeadlessGraphics.Shared);
 
     private readonly string _folder = Directory.CreateTempSubdirectory("fourfronts-colour-").FullName;
 

@@ -22,7 +22,7 @@ public sealed class FillSavingTests : IDisposable
     private readonly string _folder = Directory.CreateTempSubdirectory("fourfronts-fill-").FullName;
 
     /// <summary>One device for both tests: a process makes its hidden window once.</summary>
-    private static readonly Lazy<HeadlessGraphics> Graphics = new(() => HeadlessGraphics.Create(1920, 1080));
+    private static readonly Lazy<HeadlessGraphics> Graphics = new(() => HeadlessGraphics.Shared);
 
     [OffscreenGlFact]
     public void A_level_in_play_looks_the_same_drawn_either_way_in_windows_of_every_shape()

@@ -31,7 +31,7 @@ internal static class TextReadings
     private static readonly Colour Mask = new(1f, 0f, 1f);
 
     /// <summary>One device for every reading: a process makes its offscreen device once.</summary>
-    private static readonly Lazy<HeadlessGraphics> Graphics = new(() => HeadlessGraphics.Create());
+    private static readonly Lazy<HeadlessGraphics> Graphics = new(() => HeadlessGraphics.Shared);
 
     /// <summary>The screenshot verb's scene for <paramref name="args"/> (after "screenshot FILE"), read.</summary>
     public static List<TextReading> Of(params string[] args) => Of(args, prepare: null);

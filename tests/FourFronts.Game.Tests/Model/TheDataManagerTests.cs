@@ -226,6 +226,24 @@ public sealed class TheDataManagerTests
     }
 
     [Fact]
+    public void A_reset_keeps_the_interface_size_it_is_a_players_setting_not_progress()
+    {
+        using var game = new SaveStoreFixture();
+        game.Engine.RegisterScene(TheDataManager.FIRST_SCENE, _ => { });
+        var store = game.CreateStore();
+        var settings = FourFronts.Game.Services.Settings.PlayerSettings.Current;
+        settings.InterfaceScale = 140;
+        settings.ScreenShake = false;
+
+        store.ResetGame();
+        game.Engine.Step();
+
+        var reopened = new FourFronts.Game.Services.Settings.PlayerSettings(new PreferenceStore(game.DataFolder, game.Time, new QuietLog()));
+        Assert.Equal(140, reopened.InterfaceScale);
+        Assert.True(reopened.ScreenShake);
+    }
+
+    [Fact]
     public void Setting_the_time_scale_speeds_the_game_and_is_announced_once()
     {
         using var game = new SaveStoreFixture();

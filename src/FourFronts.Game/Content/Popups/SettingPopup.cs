@@ -74,6 +74,7 @@ public static class SettingPopup
         options.m_toShowFps = switches.Add("ShowFps", "FRAME RATE (F3)");
         options.m_toScreenShake = switches.Add("ScreenShake", "SCREEN SHAKE");
         options.m_toReduceFlashes = switches.Add("ReduceFlashes", "REDUCE FLASHES");
+        (options.m_buSizeDown, options.m_txtSize, options.m_buSizeUp) = switches.Stepper("InterfaceSize", "INTERFACE AND TEXT SIZE");
     }
 
     /// <summary>The options' lines, one under another: a name on the left, an on/off toggle beside it.</summary>
@@ -87,5 +88,19 @@ public static class SettingPopup
             Label(page, name + "Label", caption, TextStyle.Body, Top, at + new Vector2(-130f, 0f), new Vector2(560f, 70f), TextAlign.Right);
             return Toggle(page, name, "Icon_Check", "Icon_Close", Top, at + new Vector2(210f, 0f), 96f);
         }
+
+        /// <summary>A line with a smaller and a larger button and the value between them.</summary>
+        public (Button Down, Text Value, Button Up) Stepper(string name, string caption)
+        {
+            var at = _lines.Next();
+            Label(page, name + "Label", caption, TextStyle.Body, Top, at + new Vector2(-130f, 0f), new Vector2(560f, 70f), TextAlign.Right);
+            var down = TextButton(page, name + "Down", "Ui_Button_Round_Blue", StepButton, "\u2212", 52f);
+            var value = Label(page, name + "Value", "100 %", TextStyle.Body, new Vector2(150f, 70f));
+            var up = TextButton(page, name + "Up", "Ui_Button_Round_Blue", StepButton, "+", 52f);
+            UiLayout.RowFrom(Top, at + new Vector2(162f, 0f), Spacing.Small, down, value, up);
+            return (down, value, up);
+        }
+
+        private static readonly Vector2 StepButton = new(96f, 96f);
     }
 }

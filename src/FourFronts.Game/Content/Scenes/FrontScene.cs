@@ -41,6 +41,7 @@ internal static class FrontScene
         var canvas = obj.AddComponent<Canvas>();
         canvas.Camera = camera;
         canvas.SortingOrder = order;
+        obj.AddComponent<Services.Settings.InterfaceSize>();
         return obj;
     }
 

@@ -81,6 +81,7 @@ public static class Legibility
         var plate = UiBuild.Picture(parent, text.SceneObject.Name + "Plate", HudWidgets.Sprite("Ui_Panel_Dark"), Vector2.Zero, Vector2.Zero, rect.Size);
         plate.Color = Plate;
         plate.RaycastTarget = false;
+        plate.SceneObject.AddComponent<TextPlate>();
         var plateRect = plate.GetComponent<UiRect>()!;
         plateRect.AnchorMin = rect.AnchorMin;
         plateRect.AnchorMax = rect.AnchorMax;
@@ -132,6 +133,9 @@ public static class Legibility
         return Surface.Dark;
     }
 }
+
+/// <summary>Marks the plate behind a text: it lies under its text on purpose.</summary>
+public sealed class TextPlate : Component;
 
 /// <summary>Shows and hides a text's plate with the text.</summary>
 public sealed class PlateFollower : Component

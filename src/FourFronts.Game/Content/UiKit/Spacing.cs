@@ -38,7 +38,7 @@ public static class Spacing
     public const float PanelMargin = 60f;
 
     /// <summary>Pitch of the settings' switch lines.</summary>
-    public const float SwitchPitch = 125f;
+    public const float SwitchPitch = 110f;
 
     /// <summary>Pitch of the level-start popup's difficulty buttons.</summary>
     public const float ChoicePitch = 135f;

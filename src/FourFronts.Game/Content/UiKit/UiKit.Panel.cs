@@ -51,6 +51,7 @@ public static partial class UiKit
     public static SceneObject Panel(SceneObject parent, string title, Vector2 size, out Text? titleLabel, Vector2? offset = null, string sprite = "Ui_Panel")
     {
         var panel = Picture(parent, "Panel", sprite, Centre, offset ?? Vector2.Zero, size, Cream).SceneObject;
+        panel.AddComponent<PanelFit>();
         titleLabel = title.Length > 0 ? Ribbon(panel, title, new Vector2(MathF.Min(size.X - 80f, 760f), 130f), Vector2.Zero, Top) : null;
         return panel;
     }

@@ -25,6 +25,11 @@ public sealed class SettingsOptions : Component
     public Text? m_txtMusic;
     public Text? m_txtSound;
 
+    /// <summary>The interface size's smaller and larger buttons and the size they show between them.</summary>
+    public Button? m_buSizeDown;
+    public Button? m_buSizeUp;
+    public Text? m_txtSize;
+
     protected override void Start()
     {
         Hook(m_toFullscreen, on => { var s = PlayerSettings.Current; s.Fullscreen = on; });
@@ -42,8 +47,28 @@ public sealed class SettingsOptions : Component
             if (TheSoundManager.Instance is { } sound) sound.VolumePercent = Percent(m_slSound);
             ShowVolumes();
         });
+        m_buSizeDown?.OnClick.AddListener(() => StepSize(-PlayerSettings.InterfaceScaleStep));
+        m_buSizeUp?.OnClick.AddListener(() => StepSize(PlayerSettings.InterfaceScaleStep));
         ShowCurrent();
     }
+
+    /// <summary>A step larger or smaller; at either end the press is refused with its sound.</summary>
+    private void StepSize(int step)
+    {
+        var settings = PlayerSettings.Current;
+        var next = settings.InterfaceScale + step;
+        if (next is < PlayerSettings.MinInterfaceScale or > PlayerSettings.MaxInterfaceScale)
+        {
+            TheSoundManager.PlaySound(TheSoundManager.SOUND.ClickBack);
+            return;
+        }
+
+        TheSoundManager.PlaySound(TheSoundManager.SOUND.ClickNext);
+        settings.InterfaceScale = next;
+        ShowSize();
+    }
+
+    private void ShowSize() => m_txtSize?.Value = PlayerSettings.Current.InterfaceScale + " %";
 
     /// <summary>Puts every control where the settings stand (they may have changed by F3, F11 or a reset).</summary>
     public void ShowCurrent()
@@ -57,6 +82,7 @@ public sealed class SettingsOptions : Component
         m_slMusic?.Value = settings.MusicVolume / (float)PlayerSettings.MaxVolume;
         m_slSound?.Value = settings.SoundVolume / (float)PlayerSettings.MaxVolume;
         ShowVolumes();
+        ShowSize();
     }
 
     protected override void OnEnable() => ShowCurrent();

@@ -12,7 +12,8 @@ namespace FourFronts.Game.Services.Settings;
 public static class PlayerBindings
 {
     /// <summary>Settings a reset of all progress keeps: they are how the player plays, not what they won.</summary>
-    public static bool KeptOnReset(string preference) => preference.StartsWith(KeyBindings.PreferencePrefix, StringComparison.Ordinal);
+    public static bool KeptOnReset(string preference) =>
+        preference.StartsWith(KeyBindings.PreferencePrefix, StringComparison.Ordinal) || preference == PlayerSettings.InterfaceScaleKey;
 
     /// <summary>Reads the stored bindings into <paramref name="engine"/>'s input and keeps them stored from now on.</summary>
     public static void Attach(Engine engine)

@@ -20,6 +20,12 @@ public readonly struct PlayerSettings
     public const string ScreenShakeKey = "ScreenShake";
     public const string ReduceFlashesKey = "ReduceFlashes";
     public const string ShowFpsKey = "ShowFPS";
+    public const string InterfaceScaleKey = "InterfaceScale";
+
+    /// <summary>The interface and its text, in whole percent of their own size, in steps of <see cref="InterfaceScaleStep"/>.</summary>
+    public const int MinInterfaceScale = 100;
+    public const int MaxInterfaceScale = 150;
+    public const int InterfaceScaleStep = 10;
 
     public const int DefaultWindowWidth = 1280;
     public const int DefaultWindowHeight = 720;
@@ -65,6 +71,17 @@ public readonly struct PlayerSettings
     {
         get => Switch(ShowFpsKey, false);
         set => SetSwitch(ShowFpsKey, value);
+    }
+
+    /// <summary>How large the interface and its text are drawn, 100 to 150 percent; a step between two is rounded down to one.</summary>
+    public int InterfaceScale
+    {
+        get
+        {
+            var percent = Number(InterfaceScaleKey, MinInterfaceScale, MinInterfaceScale, MaxInterfaceScale);
+            return percent - (percent - MinInterfaceScale) % InterfaceScaleStep;
+        }
+        set => SetNumber(InterfaceScaleKey, Math.Clamp(value, MinInterfaceScale, MaxInterfaceScale));
     }
 
     /// <summary>Music volume, 0 to 100 percent; 0 is silent but not "off".</summary>

@@ -65,6 +65,10 @@ public sealed class NextWaveCard : Component
     private int _lines;
     private float _wholeWidth;
     private bool _opened;
+    private float _placedAt = 1f;
+
+    /// <summary>How large the HUD's canvas is drawn (the player's interface size).</summary>
+    private float CanvasScale => objCard.Parent?.GetComponent<Canvas>()?.Scale ?? 1f;
     private int _restingIndex;
 
     /// <summary>The card of the running level.</summary>
@@ -99,8 +103,8 @@ public sealed class NextWaveCard : Component
         var level = ThePrefabLevel.Instance;
         if (level is null) return;
         SeeThrough();
-        // the spots come in on their first frame: a card placed before them is placed again
-        if (_footprint is null && objCard.ActiveSelf && PlayfieldFootprint.Measure(Camera.Main) is not null) Fit(_lines);
+        // the spots come in on their first frame, and the interface may change size: the card is placed again
+        if ((_footprint is null && objCard.ActiveSelf && PlayfieldFootprint.Measure(Camera.Main) is not null) || CanvasScale != _placedAt) Fit(_lines);
         if (level.m_iCurrentWave == _shownFor && level.LIST_WAVE.Count == _wavesKnown) return;
         _shownFor = level.m_iCurrentWave;
         if (level.LIST_WAVE.Count != _wavesKnown) WriteCards(level);
@@ -172,7 +176,8 @@ public sealed class NextWaveCard : Component
         _footprint ??= PlayfieldFootprint.Measure(Camera.Main);
         if (objCard.GetComponent<UiRect>() is not { } card) return;
         if (_wholeWidth == 0f) _wholeWidth = card.Size.X;
-        (_topLeft, var folded) = Placement(new Vector2(_wholeWidth, WholeHeight(lines)), _footprint);
+        _placedAt = CanvasScale;
+        (_topLeft, var folded) = Placement(new Vector2(_wholeWidth, WholeHeight(lines)), _footprint, _placedAt);
         IsFolded = folded;
         _opened = false;
         Show(lines);
@@ -208,15 +213,18 @@ public sealed class NextWaveCard : Component
     /// near the top, row by row and from the left in each row, where it lies over no spot and
     /// no road; the folded bar in the top row when there is none.
     /// </summary>
-    public (Vector2 TopLeft, bool Folded) Placement(Vector2 whole, PlayfieldFootprint? footprint)
+    public (Vector2 TopLeft, bool Folded) Placement(Vector2 whole, PlayfieldFootprint? footprint, float scale = 1f)
     {
         if (footprint is null) return (vTopLeft, false);
+        // the canvas is laid out smaller as it is drawn larger: the same margins, on less room
+        var right = Allowed.X + Allowed.Width - Canvas.ReferenceWidth * (1f - 1f / scale);
+        var bottom = Allowed.Y + Allowed.Height - Canvas.ReferenceHeight * (1f - 1f / scale);
         var first = new Vector2(MathF.Max(Allowed.X, vTopLeft.X), MathF.Max(Allowed.Y, vTopLeft.Y));
-        for (var y = first.Y; y <= first.Y + WholeCardDrop && y + whole.Y <= Allowed.Y + Allowed.Height; y += SearchStep)
+        for (var y = first.Y; y <= first.Y + WholeCardDrop && y + whole.Y <= bottom; y += SearchStep)
         {
-            for (var x = first.X; x + whole.X <= Allowed.X + Allowed.Width; x += SearchStep)
+            for (var x = first.X; x + whole.X <= right; x += SearchStep)
             {
-                var rect = new PixelRect(x, y, whole.X, whole.Y);
+                var rect = new PixelRect(x * scale, y * scale, whole.X * scale, whole.Y * scale);
                 if (!footprint.CoversSpot(rect) && !footprint.CoversRoad(rect)) return (new Vector2(x, y), false);
             }
         }
