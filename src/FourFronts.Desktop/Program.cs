@@ -21,7 +21,7 @@ internal static class Program
 
     public static int Main(string[] args)
     {
-        WindowsConsole.BorrowParentsConsole();
+        WindowsConsole.Prepare();
         var commandLine = CommandLine.Parse(args, name => Find(name) is not null);
         if (commandLine.Option(SharedOptions.Help) is not null)
         {
