@@ -71,7 +71,7 @@ public sealed class Screen_Setting : PopUp
         {
             TheSoundManager.PlaySound(TheSoundManager.SOUND.ClickNext);
             // Straight to the desktop's opener: this button reports no click.
-            if (info is not null) SceneObject.Engine.Services.Os.OpenUrl(info.strFacebook);
+            if (info is not null) TheUIManager.Instance?.OpenOrSay(info.strFacebook);
         }
         else if (_bu == m_buLikeUs)
         {
