@@ -45,7 +45,7 @@ fail() { echo "FAIL $1: $2"; failed=$((failed + 1)); }
 cannot() { echo "CANNOT $1: $2"; cannot=$((cannot + 1)); }
 # verdict WHAT OK-STATUS WHY: one line from a test's status.
 verdict() { if [ "$2" -eq 0 ]; then pass "$1"; else fail "$1" "$3"; fi; }
-# tally: counts the lines a helper printed in the same words.
+# tally < <(helper): counts the lines a helper printed in the same words (not in a pipe's subshell).
 tally() {
     local line
     while IFS= read -r line; do
@@ -187,7 +187,7 @@ windows_checks() {
     mkdir -p "$work/windows"
     unzip -q "$archive" -d "$work/windows"
     folder=$work/windows/FourFronts-$version-win-x64
-    python3 "$packaging/release_checks.py" windows "$folder" "$version" | sed 's/^\(PASS\|FAIL\) /&windows: /' | tally
+    tally < <(python3 "$packaging/release_checks.py" windows "$folder" "$version" | sed 's/^\(PASS\|FAIL\) /&windows: /')
     if grep -rlsF "$root" "$folder" > "$work/windows-paths.txt"; then fail "windows: no file of the archive holds the build machine's folder" "$(head -n 3 "$work/windows-paths.txt" | tr '\n' ' ')"
     else pass "windows: no file of the archive holds the build machine's folder"; fi
     if ! command -v wine >/dev/null; then
@@ -243,8 +243,11 @@ EOF
         fail "windows: a save held open by another program" "the holding program did not build: $(tail -n 1 "$work/holder.log")"
         return
     fi
-    # A real save first: a plain start writes the new player's record.
+    # A real save first: a plain start writes the new player's record (and its Windows process
+    # must be gone before the next start, or that start finds the folder's lock taken).
     (cd "$folder" && env -u SDL_VIDEODRIVER DISPLAY="$display" timeout 20 wine FourFronts.exe --data-dir "$data\\held" > /dev/null 2>&1)
+    wineserver -k 2>/dev/null
+    wineserver -w 2>/dev/null
     if [ ! -s "$saves/PlayerData.xml" ]; then fail "windows: a save held open by another program" "no save was written to hold"; return; fi
     cp "$saves/PlayerData.xml" "$work/save-before"
     wine "$holder/out/Holder.exe" "$data\\held\\PlayerData.xml" 45 > "$work/holder.out" 2>&1 &
@@ -253,8 +256,10 @@ EOF
     (cd "$folder" && env -u SDL_VIDEODRIVER DISPLAY="$display" timeout 30 wine FourFronts.com --data-dir "$data\\held" > "$work/held.log" 2>&1)
     status=$?
     wait "$hold"
+    wineserver -k 2>/dev/null
+    wineserver -w 2>/dev/null
     if ! cmp -s "$work/save-before" "$saves/PlayerData.xml"; then fail "windows: a save held open by another program" "the save changed while it was held"
-    elif ! grep -qi "in use\|another program" "$work/held.log" "$saves/FourFronts.log" 2>/dev/null; then fail "windows: a save held open by another program" "the game did not say the save is in use (exit $status)"
+    elif ! grep -qi "in use by another program" "$work/held.log" "$saves/FourFronts.log" 2>/dev/null; then fail "windows: a save held open by another program" "the game did not say the save is in use (exit $status)"
     else pass "windows: a save held open by another program is reported as in use and left as it was (exit $status)"; fi
 }
 
@@ -266,8 +271,8 @@ macos_checks() {
         [ -f "$archive" ] || { fail "$rid: the archive" "$archive is missing"; continue; }
         mkdir -p "$work/$rid"
         unzip -q "$archive" -d "$work/$rid"
-        python3 "$packaging/release_checks.py" macos "$work/$rid/FourFronts-$version-$rid/Four Fronts.app" "$version" "$rid" \
-            | sed "s/^\(PASS\|FAIL\|CANNOT\) /&$rid: /" | tally
+        tally < <(python3 "$packaging/release_checks.py" macos "$work/$rid/FourFronts-$version-$rid/Four Fronts.app" "$version" "$rid" \
+            | sed "s/^\(PASS\|FAIL\|CANNOT\) /&$rid: /")
     done
 }
 
