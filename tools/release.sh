@@ -4,8 +4,11 @@
 #   tools/release.sh                  # linux-x64 win-x64 osx-arm64 osx-x64 deb
 #   tools/release.sh linux-x64 deb    # or only the ones named
 #
-# Each is self-contained (no .NET needed on the player's machine) and ReadyToRun-compiled
-# (starts without waiting for the JIT), and holds the game, its content and licences.
+# Each is self-contained (no .NET needed on the player's machine) and holds the game, its
+# content and licences. The Linux game is compiled to native code ahead of time (one
+# executable, no JIT at run time; needs clang and zlib1g-dev, and runs on glibc 2.34 or
+# newer, which tools/check-glibc.sh enforces); Windows and macOS cannot be compiled natively
+# from Linux and are ReadyToRun-compiled (they start without waiting for the JIT).
 # Written to artifacts/release/:
 #   FourFronts-<version>-linux-x64/  + .tar.gz   the game, its desktop entry and install script
 #   FourFronts-<version>-win-x64/    + .zip      FourFronts.exe (windowed) and FourFronts.com (its console twin)
@@ -48,10 +51,25 @@ publish() {
     local dir=$out/publish/$1
     [ -f "$dir/.done" ] && return 0
     rm -rf "$dir"
-    dotnet publish "$project" -c Release -r "$1" --self-contained true \
-        -p:PublishReadyToRun=true -o "$dir" -nologo -v quiet
+    case $1 in
+        linux-*)
+            dotnet publish "$project" -c Release -r "$1" --self-contained true \
+                -p:PublishAot=true -o "$dir" -nologo -v quiet
+            bash "$root/tools/check-glibc.sh" "$dir/FourFronts" "$dir"/*.so*
+            # the packages the native code was built from, for the licences (left out of what ships)
+            cp "$root/src/FourFronts.Desktop/bin/Release/net10.0/$1/FourFronts.deps.json" "$dir/"
+            ;;
+        *)
+            dotnet publish "$project" -c Release -r "$1" --self-contained true \
+                -p:PublishReadyToRun=true -o "$dir" -nologo -v quiet
+            ;;
+    esac
     touch "$dir/.done"
 }
+
+# native_leftovers DIR: what the native build leaves beside the game and no player needs
+# (its debug symbols, and the package list kept for the licences).
+native_leftovers() { rm -f "$1"/*.dbg "$1"/*.pdb "$1"/*.deps.json; }
 
 # stage NAME RID: an empty release folder with the licences of what RID's build ships.
 stage() {
@@ -73,6 +91,7 @@ release_folder() {
 linux_archive() {
     local name=FourFronts-$version-linux-x64 dir=$out/FourFronts-$version-linux-x64
     release_folder linux-x64 "$name"
+    native_leftovers "$dir"
     cp "$packaging/linux/$app_id.desktop" "$packaging/linux/install-desktop-entry.sh" "$dir/"
     chmod +x "$dir/FourFronts" "$dir/install-desktop-entry.sh"
     pack_tar "$name"
@@ -120,6 +139,7 @@ debian_package() {
     doc=$root_dir/usr/share/doc/fourfronts
     mkdir -p "$lib" "$root_dir/usr/games" "$root_dir/usr/share/applications" "$root_dir/usr/share/man/man6" "$doc" "$root_dir/DEBIAN"
     copy_publish linux-x64 "$lib"
+    native_leftovers "$lib"
     rm -f "$lib/libopenal.so"
     # createdump writes a dump of a crashed process for the runtime's tools (the game writes its own
     # report), and the runtime's compression library (its own copy of zlib) serves only

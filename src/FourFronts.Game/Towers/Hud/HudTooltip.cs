@@ -1,3 +1,4 @@
+using FourFronts.Game.Frontend.Keyboard;
 using System.Globalization;
 using System.Numerics;
 using FourFronts.Game.Enemies;
@@ -37,8 +38,15 @@ public sealed class HudTooltip : Component
     /// <summary>The range preview round the chosen spot; scaled by range × 0.7 like the towers' circles.</summary>
     public SceneObject objRangePreview = null!;
 
+    /// <summary>With the pointer at rest, the field is searched for the enemy under it this often (steps); it moves, so it is searched at all.</summary>
+    public const int RescanSteps = 6;
+
     private object? _subject;
     private int _subjectFigure = -1;
+    private InputDevice _subjectDevice;
+    private TheEnemy? _hovered;
+    private Vector2 _searchedAt = new(float.NaN);
+    private int _stepsSinceSearch;
 
     protected override void Start() => Hide();
 
@@ -46,13 +54,18 @@ public sealed class HudTooltip : Component
     {
         var track = TrackOfBuildingPlayer.Instance;
         if (track is null) return;
-        if (!Input.HasPointer)
+        var focus = SceneObject.Engine.Focus;
+        var keyed = focus.Visible && focus.Focused is Button;
+        if (!Input.HasPointer && !keyed)
         {
             if (_subject is not null) Hide();
             return;
         }
 
-        var pointer = Input.PointerPosition;
+        // The keyboard's or pad's focus counts as the pointer: beside the open menu, so the tip covers none of its choices.
+        var pointer = keyed ? BesideMenu(track) : Input.PointerPosition;
+        if (_subject is not null && _subjectDevice != Input.LastDevice) _subject = null;
+        _subjectDevice = Input.LastDevice;
 
         if (TrackOfBuildingPlayer.IsShowing(track.POPUP_BUILDING_PLAYER) && HoveredEntry(track) is { } entry)
         {
@@ -63,14 +76,14 @@ public sealed class HudTooltip : Component
 
         objRangePreview.SetActive(false);
         if (TrackOfBuildingPlayer.IsShowing(track.POPUP_PROPERTIES) && track.m_ThePlayer is { } chosen
-            && (track.buUpgradePlayer.IsHovered || track.buSellPlayer.IsHovered))
+            && (track.buUpgradePlayer.IsHovered || track.buSellPlayer.IsHovered || (keyed && (focus.Focused == track.buUpgradePlayer || focus.Focused == track.buSellPlayer))))
         {
             ShowTower(chosen);
             Place(pointer);
             return;
         }
 
-        if (Input.IsPointerOverUi || Camera.Main is not { } camera)
+        if (keyed || Input.IsPointerOverUi || Camera.Main is not { } camera)
         {
             Hide();
             return;
@@ -78,7 +91,7 @@ public sealed class HudTooltip : Component
 
         var world = camera.ScreenToWorldPoint(pointer);
         var point = new Vector2(world.X, world.Y);
-        if (EnemyNear(point) is { } enemy)
+        if (HoveredEnemy(pointer, point) is { } enemy)
         {
             ShowEnemy(enemy);
         }
@@ -95,10 +108,24 @@ public sealed class HudTooltip : Component
         Place(pointer);
     }
 
-    private static ConfigBuy? HoveredEntry(TrackOfBuildingPlayer track)
+    /// <summary>The top-right corner of the open build or tower menu, where a tip for the focused choice starts.</summary>
+    private Vector2 BesideMenu(TrackOfBuildingPlayer track)
     {
+        var menu = TrackOfBuildingPlayer.IsShowing(track.POPUP_BUILDING_PLAYER) ? track.POPUP_BUILDING_PLAYER : track.POPUP_PROPERTIES;
+        if (menu.GetComponent<UiRect>() is not { } rect) return Input.PointerPosition;
+        var r = rect.CanvasRect;
+        return new Vector2(r.X + r.Width, r.Y) - PointerGap;
+    }
+
+    private ConfigBuy? HoveredEntry(TrackOfBuildingPlayer track)
+    {
+        var focus = SceneObject.Engine.Focus;
         foreach (var entry in track.LIST_BUTTON_BUY_PLAYER)
-            if (entry.buBuy.IsHovered && entry.m_SoldierData is not null) return entry;
+        {
+            var keyed = focus.Visible && focus.Focused == entry.buBuy;
+            if ((entry.buBuy.IsHovered || keyed) && entry.m_SoldierData is not null) return entry;
+        }
+
         return null;
     }
 
@@ -108,7 +135,7 @@ public sealed class HudTooltip : Component
         if (!ReferenceEquals(_subject, entry))
         {
             _subject = entry;
-            SetText(TowerInfoText.KindTooltip(data, (int)entry.eKindOfPlayer + 1));
+            SetText(TowerInfoText.KindTooltip(data, BindingText.BuildHint((int)entry.eKindOfPlayer)));
         }
 
         panel.SceneObject.SetActive(true);
@@ -125,7 +152,7 @@ public sealed class HudTooltip : Component
         {
             _subject = tower;
             _subjectFigure = (int)tower.eLevel;
-            SetText(TowerInfoText.TowerTooltip(tower.m_SoldierData, tower.eLevel));
+            SetText(TowerInfoText.TowerTooltip(tower.m_SoldierData, tower.eLevel, BindingText.For(GameAction.Upgrade), BindingText.For(GameAction.Sell)));
         }
 
         panel.SceneObject.SetActive(true);
@@ -152,6 +179,26 @@ public sealed class HudTooltip : Component
         var carried = data.iSoldierToBring > 0 ? string.Create(CultureInfo.InvariantCulture, $"\nMay carry {data.iSoldierToBring} soldiers") : "";
         return string.Create(CultureInfo.InvariantCulture,
             $"{data.strName}\nHealth {Math.Max(0, enemy.m_iCurrentHeart)} / {enemy.m_iOriginalBlood}   Speed {data.fSpeedMove:0.##}\n{kind}{carried}\nCosts {data.iDamage} {(data.iDamage == 1 ? "heart" : "hearts")} if it gets home");
+    }
+
+    /// <summary>
+    /// The enemy under the pointer: searched for among all when the pointer moves and a few times
+    /// a second while it rests; in between, the one found stays while it is alive and under it.
+    /// A crowd of thousands is not searched every step for a pointer that did not move.
+    /// </summary>
+    private TheEnemy? HoveredEnemy(Vector2 pointer, Vector2 point)
+    {
+        if (pointer != _searchedAt || ++_stepsSinceSearch >= RescanSteps)
+        {
+            _searchedAt = pointer;
+            _stepsSinceSearch = 0;
+            _hovered = EnemyNear(point);
+            return _hovered;
+        }
+
+        if (_hovered is { isLive: true } enemy && Vector2.Distance(enemy.POS, point) < EnemyHoverDistance) return enemy;
+        _hovered = null;
+        return null;
     }
 
     private static TheEnemy? EnemyNear(Vector2 point)

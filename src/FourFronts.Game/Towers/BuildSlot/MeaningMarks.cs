@@ -1,0 +1,30 @@
+using FourFronts.Platform.Drawing;
+using FourFronts.Platform.Ui;
+
+namespace FourFronts.Game.Towers.BuildSlot;
+
+/// <summary>
+/// What the menus say with a tint they also say with a shape, so that no player has to tell
+/// two colours apart: a kind of unit a tower cannot hit is greyed and struck through, and a
+/// choice the gold does not pay for is greyed and carries a padlock.
+/// </summary>
+public static class MeaningMarks
+{
+    /// <summary>The child that strikes through an icon.</summary>
+    public const string StrikeName = "No";
+
+    /// <summary>The padlock child of a choice the gold cannot pay for.</summary>
+    public const string ShortName = "Short";
+
+    public static void SetReach(Image icon, bool reaches)
+    {
+        icon.Color = reaches ? Colour.White : Colour.Grey;
+        icon.SceneObject.FindChild(StrikeName)?.SetActive(!reaches);
+    }
+
+    public static void SetAffordable(Image look, bool affordable)
+    {
+        look.Color = affordable ? Colour.White : Colour.Grey;
+        look.SceneObject.FindChild(ShortName)?.SetActive(!affordable);
+    }
+}
