@@ -114,6 +114,18 @@ windowed_minute() {
     else pass "$what"; fi
 }
 
+# crash_report SYSTEM STATUS FOLDER [lines]: a crash on purpose ended the run with 70 and a report
+# whose stack names no folder of the build machine (and, for a JIT build, /_/src/... files and lines).
+crash_report() {
+    local report
+    report=$(ls "$3"/FourFronts-crash-* 2>/dev/null | head -n 1)
+    if [ "$2" -ne 70 ] || [ -z "$report" ]; then fail "$1: a crash writes its report" "exit code $2, report ${report:-none}"
+    elif grep -qF "$root" "$report"; then fail "$1: the crash report names no folder of the build machine" "$(grep -m1 -F "$root" "$report")"
+    elif [ "$4" = lines ] && ! grep -q "/_/src/.*:line [0-9]" "$report"; then fail "$1: the crash report's stack names files and lines" "no /_/src/...:line N in it"
+    elif [ "$4" = lines ]; then pass "$1: a crash report's stack names /_/src/... files with lines, no folder of the build machine"
+    else pass "$1: a crash report names no folder of the build machine (native code: methods without lines)"; fi
+}
+
 # The simulate compared between the builds: every level of world 1 with a bot, the wall time left out.
 simulate_args=(simulate --world 1 --level all --difficulty Normal --bot greedy --seed 7)
 comparable() { tr -d '\r' < "$1" | grep -v '^wall milliseconds'; }
@@ -154,20 +166,18 @@ linux_checks() {
     SDL_VIDEODRIVER=offscreen bare "$game" screenshot "$work/linux-shot.png" --scene Gameplay --frames 120 --data-dir "$data/shot" > "$work/linux-shot.log" 2>&1 &&
         python3 -c 'import struct,sys; d=open(sys.argv[1],"rb").read(24); sys.exit(0 if d[:8]==b"\x89PNG\r\n\x1a\n" and struct.unpack(">II",d[16:24])==(1920,1080) else 1)' "$work/linux-shot.png"
     verdict "linux: screenshot draws a level offscreen at 1920x1080" $? "$(tail -n 1 "$work/linux-shot.log")"
-    # The JIT's own summary names every method it compiles; one emitted through reflection is "(dynamicClass)".
-    SDL_VIDEODRIVER=offscreen DOTNET_JitDisasmSummary=1 DOTNET_JitStdOutFile="$work/linux-jit.txt" \
-        bare "$game" screenshot "$work/linux-jit.png" --scene Gameplay --bot greedy --frames 900 --data-dir "$data/jit" > /dev/null 2>&1
-    if [ ! -s "$work/linux-jit.txt" ]; then fail "linux: no code is emitted at run time" "the JIT wrote no summary"
-    elif grep "(dynamicClass):" "$work/linux-jit.txt" | grep -qv ":IL_STUB_"; then fail "linux: no code is emitted at run time" "$(grep "(dynamicClass):" "$work/linux-jit.txt" | grep -v ":IL_STUB_" | head -n 1)"
-    else pass "linux: no code is emitted at run time (a level played with the JIT's summary on)"; fi
-    FOURFRONTS_CRASH_TEST=start SDL_VIDEODRIVER=offscreen bare "$game" --data-dir "$data/crash" > /dev/null 2>&1
-    status=$?
-    local report
-    report=$(ls "$data/crash"/FourFronts-crash-* 2>/dev/null | head -n 1)
-    if [ "$status" -ne 70 ] || [ -z "$report" ]; then fail "linux: a crash writes its report" "exit code $status, report ${report:-none}"
-    elif grep -q "$root" "$report"; then fail "linux: the crash report names no folder of the build machine" "$(grep -m1 "$root" "$report")"
-    elif ! grep -q "/_/src/.*:line [0-9]" "$report"; then fail "linux: the crash report's stack names files and lines" "no /_/src/...:line N in it"
-    else pass "linux: a crash report's stack names /_/src/... files with lines, no folder of the build machine"; fi
+    if [ ! -e "$folder/libcoreclr.so" ]; then
+        pass "linux: no code is emitted at run time (the game is native code compiled ahead of time, with no JIT)"
+    else
+        # The JIT's own summary names every method it compiles; one emitted through reflection is "(dynamicClass)".
+        SDL_VIDEODRIVER=offscreen DOTNET_JitDisasmSummary=1 DOTNET_JitStdOutFile="$work/linux-jit.txt" \
+            bare "$game" screenshot "$work/linux-jit.png" --scene Gameplay --bot greedy --frames 900 --data-dir "$data/jit" > /dev/null 2>&1
+        if [ ! -s "$work/linux-jit.txt" ]; then fail "linux: no code is emitted at run time" "the JIT wrote no summary"
+        elif grep "(dynamicClass):" "$work/linux-jit.txt" | grep -qv ":IL_STUB_"; then fail "linux: no code is emitted at run time" "$(grep "(dynamicClass):" "$work/linux-jit.txt" | grep -v ":IL_STUB_" | head -n 1)"
+        else pass "linux: no code is emitted at run time (a level played with the JIT's summary on)"; fi
+    fi
+    FOURFRONTS_CRASH_TEST=start bare "$game" simulate --data-dir "$data/crash" > /dev/null 2>&1
+    crash_report linux $? "$data/crash" "$([ -e "$folder/libcoreclr.so" ] && echo lines)"
     if grep -rlsF "$root" "$folder" > "$work/linux-paths.txt"; then fail "linux: no file of the archive holds the build machine's folder" "$(head -n 3 "$work/linux-paths.txt" | tr '\n' ' ')"
     else pass "linux: no file of the archive holds the build machine's folder"; fi
     if window_display; then
@@ -213,6 +223,8 @@ windows_checks() {
     elif diff <(comparable "$work/linux-simulate.txt") <(comparable "$work/windows-simulate.txt") > "$work/simulate.diff"; then
         pass "windows: simulate of world 1's 30 levels prints what the Linux build prints (the wall time aside)"
     else fail "windows: simulate equals the Linux build's" "$(head -n 4 "$work/simulate.diff" | tr '\n' ' ')"; fi
+    (cd "$folder" && FOURFRONTS_CRASH_TEST=start wine FourFronts.com simulate --data-dir "$data\\crash" > /dev/null 2>&1)
+    crash_report windows $? "$work/windows-data/crash" lines
     if window_display; then
         windowed_minute "windows: a level plays for a minute in a window without a fatal error" "$work/windows-window.log" "$work/windows-data/window" -- \
             sh -c 'cd "$0" && exec wine FourFronts.exe --scene Gameplay --start auto --ads-primary ready --data-dir "$1"' "$folder" "$data\\window"

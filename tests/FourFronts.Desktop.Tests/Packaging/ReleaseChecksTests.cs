@@ -10,7 +10,7 @@ namespace FourFronts.Desktop.Tests.Packaging;
 /// </summary>
 public sealed class ReleaseChecksTests : IDisposable
 {
-    private static readonly string Packaging = Path.Combine(RepositoryFolder.Root, "tools", "packaging");
+    private static readonly string Packaging = Path.Combine(RepositoryFolder.Root(), "tools", "packaging");
     private readonly string _folder = Directory.CreateTempSubdirectory("fourfronts-release-").FullName;
 
     public void Dispose() => Directory.Delete(_folder, recursive: true);
@@ -41,7 +41,7 @@ public sealed class ReleaseChecksTests : IDisposable
         Directory.CreateDirectory(Path.Combine(resources, "content", "Data", "Config"));
         Directory.CreateDirectory(programs);
         File.WriteAllText(Path.Combine(resources, "content", "Data", "Config", "Towers.json"), "[]");
-        File.Copy(Path.Combine(RepositoryFolder.Root, "content", "Icon", "FourFronts.icns"), Path.Combine(resources, "FourFronts.icns"));
+        File.Copy(Path.Combine(RepositoryFolder.Root(), "content", "Icon", "FourFronts.icns"), Path.Combine(resources, "FourFronts.icns"));
         File.WriteAllText(Path.Combine(app, "Contents", "Info.plist"), File.ReadAllText(Path.Combine(Packaging, "macos", "Info.plist"))
             .Replace("@VERSION@", "1.2.3", StringComparison.Ordinal).Replace("@COPYRIGHT@", "Copyright © 2027 The Four Fronts developers", StringComparison.Ordinal));
         File.WriteAllBytes(Path.Combine(programs, "FourFronts"), MachOArm64());
