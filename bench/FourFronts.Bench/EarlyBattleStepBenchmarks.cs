@@ -1,5 +1,4 @@
 using BenchmarkDotNet.Attributes;
-using FourFronts.Game;
 using FourFronts.Game.Gameplay;
 using FourFronts.Game.Simulation.Bots;
 using FourFronts.Platform;
@@ -30,10 +29,7 @@ public class EarlyBattleStepBenchmarks
     public void StartBattle()
     {
         _engine?.Dispose();
-        var settings = new Dictionary<string, string> { ["world"] = "4", ["level"] = "26", ["difficulty"] = "Hard", ["start"] = "auto" };
-        _engine = new Engine(LevelServices.For(_dataFolder, settings));
-        GameScenes.Register(_engine);
-        _engine.LoadScene("Gameplay");
+        _engine = LevelServices.StartHardLevel(_dataFolder, 4, 26);
         var bot = TowerBot.Create("strong")!;
         for (var i = 0; i < WarmSeconds * 60; i++)
         {

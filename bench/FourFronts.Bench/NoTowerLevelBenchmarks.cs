@@ -1,5 +1,5 @@
 using BenchmarkDotNet.Attributes;
-using FourFronts.Game;
+using FourFronts.Game.Context;
 using FourFronts.Game.Simulation;
 using FourFronts.Platform;
 using FourFronts.Platform.Headless;
@@ -43,10 +43,7 @@ public class NoTowerStepBenchmarks
     public void Setup()
     {
         _dataFolder = Directory.CreateTempSubdirectory("fourfronts-bench-step-").FullName;
-        var settings = new Dictionary<string, string> { ["world"] = "4", ["level"] = "26", ["difficulty"] = "Hard", ["start"] = "auto" };
-        _engine = new Engine(LevelServices.For(_dataFolder, settings));
-        GameScenes.Register(_engine);
-        _engine.LoadScene("Gameplay");
+        _engine = LevelServices.StartHardLevel(_dataFolder, 4, 26);
         // 20 s in: the first groups are on the roads and the pools have grown to size
         for (var i = 0; i < 20 * 60; i++) _engine.Step();
     }
@@ -64,6 +61,14 @@ public class NoTowerStepBenchmarks
 
 internal static class LevelServices
 {
-    public static EngineServices For(string dataFolder, Dictionary<string, string>? settings = null) =>
-        HeadlessServices.Create(Desktop.Hosting.HostSetup.ContentRoot, dataFolder, seed: 7, settings) with { Log = ListLog.Discard() };
+    public static EngineServices For(string dataFolder) =>
+        HeadlessServices.Create(Desktop.Hosting.HostSetup.ContentRoot, dataFolder, seed: 7) with { Log = ListLog.Discard() };
+
+    /// <summary>A game started on a level of World <paramref name="world"/> on Hard, its waves starting by themselves.</summary>
+    public static Engine StartHardLevel(string dataFolder, int world, int level)
+    {
+        var game = GameContext.Start(For(dataFolder), new RunSettings { World = world, Level = level, Difficulty = DIFFICUFT.Hard, AutoStart = true });
+        game.SwapScene("Gameplay");
+        return game.Engine;
+    }
 }

@@ -1,12 +1,14 @@
 using FourFronts.Desktop.Cli;
 using FourFronts.Desktop.Hosting;
+using FourFronts.Game.Context;
 
 namespace FourFronts.Desktop;
 
 /// <summary>
 /// <c>FourFronts [OPTIONS]</c> plays; <c>FourFronts VERB ...</c> runs a tool verb. Each verb
 /// declares its options (<see cref="VerbSpec"/>), so <c>--help</c> is written from the same
-/// table that checks a command line: an option nobody declared is refused.
+/// table that checks a command line and fills the run's <see cref="RunSettings"/>: an option
+/// nobody declared is refused.
 /// </summary>
 internal static class Program
 {
@@ -22,7 +24,8 @@ internal static class Program
     public static int Main(string[] args)
     {
         WindowsConsole.BorrowParentsConsole();
-        var commandLine = CommandLine.Parse(args, name => Find(name) is not null);
+        var commandLine = CommandLine.Parse(args, name => Find(name) is not null,
+            option => (Find(args.Length > 0 ? args[0] : "") ?? Find(PlayVerb.Name))!.Find(option)?.IsSwitch == true);
         if (commandLine.Option(SharedOptions.Help) is not null)
         {
             HelpText.Write(Console.Out, GameVersion.Text, Verbs);
@@ -40,7 +43,7 @@ internal static class Program
             return Refuse($"there is no verb \"{commandLine.Positionals[0]}\"");
         if (verb.Arguments.Length == 0 && commandLine.Positionals.Count > 0)
             return Refuse($"{verb.Name} takes no argument like \"{commandLine.Positionals[0]}\"");
-        foreach (var option in commandLine.Options.Keys)
+        foreach (var (option, _) in commandLine.Options)
         {
             if (!verb.Takes(option)) return Refuse($"{verb.Name} has no option --{option}");
         }
@@ -49,7 +52,7 @@ internal static class Program
         CrashHandler.HandleOtherThreads(commandLine, windowed);
         try
         {
-            return verb.Run(commandLine);
+            return verb.Run(RunSettings.Read(commandLine, verb.AllOptions));
         }
         catch (CommandLineException e)
         {

@@ -39,7 +39,4 @@ public sealed record EngineServices
 
     /// <summary>Seed of the engine's random generator; the same seed and inputs replay the same run.</summary>
     public int Seed { get; init; }
-
-    /// <summary>Settings from outside (environment, command line), read through the engine, never directly.</summary>
-    public IReadOnlyDictionary<string, string> Settings { get; init; } = new Dictionary<string, string>();
 }

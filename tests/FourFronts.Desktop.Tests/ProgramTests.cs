@@ -44,6 +44,25 @@ public sealed partial class ProgramTests
         Assert.Contains("options of every verb:", run.Errors, StringComparison.Ordinal);
     }
 
+    [Theory]
+    [InlineData("--world=2", "--level=3")]
+    [InlineData("--world", "2", "--level", "3")]
+    public void Simulate_takes_its_options_in_both_forms(params string[] options)
+    {
+        var data = Directory.CreateTempSubdirectory("fourfronts-program-").FullName;
+        try
+        {
+            var run = GameProcess.Run(["simulate", .. options, "--data-dir", data]);
+
+            Assert.Equal(0, run.ExitCode);
+            Assert.StartsWith("level: World_2/Level_3 Easy seed 1 bot none", run.Output, StringComparison.Ordinal);
+        }
+        finally
+        {
+            Directory.Delete(data, recursive: true);
+        }
+    }
+
     [GeneratedRegex("<Version>([^<]+)</Version>")]
     private static partial Regex VersionProperty();
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using FourFronts.Game.Content;
+using FourFronts.Game.Context;
 using FourFronts.Game.Enemies;
 using FourFronts.Game.Frontend;
 using FourFronts.Game.Gameplay;
@@ -24,14 +25,14 @@ public sealed class TestGame : IDisposable
 {
     public const float WavesDrawnAfter = 0.4f;
 
-    private TestGame(int seed, Dictionary<string, string> settings, LevelAsset? custom, Action? alsoBuild, string? dataFolder = null, DateTime? now = null,
+    private TestGame(int seed, RunSettings settings, LevelAsset? custom, Action? alsoBuild, string? dataFolder = null, DateTime? now = null,
         bool keepTutorial = false, string scene = GameplaySceneBuilder.SceneName, ThePlayerData? progress = null)
     {
         _ownsDataFolder = dataFolder is null;
         DataFolder = dataFolder ?? Directory.CreateTempSubdirectory("fourfronts-game-").FullName;
         Audio = new RecordingAudio();
         if (now is { } start) Clock.UtcNow = start;
-        Engine = new Engine(HeadlessServices.Create(ContentFolder.Root, DataFolder, seed, settings) with
+        Engine = new Engine(HeadlessServices.Create(ContentFolder.Root, DataFolder, seed) with
         {
             Clock = Clock,
             Log = new ListLog(Log),
@@ -44,7 +45,7 @@ public sealed class TestGame : IDisposable
         {
             RethrowComponentErrors = true
         };
-        GameScenes.Register(Engine);
+        Context = GameContext.Start(Engine, settings);
         if (custom is not null)
         {
             var prefab = LevelPrefabBuilder.ToPrefab("Custom", custom);
@@ -61,8 +62,14 @@ public sealed class TestGame : IDisposable
             });
         }
 
-        if (progress is not null) GameManagers.StartWith(progress);
-        Engine.LoadScene(scene);
+        if (progress is not null)
+        {
+            // as if the player had played to it: the run starts from it, saved at once
+            Context.Saves.Record = progress;
+            Context.Saves.Save();
+        }
+
+        Context.SwapScene(scene);
         Engine.Step();
         // The first level of World 1 opens the tutorial; most tests play on as if the player had closed it.
         if (!keepTutorial) TheUIManager.Instance?.HidePopup(TheUIManager.SCREEN.tutorial);
@@ -71,6 +78,8 @@ public sealed class TestGame : IDisposable
     private readonly bool _ownsDataFolder;
 
     public Engine Engine { get; }
+
+    public GameContext Context { get; }
 
     public NullOsServices Os { get; } = new("0.0.0-test");
 
@@ -143,8 +152,8 @@ public sealed class TestGame : IDisposable
     /// One of the front end's scenes ("WorldSelection", "LevelSelection"...), started from
     /// <paramref name="progress"/> (a new player when none is given) and stepped once.
     /// </summary>
-    public static TestGame Scene(string scene, ThePlayerData? progress = null, Dictionary<string, string>? settings = null) =>
-        new(1, settings ?? new Dictionary<string, string>(StringComparer.Ordinal), null, null, scene: scene, progress: progress);
+    public static TestGame Scene(string scene, ThePlayerData? progress = null, RunSettings? settings = null) =>
+        new(1, settings ?? new RunSettings(), null, null, scene: scene, progress: progress);
 
     /// <summary>Presses the pointer at a canvas pixel and releases it at another, one step each.</summary>
     public void Drag(Vector2 from, Vector2 to)
@@ -203,12 +212,8 @@ public sealed class TestGame : IDisposable
         return road;
     }
 
-    private static Dictionary<string, string> Choice(WORLD world, int level, DIFFICUFT difficulty) => new(StringComparer.Ordinal)
-    {
-        [LaunchChoice.WorldSetting] = ((int)world + 1).ToString(System.Globalization.CultureInfo.InvariantCulture),
-        [LaunchChoice.LevelSetting] = level.ToString(System.Globalization.CultureInfo.InvariantCulture),
-        [LaunchChoice.DifficultySetting] = difficulty.ToString(),
-    };
+    private static RunSettings Choice(WORLD world, int level, DIFFICUFT difficulty) =>
+        new() { World = (int)world + 1, Level = level, Difficulty = difficulty };
 
     /// <summary>The progress record as the save file holds it now (what a fresh start would read).</summary>
     public static ThePlayerData SavedRecord(TestGame game)
@@ -286,7 +291,6 @@ public sealed class TestGame : IDisposable
     {
         Engine.Dispose();
         TheDataManager.THE_PLAYER_DATA = new ThePlayerData();
-        TheDataManager.OpenScene = null;
         if (!_ownsDataFolder) return;
         try
         {

@@ -12,7 +12,7 @@ internal sealed class Headless
 
     public static string ContentRoot => Path.Combine(AppContext.BaseDirectory, "content");
 
-    public EngineServices Services(string dataFolder, int seed = 1, string? contentRoot = null, Dictionary<string, string>? settings = null) => new()
+    public EngineServices Services(string dataFolder, int seed = 1, string? contentRoot = null) => new()
     {
         ContentRoot = contentRoot ?? ContentRoot,
         DataFolder = dataFolder,
@@ -21,7 +21,6 @@ internal sealed class Headless
         Os = new QuietOs(),
         Messages = new ToldList(Told),
         Seed = seed,
-        Settings = settings ?? [],
     };
 
     private sealed class FixedClock : IClock

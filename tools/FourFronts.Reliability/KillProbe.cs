@@ -1,8 +1,8 @@
 using System.Diagnostics;
 using System.Globalization;
+using FourFronts.Game.Context;
 using FourFronts.Game.Model;
 using FourFronts.Platform;
-using FourFronts.Platform.Scene;
 using FourFronts.Platform.Storage;
 
 namespace FourFronts.Reliability;
@@ -39,8 +39,7 @@ internal static class KillProbe
             var headless = new Headless();
             var thrown = Watchdog.Run(() =>
             {
-                using var engine = new Engine(headless.Services(folder, seed));
-                new SceneObject("TheDataManager").AddComponent<TheDataManager>();
+                using var engine = GameContext.StartSavesOnly(new Engine(headless.Services(folder, seed)), new RunSettings()).Engine;
             }, TimeSpan.FromSeconds(30));
             if (thrown is not null)
             {
@@ -98,8 +97,8 @@ internal static class KillProbe
         using var held = DataFolderLock.TryAcquire(folder);
         if (held is null) return 3;
         var headless = new Headless();
-        using var engine = new Engine(headless.Services(folder));
-        var store = new SceneObject("TheDataManager").AddComponent<TheDataManager>();
+        using var engine = GameContext.StartSavesOnly(new Engine(headless.Services(folder)), new RunSettings()).Engine;
+        var store = TheDataManager.Instance!;
         var output = Console.Out;
         for (var i = TheDataManager.THE_PLAYER_DATA.iPlayerGem + 1; i < int.MaxValue; i++)
         {

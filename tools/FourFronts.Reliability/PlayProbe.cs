@@ -1,12 +1,11 @@
 using System.Globalization;
 using System.Numerics;
-using FourFronts.Game;
 using FourFronts.Game.Content;
+using FourFronts.Game.Context;
 using FourFronts.Game.Enemies;
 using FourFronts.Game.Gameplay;
 using FourFronts.Game.Level;
 using FourFronts.Game.Model;
-using FourFronts.Platform;
 
 namespace FourFronts.Reliability;
 
@@ -45,20 +44,20 @@ internal static class PlayProbe
     {
         var random = new System.Random(seed);
         var headless = new Headless();
-        var settings = new Dictionary<string, string>(StringComparer.Ordinal)
+        var settings = new RunSettings
         {
-            [TheDataManager.SETTING_SAVE] = TheDataManager.SAVE_IN_MEMORY,
-            [LaunchChoice.WorldSetting] = random.Next(1, 5).ToString(CultureInfo.InvariantCulture),
-            [LaunchChoice.LevelSetting] = random.Next(1, 31).ToString(CultureInfo.InvariantCulture),
-            [LaunchChoice.DifficultySetting] = ((TheEnumManager.DIFFICUFT)random.Next(3)).ToString(),
+            SavesInMemory = true,
+            World = random.Next(1, 5),
+            Level = random.Next(1, 31),
+            Difficulty = (TheEnumManager.DIFFICUFT)random.Next(3),
         };
         var folder = Directory.CreateTempSubdirectory("fourfronts-probe-play-").FullName;
         try
         {
-            using var engine = new Engine(headless.Services(folder, seed, settings: settings));
+            var game = GameContext.Start(headless.Services(folder, seed), settings);
+            using var engine = game.Engine;
             engine.RethrowComponentErrors = false;
-            GameScenes.Register(engine);
-            engine.LoadScene(GameplaySceneBuilder.SceneName);
+            game.SwapScene(GameplaySceneBuilder.SceneName);
             var tapRate = 0.02 + random.NextDouble() * 0.2;
             var pressed = false;
             var steps = 0;

@@ -1,6 +1,6 @@
+using FourFronts.Game.Context;
 using FourFronts.Game.Model;
 using FourFronts.Platform;
-using FourFronts.Platform.Scene;
 
 namespace FourFronts.Reliability;
 
@@ -90,8 +90,7 @@ internal static class SaveProbe
 
     private static void Start(Headless headless, string folder, int seed)
     {
-        using var engine = new Engine(headless.Services(folder, seed));
-        new SceneObject("TheDataManager").AddComponent<TheDataManager>();
+        using var engine = GameContext.StartSavesOnly(new Engine(headless.Services(folder, seed)), new RunSettings()).Engine;
         engine.Step();
     }
 

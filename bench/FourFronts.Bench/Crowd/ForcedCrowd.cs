@@ -1,5 +1,4 @@
 using System.Numerics;
-using FourFronts.Game;
 using FourFronts.Game.Enemies;
 using FourFronts.Game.Gameplay;
 using FourFronts.Game.Level;
@@ -48,10 +47,7 @@ internal sealed class ForcedCrowd : IDisposable
 
     public static ForcedCrowd Create(string dataFolder, int target)
     {
-        var settings = new Dictionary<string, string> { ["world"] = "4", ["level"] = "30", ["difficulty"] = "Hard", ["start"] = "auto" };
-        var engine = new Engine(LevelServices.For(dataFolder, settings));
-        GameScenes.Register(engine);
-        engine.LoadScene("Gameplay");
+        var engine = LevelServices.StartHardLevel(dataFolder, 4, 30);
         var crowd = new ForcedCrowd(engine, target);
         // A player at the desktop always has a pointer, and the UI lays out and hit-tests for
         // it every step; here it rests in the top-left corner, over the HUD.

@@ -1,3 +1,5 @@
+using FourFronts.Game.Context;
+
 namespace FourFronts.Desktop.Cli;
 
 /// <summary>

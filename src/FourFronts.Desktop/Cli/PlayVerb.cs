@@ -1,5 +1,6 @@
 using FourFronts.Desktop.Audio;
 using FourFronts.Desktop.Hosting;
+using FourFronts.Game.Context;
 using FourFronts.Game.Level.Asset;
 using FourFronts.Platform;
 using FourFronts.Platform.Assets;
@@ -22,13 +23,14 @@ internal static class PlayVerb
     public static readonly VerbSpec Spec = new(Name, "", "play the game in its window (what a run with no verb does)", Run,
     [
         .. GameOptions.All,
-        new(StartTimer.Setting, "", "print how long the start took to the first picture, then exit"),
+        new(StartTimer.Setting, "", "print how long the start took to the first picture, then exit",
+            (s, v) => s with { MeasureStart = OptionValues.Switch(v) }),
     ]);
 
     /// <remarks>An error that escapes the window's loop reaches the crash handler in <see cref="Program"/>.</remarks>
-    private static int Run(CommandLine commandLine)
+    private static int Run(RunSettings settings)
     {
-        OneRunChoices.Check(commandLine, () => SceneCatalog.Names(HostSetup.ContentRoot));
+        OneRunChoices.Check(settings, () => SceneCatalog.Names(HostSetup.ContentRoot));
         // The game's code compiles on spare cores while the window and its device are made.
         StartWarmup.Begin(ReadRecords, typeof(Engine).Assembly, typeof(Game.GameScenes).Assembly, typeof(PlayVerb).Assembly);
         HostSetup? setup = null;
@@ -36,11 +38,11 @@ internal static class PlayVerb
         {
             using var window = new GameWindowHost(quit =>
             {
-                setup = HostSetup.Create(commandLine, log => new DesktopAudio(HostSetup.ContentRoot, log), quit, Environment.TickCount,
+                setup = HostSetup.Create(settings, log => new DesktopAudio(HostSetup.ContentRoot, log), quit, Environment.TickCount,
                     messages: new MessageBoxes());
-                var engine = new Engine(setup.Services);
-                SceneCatalog.Load(engine, commandLine.Option(GameOptions.Scene));
-                return engine;
+                var game = setup.StartGame();
+                SceneCatalog.Open(game, settings.Scene);
+                return game;
             });
             window.Run();
             return ExitCodes.Ok;

@@ -1,3 +1,4 @@
+using FourFronts.Game.Context;
 using FourFronts.Game.Services.Analytics;
 using FourFronts.Platform.Analytics;
 using FourFronts.Platform.Storage;
@@ -12,11 +13,12 @@ internal static class ReportVerb
 {
     public static readonly VerbSpec Spec = new("report", "", "print, per world and level, where players win, lose and pay (from the analytics file)", Run, []);
 
-    public static int Run(CommandLine commandLine) => Run(commandLine, Console.Out);
+    public static int Run(RunSettings settings) => Run(settings, Console.Out);
 
-    public static int Run(CommandLine commandLine, TextWriter output)
+    public static int Run(RunSettings settings, TextWriter output)
     {
-        var dataFolder = DataFolder.Locate(commandLine.Option("data-dir"), Environment.GetEnvironmentVariable(DataFolder.EnvironmentOverride),
+        ArgumentNullException.ThrowIfNull(settings);
+        var dataFolder = DataFolder.Locate(settings.DataDir, Environment.GetEnvironmentVariable(DataFolder.EnvironmentOverride),
             Environment.GetEnvironmentVariable, DataFolder.CurrentDesktop());
         var current = Path.Combine(dataFolder, JsonLinesAnalytics.FileName);
         var previous = current + JsonLinesAnalytics.PreviousSuffix;

@@ -1,4 +1,5 @@
 using FourFronts.Game;
+using FourFronts.Game.Context;
 using FourFronts.Platform;
 using FourFronts.Platform.Headless;
 
@@ -14,36 +15,24 @@ internal static class SceneCatalog
     /// </summary>
     private static readonly string[] StartScenes = ["Slash", "Gameplay"];
 
-    /// <summary>Registers the game's scenes and returns the name of the first one.</summary>
-    public static string Register(Engine engine)
-    {
-        GameScenes.Register(engine);
-        foreach (var scene in StartScenes)
-            if (engine.HasScene(scene)) return scene;
-        return StartScenes[^1];
-    }
-
     /// <summary>The names a --scene option may give, sorted; worked out without touching any folder.</summary>
     public static string[] Names(string contentRoot, Action<Engine>? extraScenes = null)
     {
         using var engine = new Engine(HeadlessServices.Create(contentRoot, contentRoot) with { Log = ListLog.Discard() });
         extraScenes?.Invoke(engine);
-        Register(engine);
+        GameScenes.Register(engine);
         return Names(engine);
     }
 
-    /// <summary>Registers the game's scenes, loads <paramref name="requested"/> (or the first scene) and says which it was.</summary>
+    /// <summary>Opens <paramref name="requested"/>, or the first scene of a plain run, and says which it was.</summary>
     /// <exception cref="CommandLineException">No scene of that name.</exception>
-    public static string Load(Engine engine, string? requested) => LoadRegistered(engine, requested, Register(engine));
-
-    /// <summary>Loads <paramref name="requested"/>, or <paramref name="first"/>, of the scenes already registered.</summary>
-    /// <exception cref="CommandLineException">No scene of that name.</exception>
-    public static string LoadRegistered(Engine engine, string? requested, string first)
+    public static string Open(GameContext game, string? requested)
     {
-        var scene = requested ?? first;
-        if (!engine.HasScene(scene))
-            throw new CommandLineException($"there is no scene \"{scene}\"; scenes: {string.Join(", ", Names(engine))}");
-        engine.LoadScene(scene);
+        ArgumentNullException.ThrowIfNull(game);
+        var scene = requested ?? First(game.Engine);
+        if (!game.Engine.HasScene(scene))
+            throw new CommandLineException($"there is no scene \"{scene}\"; scenes: {string.Join(", ", Names(game.Engine))}");
+        game.SwapScene(scene);
         return scene;
     }
 
@@ -53,5 +42,12 @@ internal static class SceneCatalog
         var names = engine.SceneNames.ToArray();
         Array.Sort(names, StringComparer.Ordinal);
         return names;
+    }
+
+    private static string First(Engine engine)
+    {
+        foreach (var scene in StartScenes)
+            if (engine.HasScene(scene)) return scene;
+        return StartScenes[^1];
     }
 }

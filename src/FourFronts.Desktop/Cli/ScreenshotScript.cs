@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using FourFronts.Desktop.Hosting;
+using FourFronts.Game.Context;
 using FourFronts.Game.Gameplay;
 using FourFronts.Game.Simulation.Bots;
 using FourFronts.Platform;
@@ -17,21 +18,27 @@ namespace FourFronts.Desktop.Cli;
 /// </summary>
 internal sealed class ScreenshotScript
 {
-    private readonly List<(Vector2 At, int Frame)> _taps = [];
+    private readonly IReadOnlyList<(Vector2 At, int Frame)> _taps;
     private readonly TowerBot? _bot;
-    private Vector2? _pointer;
-    private int _lastTapFrame = -1;
+    private readonly Vector2? _pointer;
+    private readonly int _lastTapFrame = -1;
 
-    private ScreenshotScript(TowerBot? bot) => _bot = bot;
-
-    /// <exception cref="CommandLineException">A tap or bot that cannot be read.</exception>
-    public static ScreenshotScript Parse(CommandLine commandLine)
+    /// <summary>The script of the run's taps, pointer and bot, all checked when the command line was read.</summary>
+    public ScreenshotScript(RunSettings settings)
     {
-        TowerBot? bot = null;
-        if (commandLine.Option("bot") is { } name)
-            bot = TowerBot.Create(name) ?? throw new CommandLineException($"there is no bot \"{name}\"; try {string.Join(", ", TowerBot.Names)}");
-        var script = new ScreenshotScript(bot);
-        foreach (var tap in (commandLine.Option("taps") ?? "").Split(';', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries))
+        ArgumentNullException.ThrowIfNull(settings);
+        _bot = settings.Bot is { } name ? TowerBot.Create(name) : null;
+        _taps = settings.Taps;
+        foreach (var (_, frame) in _taps) _lastTapFrame = Math.Max(_lastTapFrame, frame);
+        _pointer = settings.Pointer;
+    }
+
+    /// <summary>The taps of <c>--taps "x,y@frame;..."</c>.</summary>
+    /// <exception cref="CommandLineException">A tap that cannot be read.</exception>
+    public static IReadOnlyList<(Vector2 At, int Frame)> ReadTaps(string text)
+    {
+        var taps = new List<(Vector2 At, int Frame)>();
+        foreach (var tap in text.Split(';', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries))
         {
             var at = tap.Split('@');
             var xy = at[0].Split(',');
@@ -41,19 +48,19 @@ internal sealed class ScreenshotScript
                 throw new CommandLineException($"a tap reads x,y@frame (canvas pixels, frame from 0), not \"{tap}\"");
             }
 
-            script._taps.Add((new Vector2(x, y), frame));
-            script._lastTapFrame = Math.Max(script._lastTapFrame, frame);
+            taps.Add((new Vector2(x, y), frame));
         }
+        return taps;
+    }
 
-        if (commandLine.Option("pointer") is { } pointer)
-        {
-            var xy = pointer.Split(',');
-            if (xy.Length != 2 || !Number(xy[0], out var px) || !Number(xy[1], out var py))
-                throw new CommandLineException($"--pointer reads x,y in canvas pixels, not \"{pointer}\"");
-            script._pointer = new Vector2(px, py);
-        }
-
-        return script;
+    /// <summary>The resting place of <c>--pointer x,y</c>.</summary>
+    /// <exception cref="CommandLineException">It cannot be read.</exception>
+    public static Vector2 ReadPointer(string text)
+    {
+        var xy = text.Split(',');
+        if (xy.Length != 2 || !Number(xy[0], out var px) || !Number(xy[1], out var py))
+            throw new CommandLineException($"--pointer reads x,y in canvas pixels, not \"{text}\"");
+        return new Vector2(px, py);
     }
 
     /// <summary>Feeds frame <paramref name="frame"/>'s input, then runs the step.</summary>

@@ -1,5 +1,6 @@
 using FourFronts.Desktop.Hosting;
 using FourFronts.Desktop.Rendering;
+using FourFronts.Game.Context;
 using FourFronts.Game.Frontend;
 using FourFronts.Platform;
 using FourFronts.Platform.Drawing;
@@ -25,41 +26,40 @@ internal static class ScreenshotVerb
     public static readonly VerbSpec Spec = new("screenshot", "FILE", "render a scene or popup offscreen (no window, no sound) to a PNG", Run,
     [
         .. GameOptions.All,
-        new("frames", "N", $"game steps to run before the picture is taken (default {DefaultFrames})"),
-        new("taps", "\"x,y@frame;...\"", "taps at canvas pixels (1920×1080, y down) on the given frames"),
-        new("bot", "greedy|strong|casual|naive|only-KIND", "a bot that presses start and plays"),
-        new("popup", "NAME", "open this popup on its own scene and let it play out (win, gameover, note, shop_items, ...)"),
-        new("note", "NAME", "with --popup note: which notice to show"),
-        new("size", "WxH", "the picture's size (default 1920x1080)"),
-        new("pointer", "X,Y", "rest the pointer at canvas pixels (1920×1080, y down), to show a hover"),
+        new("frames", "N", $"game steps to run before the picture is taken (default {DefaultFrames})", (s, v) => s with { Frames = Frames(v) }),
+        new("taps", "\"x,y@frame;...\"", "taps at canvas pixels (1920×1080, y down) on the given frames", (s, v) => s with { Taps = ScreenshotScript.ReadTaps(v) }),
+        GameOptions.Bot("greedy|strong|casual|naive|only-KIND", "a bot that presses start and plays", orNobody: false),
+        new("popup", "NAME", "open this popup on its own scene and let it play out (win, gameover, note, shop_items, ...)",
+            (s, v) => s with { Popup = Popup(v) }),
+        new("note", "NAME", "with --popup note: which notice to show", (s, v) => s with { Note = v }),
+        new("size", "WxH", "the picture's size (default 1920x1080)", (s, v) => s with { Size = Size(v) }),
+        new("pointer", "X,Y", "rest the pointer at canvas pixels (1920×1080, y down), to show a hover", (s, v) => s with { Pointer = ScreenshotScript.ReadPointer(v) }),
     ]);
 
-    public static int Run(CommandLine commandLine) => Run(commandLine, extraScenes: null);
+    public static int Run(RunSettings settings) => Run(settings, extraScenes: null);
 
     /// <summary>The verb with scenes from outside the game registered too (a test draws the engine sample so).</summary>
-    public static int Run(CommandLine commandLine, Action<Engine>? extraScenes)
+    public static int Run(RunSettings settings, Action<Engine>? extraScenes)
     {
-        if (commandLine.Positionals.Count != 1) throw new CommandLineException("screenshot needs one file name: screenshot FILE [--scene NAME] [--popup NAME] [--frames N]");
-        var file = Path.GetFullPath(commandLine.Positionals[0]);
-        var frames = commandLine.IntOption("frames", DefaultFrames);
-        if (frames < 1) throw new CommandLineException("--frames needs at least 1");
-        var popup = commandLine.Option("popup");
-        if (popup is not null && !PopupShowcase.Names.Contains(popup))
-            throw new CommandLineException($"there is no popup \"{popup}\"; popups: {string.Join(", ", PopupShowcase.Names)}");
-        var (width, height) = Size(commandLine.Option("size"));
+        ArgumentNullException.ThrowIfNull(settings);
+        if (settings.Arguments.Count != 1) throw new CommandLineException("screenshot needs one file name: screenshot FILE [--scene NAME] [--popup NAME] [--frames N]");
+        var file = Path.GetFullPath(settings.Arguments[0]);
+        var frames = settings.Frames ?? DefaultFrames;
+        var popup = settings.Popup;
+        var (width, height) = settings.Size ?? ((int)DrawList.CanvasWidth, (int)DrawList.CanvasHeight);
 
-        OneRunChoices.Check(commandLine, () => SceneCatalog.Names(HostSetup.ContentRoot, extraScenes));
-        var script = ScreenshotScript.Parse(commandLine);
-        using var setup = HostSetup.Create(commandLine, audio: null, quit: static () => { }, defaultSeed: 1, verb: "screenshot");
-        using var engine = new Engine(setup.Services);
+        OneRunChoices.Check(settings, () => SceneCatalog.Names(HostSetup.ContentRoot, extraScenes));
+        var script = new ScreenshotScript(settings);
+        using var setup = HostSetup.Create(settings, audio: null, quit: static () => { }, defaultSeed: 1, verb: "screenshot");
+        var game = setup.StartGame();
+        using var engine = game.Engine;
         extraScenes?.Invoke(engine);
-        var first = SceneCatalog.Register(engine);
-        var requested = commandLine.Option(GameOptions.Scene) ?? (popup is null ? null : PopupShowcase.SceneFor(popup).ToString());
-        var scene = SceneCatalog.LoadRegistered(engine, requested, first);
+        var requested = settings.Scene ?? (popup is null ? null : PopupShowcase.SceneFor(popup).ToString());
+        var scene = SceneCatalog.Open(game, requested);
         for (var i = 0; i < frames; i++) script.Step(engine, i);
         if (popup is not null)
         {
-            if (!PopupShowcase.Show(popup, commandLine.Option("note") ?? "reset_game"))
+            if (!PopupShowcase.Show(popup, settings.Note ?? "reset_game"))
                 throw new CommandLineException($"the game has no \"{popup}\" popup on the {scene} scene yet");
             for (var i = 0; i < PopupFrames; i++) engine.Step();
         }
@@ -70,9 +70,22 @@ internal static class ScreenshotVerb
         return ExitCodes.Ok;
     }
 
-    private static (int Width, int Height) Size(string? text)
+    private static string Popup(string name)
     {
-        if (text is null) return ((int)DrawList.CanvasWidth, (int)DrawList.CanvasHeight);
+        foreach (var popup in PopupShowcase.Names)
+            if (popup == name) return popup;
+        throw new CommandLineException($"there is no popup \"{name}\"; popups: {string.Join(", ", PopupShowcase.Names)} " +
+            $"(--popup \"{name}\" is not known). Nothing was written.");
+    }
+
+    private static int Frames(string text)
+    {
+        var frames = OptionValues.Number("frames", text);
+        return frames >= 1 ? frames : throw new CommandLineException("--frames needs at least 1");
+    }
+
+    private static (int Width, int Height) Size(string text)
+    {
         var parts = text.Split('x', 'X');
         if (parts.Length == 2 && int.TryParse(parts[0], out var w) && int.TryParse(parts[1], out var h) && w is >= 64 and <= 7680 && h is >= 64 and <= 4320)
             return (w, h);

@@ -1,4 +1,5 @@
 using FourFronts.Desktop.Cli;
+using FourFronts.Game.Context;
 using FourFronts.Platform.Os;
 using FourFronts.Platform.Storage;
 

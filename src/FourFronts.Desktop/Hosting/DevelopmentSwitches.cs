@@ -1,5 +1,4 @@
-using System.Globalization;
-using FourFronts.Desktop.Cli;
+using FourFronts.Game.Context;
 using FourFronts.Platform.Ads.House;
 using FourFronts.Platform.Storage;
 
@@ -15,18 +14,18 @@ internal sealed record DevelopmentSwitches(DateTime? Now, HouseAdForce PrimaryAd
 {
     public static readonly DevelopmentSwitches None = new(null, HouseAdForce.None, HouseAdForce.None);
 
-    /// <exception cref="CommandLineException">A switch's value cannot be read.</exception>
-    public static DevelopmentSwitches Accept(CommandLine commandLine, string dataFolder, TextWriter errors)
+    /// <summary>The switches <paramref name="settings"/> ask for, or none (with a word on <paramref name="errors"/>) on the player's own folder.</summary>
+    public static DevelopmentSwitches Accept(RunSettings settings, string dataFolder, TextWriter errors)
     {
+        ArgumentNullException.ThrowIfNull(settings);
+        ArgumentNullException.ThrowIfNull(errors);
         var given = new List<string>();
-        foreach (var name in HostSetup.DevelopmentOptions)
-            if (commandLine.Option(name) is not null) given.Add(name);
+        if (settings.Now is not null) given.Add("now");
+        if (settings.PrimaryAds is not null) given.Add("ads-primary");
+        if (settings.SecondaryAds is not null) given.Add("ads-secondary");
         if (given.Count == 0) return None;
 
-        var switches = new DevelopmentSwitches(
-            ParseNow(commandLine.Option("now")),
-            ParseForce(commandLine, "ads-primary"),
-            ParseForce(commandLine, "ads-secondary"));
+        var switches = new DevelopmentSwitches(settings.Now, settings.PrimaryAds ?? HouseAdForce.None, settings.SecondaryAds ?? HouseAdForce.None);
         if (IsPlayersOwnFolder(dataFolder))
         {
             foreach (var name in given)
@@ -43,20 +42,5 @@ internal sealed record DevelopmentSwitches(DateTime? Now, HouseAdForce PrimaryAd
         var own = DataFolder.Locate(null, null, Environment.GetEnvironmentVariable, DataFolder.CurrentDesktop());
         var comparison = OperatingSystem.IsLinux() ? StringComparison.Ordinal : StringComparison.OrdinalIgnoreCase;
         return string.Equals(Path.TrimEndingDirectorySeparator(Path.GetFullPath(dataFolder)), Path.TrimEndingDirectorySeparator(own), comparison);
-    }
-
-    private static DateTime? ParseNow(string? text)
-    {
-        if (text is null) return null;
-        if (DateTime.TryParse(text, CultureInfo.InvariantCulture, DateTimeStyles.AssumeUniversal | DateTimeStyles.AdjustToUniversal, out var now))
-            return DateTime.SpecifyKind(now, DateTimeKind.Utc);
-        throw new CommandLineException($"--now needs a UTC date such as 2026-12-25 or 2026-12-25T08:00:00Z, not \"{text}\"");
-    }
-
-    private static HouseAdForce ParseForce(CommandLine commandLine, string name)
-    {
-        var text = commandLine.Option(name);
-        return HouseAdForce.Parse(text)
-            ?? throw new CommandLineException($"--{name} takes ready, never, finished, skipped or failed (joined with commas), not \"{text}\"");
     }
 }

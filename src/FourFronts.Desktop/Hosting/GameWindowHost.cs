@@ -1,6 +1,7 @@
 using FourFronts.Desktop.Audio;
 using FourFronts.Desktop.Input;
 using FourFronts.Desktop.Rendering;
+using FourFronts.Game.Context;
 using FourFronts.Game.Services.Settings;
 using FourFronts.Platform;
 using FourFronts.Platform.Drawing;
@@ -43,7 +44,8 @@ internal sealed class GameWindowHost : Microsoft.Xna.Framework.Game
     private readonly PagePrefetch _prefetch;
     private const int MusicHeldFrames = 30;
 
-    public GameWindowHost(Func<Action, Engine> createEngine)
+    /// <param name="startGame">Starts the game, given what "quit" does in this window.</param>
+    public GameWindowHost(Func<Action, GameContext> startGame)
     {
         _graphics = new GraphicsDeviceManager(this) { HardwareModeSwitch = false };
         IsMouseVisible = true;
@@ -52,13 +54,14 @@ internal sealed class GameWindowHost : Microsoft.Xna.Framework.Game
         Window.KeyDown += OnKeyDown;
         Window.KeyUp += OnKeyUp;
         Window.ClientSizeChanged += OnClientSizeChanged;
-        _engine = createEngine(Exit);
+        var game = startGame(Exit);
+        _engine = game.Engine;
         _settings = new PlayerSettings(Preferences.For(_engine));
         var (width, height) = _settings.WindowSize;
         _graphics.PreferredBackBufferWidth = width;
         _graphics.PreferredBackBufferHeight = height;
         _graphics.SynchronizeWithVerticalRetrace = _settings.VSync;
-        _startTimer = new StartTimer(_engine);
+        _startTimer = new StartTimer(game.Settings.MeasureStart);
         // the pages the first frame showed last time decode while the device and the scene are made
         _prefetch = PagePrefetch.Start(_engine.Services.ContentRoot, _engine.Services.DataFolder, TextureCache.Gap, TextureCache.WhiteBlock);
         _audio = _engine.Services.Audio as DesktopAudio;

@@ -2,6 +2,7 @@ using System.Runtime.InteropServices;
 using FourFronts.Desktop.Cli;
 using FourFronts.Desktop.Rendering;
 using FourFronts.Game;
+using FourFronts.Game.Context;
 using FourFronts.Platform;
 using FourFronts.Platform.Ads.House;
 using FourFronts.Platform.Analytics;
@@ -14,9 +15,9 @@ namespace FourFronts.Desktop.Hosting;
 
 /// <summary>
 /// Everything a run of the game gets from this machine: the content folder beside the
-/// program, a data folder, the log file in it, the wall clock and the desktop's opener.
-/// Command-line options the host does not use itself reach the game as settings. Log lines
-/// go to the log file, and also to standard error with <c>--verbose</c>.
+/// program, a data folder, the log file in it, the wall clock and the desktop's opener, and
+/// the run's settings as the game gets them (the save key may also come from the
+/// environment). Log lines go to the log file, and also to standard error with <c>--verbose</c>.
 /// </summary>
 /// <remarks>
 /// A plain game works in the player's folder (--data-dir, else FOURFRONTS_DATA_DIR, else the
@@ -27,18 +28,8 @@ namespace FourFronts.Desktop.Hosting;
 /// </remarks>
 internal sealed class HostSetup : IDisposable
 {
-    /// <summary>Options the host consumes; every other option is handed to the game.</summary>
-    private static readonly HashSet<string> HostOptions = new(StringComparer.Ordinal)
-        { "data-dir", "seed", "scene", "frames", "popup", "size", "now", "ads-primary", "ads-secondary", VerboseOption };
-
-    /// <summary>The switch that also echoes the log's lines on standard error.</summary>
-    public const string VerboseOption = "verbose";
-
-    /// <summary>
-    /// Switches that bend the rules for tests and screenshots. They work only with a data
-    /// folder that is not the player's own, so a player's save never meets them.
-    /// </summary>
-    public static readonly IReadOnlyList<string> DevelopmentOptions = ["now", "ads-primary", "ads-secondary"];
+    /// <summary>The environment variable that gives the save key when --save-key does not.</summary>
+    public const string SaveKeyVariable = "FOURFRONTS_SAVE_KEY";
 
     /// <summary>Ad cards of the house networks, in the content.</summary>
     public const string HouseCardsPath = "Data/Config/HouseAds";
@@ -47,9 +38,10 @@ internal sealed class HostSetup : IDisposable
     private readonly DataFolderLock _lock;
     private readonly string? _temporaryFolder;
 
-    private HostSetup(EngineServices services, FileLog log, DesktopOsServices os, DataFolderLock folderLock, string? temporaryFolder)
+    private HostSetup(EngineServices services, RunSettings settings, FileLog log, DesktopOsServices os, DataFolderLock folderLock, string? temporaryFolder)
     {
         Services = services;
+        Settings = settings;
         _log = log;
         Os = os;
         _lock = folderLock;
@@ -58,13 +50,16 @@ internal sealed class HostSetup : IDisposable
 
     public EngineServices Services { get; }
 
+    /// <summary>The run's settings as the game gets them.</summary>
+    public RunSettings Settings { get; }
+
     public DesktopOsServices Os { get; }
 
     public ILog Log => _log;
 
     public static string ContentRoot => Path.Combine(AppContext.BaseDirectory, "content");
 
-    /// <param name="commandLine">The parsed command line (data folder, seed, log options).</param>
+    /// <param name="settings">The run's settings, read from the command line (data folder, seed, log options, one-run choices).</param>
     /// <param name="audio">Null for a silent run (screenshots, simulations).</param>
     /// <param name="quit">What "quit" does in this run.</param>
     /// <param name="defaultSeed">Seed when the command line gives none.</param>
@@ -76,37 +71,31 @@ internal sealed class HostSetup : IDisposable
     /// </param>
     /// <param name="messages">How the player is told of trouble (message boxes in the windowed game).</param>
     /// <exception cref="StartRefusedException">The data folder cannot be used or is taken, or the content is damaged.</exception>
-    public static HostSetup Create(CommandLine commandLine, Func<ILog, IAudioBackend>? audio, Action quit, int defaultSeed,
+    public static HostSetup Create(RunSettings settings, Func<ILog, IAudioBackend>? audio, Action quit, int defaultSeed,
         string? verb = null, bool headless = false, IPlayerMessages? messages = null)
     {
-        var seed = commandLine.IntOption("seed", defaultSeed);
-        var oneRun = verb is not null || headless || OneRunChoices.Any(commandLine);
-        var (dataFolder, temporary, whose) = ChooseFolder(commandLine, oneRun);
+        ArgumentNullException.ThrowIfNull(settings);
+        var seed = settings.Seed ?? defaultSeed;
+        var oneRun = verb is not null || headless || OneRunChoices.Any(settings);
+        var (dataFolder, temporary, whose) = ChooseFolder(settings.DataDir, oneRun);
         var folderLock = Lock(dataFolder, temporary);
-        var development = DevelopmentSwitches.Accept(commandLine, dataFolder, Console.Error);
+        var development = DevelopmentSwitches.Accept(settings, dataFolder, Console.Error);
         IClock clock = new SystemClock();
         if (development.Now is { } now) clock = new ShiftedClock(clock, now);
-        var verbose = commandLine.Option(VerboseOption) is { } v && !string.Equals(v, "false", StringComparison.OrdinalIgnoreCase);
-        var log = new FileLog(dataFolder, clock, verbose ? Console.Error : null);
+        var log = new FileLog(dataFolder, clock, settings.Verbose ? Console.Error : null);
         CrashHandler.Watch(log, dataFolder);
         var os = new DesktopOsServices(quit, typeof(HostSetup).Assembly, log);
         var run = $"Four Fronts {GameVersion.Text} on {RuntimeInformation.RuntimeIdentifier} ({RuntimeInformation.OSDescription})" + (verb is null ? "" : $" {verb}");
         log.Write($"{run}: data in {dataFolder} ({whose}), log in {log.FilePath}");
 
-        var settings = new Dictionary<string, string>(StringComparer.Ordinal);
-        foreach (var (name, value) in commandLine.Options)
-        {
-            if (!HostOptions.Contains(name)) settings[name] = value;
-        }
-
         // The save file's key may also come from the environment; --save-key wins.
-        var saveKey = Environment.GetEnvironmentVariable("FOURFRONTS_SAVE_KEY");
-        if (!string.IsNullOrEmpty(saveKey)) settings.TryAdd("save-key", saveKey);
+        var saveKey = Environment.GetEnvironmentVariable(SaveKeyVariable);
+        if (settings.SaveKey is null && !string.IsNullOrEmpty(saveKey)) settings = settings with { SaveKey = saveKey };
 
         EngineServices services;
         if (headless)
         {
-            services = HeadlessServices.Create(ContentRoot, dataFolder, seed, settings) with { Clock = clock, Log = log, Os = new NullOsServices(os.Version) };
+            services = HeadlessServices.Create(ContentRoot, dataFolder, seed) with { Clock = clock, Log = log, Os = new NullOsServices(os.Version) };
         }
         else
         {
@@ -124,12 +113,11 @@ internal sealed class HostSetup : IDisposable
                 Analytics = new JsonLinesAnalytics(dataFolder, clock, log),
                 Messages = messages ?? LogOnlyMessages.Instance,
                 Seed = seed,
-                Settings = settings,
             };
         }
 
         DevelopmentCrash.At(DevelopmentCrash.AtStart);
-        var setup = new HostSetup(services, log, os, folderLock, temporary ? dataFolder : null);
+        var setup = new HostSetup(services, settings, log, os, folderLock, temporary ? dataFolder : null);
         try
         {
             setup.CheckContent();
@@ -141,6 +129,9 @@ internal sealed class HostSetup : IDisposable
         }
         return setup;
     }
+
+    /// <summary>Starts the game on this machine's services with the run's settings; no scene is open yet.</summary>
+    public GameContext StartGame() => GameContext.Start(Services, Settings);
 
     public void Dispose()
     {
@@ -158,9 +149,8 @@ internal sealed class HostSetup : IDisposable
         }
     }
 
-    private static (string Folder, bool Temporary, string Whose) ChooseFolder(CommandLine commandLine, bool oneRun)
+    private static (string Folder, bool Temporary, string Whose) ChooseFolder(string? named, bool oneRun)
     {
-        var named = commandLine.Option("data-dir");
         try
         {
             if (!oneRun)

@@ -7,8 +7,7 @@ namespace FourFronts.Desktop.Hosting;
 /// <summary>
 /// Notes, once, how long the player waited: from the program's start, and from the first
 /// scene being asked for, to the first frame that shows the game's own picture (a frame
-/// with something drawn in it, not an empty black one). With the <c>measure-start</c>
-/// setting (<c>--measure-start</c>) it also prints the figures and ends the program, so a
+/// with something drawn in it, not an empty black one). With <c>--measure-start</c> it also prints the figures and ends the program, so a
 /// benchmark can time the start from outside and read the peak memory up to that frame.
 /// </summary>
 internal sealed class StartTimer
@@ -23,10 +22,11 @@ internal sealed class StartTimer
     /// <summary>True once a frame with the game's picture was on screen.</summary>
     public bool PictureShown => _done;
 
-    public StartTimer(Engine engine)
+    /// <param name="measuring">Print the figures and end at the first picture (<c>--measure-start</c>).</param>
+    public StartTimer(bool measuring)
     {
         _sceneAsked = Stopwatch.GetTimestamp();
-        _measuring = engine.Services.Settings.ContainsKey(Setting);
+        _measuring = measuring;
     }
 
     /// <summary>Called after each presented frame; true when the program should now end.</summary>

@@ -14,58 +14,43 @@ using FourFronts.Platform.Ui;
 namespace FourFronts.Game.Content;
 
 /// <summary>
-/// The managers that live for the whole run: the save store, the screen manager with its
-/// popup canvas, and the sound and music players. Every scene asks for them; only the
-/// first asks makes them, and they survive every scene change after that.
+/// The managers that live for the whole run: the save store's view, the screen manager with
+/// its popup canvas, the sound and music players, ads and analytics. The game context makes
+/// them once at start-up, before the first scene; they survive every scene change.
 /// </summary>
 public static class GameManagers
 {
     /// <summary>The popups draw above every scene's own canvas.</summary>
     public const int PopupCanvasOrder = 100;
 
-    public static void EnsureCreated()
+    /// <summary>Creates every manager (inside <see cref="Engine.Build"/>, so each wakes once all are made).</summary>
+    public static void Create()
     {
-        if (TheDataManager.Instance is null) new SceneObject("TheDataManager").AddComponent<TheDataManager>();
-        if (TheUIManager.Instance is null)
-        {
-            var ui = new SceneObject("TheUIManager");
-            ui.AddComponent<Canvas>().SortingOrder = PopupCanvasOrder;
-            // the manager takes its popups from its children, in the catalog's order
-            PopupCatalog.BuildAll(ui);
-            ui.AddComponent<TheUIManager>();
-            PlayerBindings.Attach(ui.Engine);
-            ui.AddComponent<FrontKeys>();
-            ui.AddComponent<KeyboardFocus>();
-            ui.AddComponent<GlobalShortcuts>();
-            ui.AddComponent<ShowFPS>();
-        }
+        CreateSaveStore();
 
-        if (TheSoundManager.Instance is null)
-        {
-            var sound = new SceneObject("TheSoundManager");
-            sound.AddComponent<AudioSource>();
-            sound.AddComponent<TheSoundManager>();
-        }
+        var ui = new SceneObject("TheUIManager");
+        ui.AddComponent<Canvas>().SortingOrder = PopupCanvasOrder;
+        // the manager takes its popups from its children, in the catalog's order
+        PopupCatalog.BuildAll(ui);
+        ui.AddComponent<TheUIManager>();
+        PlayerBindings.Attach(ui.Engine);
+        ui.AddComponent<FrontKeys>();
+        ui.AddComponent<KeyboardFocus>();
+        ui.AddComponent<GlobalShortcuts>();
+        ui.AddComponent<ShowFPS>();
 
-        if (MusicManager.Instance is null)
-        {
-            var music = new SceneObject("MusicManager");
-            music.AddComponent<AudioSource>();
-            music.AddComponent<MusicManager>();
-        }
+        var sound = new SceneObject("TheSoundManager");
+        sound.AddComponent<AudioSource>();
+        sound.AddComponent<TheSoundManager>();
 
-        if (TheAdsManager.Instance is null) new SceneObject("TheAdsManager").AddComponent<TheAdsManager>();
-        if (TheAnalyticsManager.Instance is null) new SceneObject("TheAnalyticsManager").AddComponent<TheAnalyticsManager>();
+        var music = new SceneObject("MusicManager");
+        music.AddComponent<AudioSource>();
+        music.AddComponent<MusicManager>();
+
+        new SceneObject("TheAdsManager").AddComponent<TheAdsManager>();
+        new SceneObject("TheAnalyticsManager").AddComponent<TheAnalyticsManager>();
     }
 
-    /// <summary>
-    /// Creates the managers outside any scene and starts the run from <paramref name="record"/>,
-    /// saved at once, as if the player had played to it (to look at a screen with that progress).
-    /// </summary>
-    public static void StartWith(ThePlayerData record)
-    {
-        Engine.Current.Build(EnsureCreated);
-        TheDataManager.THE_PLAYER_DATA = record;
-        TheDataManager.Instance?.SavePlayerData();
-    }
+    /// <summary>The view over the run's saves and rules alone.</summary>
+    public static void CreateSaveStore() => new SceneObject("TheDataManager").AddComponent<TheDataManager>();
 }

@@ -36,7 +36,6 @@ public static class GameplaySceneBuilder
     {
         engine.Layers.Name(TouchLayer, Main_Gameplay.TouchLayerName);
         engine.Layers.Name(HomeLayerIndex, "Home");
-        GameManagers.EnsureCreated();
         KindTableBuilder.Build();
         new SceneObject("LaunchChoice").AddComponent<LaunchChoice>();
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using FourFronts.Game.Content.UiKit;
 using FourFronts.Game.Gameplay;
 using FourFronts.Game.Towers.Hud;
 using FourFronts.Platform.Drawing;
@@ -20,6 +21,9 @@ internal static class HudBoard
     /// <summary>Seconds the red flash lasts when hearts are lost.</summary>
     public const float AlarmSeconds = 0.6f;
 
+    /// <summary>The left end and the middle line of the row of counters.</summary>
+    private static readonly Vector2 TopRowStart = new(40f, 60f);
+
     /// <summary>Builds the counters on <paramref name="canvas"/>; the HUD object gets its controller.</summary>
     public static TheUiGameplay Build(SceneObject canvas, SceneObject hud, Image coinBoard)
     {
@@ -36,9 +40,14 @@ internal static class HudBoard
         goldText.Color = Gold;
         Picture(coinBoard.SceneObject, "Icon", "Icon_Gold", new Vector2(0f, 0.5f), new Vector2(40f, 0f), new Vector2(64f, 64f), Gold);
 
-        var waves = Picture(canvas, "WaveBoard", "Ui_Board", TopLeft, new Vector2(730f, 60f), new Vector2(300f, 80f));
-        Label(waves.SceneObject, "Caption", "WAVE", new Vector2(0f, 0.5f), new Vector2(70f, 0f), new Vector2(110f, 60f), 30f, font: FontFace.Display);
-        var waveText = Label(waves.SceneObject, "Value", "0 / 0", Centre, new Vector2(45f, 0f), new Vector2(180f, 70f), 42f);
+        // the badge holds an icon as the other two do; the word stands in the bar, before the count
+        var waves = Picture(canvas, "WaveBoard", "Ui_Board", TopLeft, Vector2.Zero, new Vector2(340f, 80f));
+        Picture(waves.SceneObject, "Icon", "Icon_Damage", Left, new Vector2(40f, 0f), new Vector2(56f, 56f), Colour.White);
+        Label(waves.SceneObject, "Caption", "WAVE", Left, new Vector2(135f, 0f), new Vector2(100f, 60f), 30f, font: FontFace.Display);
+        var waveText = Label(waves.SceneObject, "Value", "0 / 0", Left, new Vector2(262f, 0f), new Vector2(150f, 70f), 42f);
+
+        // the counters left to right along the top edge, the first one 40 px in
+        UiLayout.RowFrom(TopLeft, TopRowStart, Spacing.Small, hearts, coinBoard, waves);
 
         var banner = Picture(canvas, "WaveBanner", "Ui_Banner_FirstWave", Centre, new Vector2(0f, -220f), new Vector2(900f, 220f));
         banner.RaycastTarget = false;

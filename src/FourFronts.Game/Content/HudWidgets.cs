@@ -55,4 +55,5 @@ internal static class HudWidgets
     public static readonly Vector2 BottomLeft = UiKit.UiKit.BottomLeft;
     public static readonly Vector2 BottomRight = UiKit.UiKit.BottomRight;
     public static readonly Vector2 Top = UiKit.UiKit.Top;
+    public static readonly Vector2 Left = UiKit.UiKit.Left;
 }

@@ -1,4 +1,5 @@
 using System.Collections;
+using FourFronts.Game.Context;
 using FourFronts.Game.Model;
 using FourFronts.Platform.Drawing;
 using FourFronts.Platform.Scene;
@@ -49,10 +50,13 @@ public sealed partial class TheUIManager : Component
     public static TheUIManager? Instance { get; private set; }
 
     public List<PopUp> LIST_POP_UP = [];
-    public SCENE eCurrentScene;
     public bool isLoadingScene;
 
     private Canvas? _canvas;
+    private GameContext? _context;
+
+    /// <summary>The scene the run is in or on its way to, as the game context keeps it.</summary>
+    public SCENE eCurrentScene => Enum.TryParse<SCENE>(_context?.Scene, out var scene) ? scene : default;
 
     protected override void Awake()
     {
@@ -66,10 +70,8 @@ public sealed partial class TheUIManager : Component
         DontDestroyOnLoad(SceneObject);
         _canvas = GetComponent<Canvas>();
         if (LIST_POP_UP.Count == 0) SceneObject.GetComponentsInChildren(LIST_POP_UP);
-        TheDataManager.OpenScene = name =>
-        {
-            if (Enum.TryParse<SCENE>(name, out var scene)) OpenScene(scene);
-        };
+        _context = GameContext.Of(SceneObject.Engine);
+        _context?.SceneStage = Stage;
     }
 
     protected override void OnEnable()
@@ -83,7 +85,7 @@ public sealed partial class TheUIManager : Component
     {
         if (Instance != this) return;
         Instance = null;
-        TheDataManager.OpenScene = null;
+        if (_context?.SceneStage == Stage) _context.SceneStage = null;
     }
 
     /// <summary>Whether any popup but the reward overlay is showing.</summary>
@@ -142,23 +144,23 @@ public sealed partial class TheUIManager : Component
             if (popup.IS_SHOWING) popup.Active(false);
     }
 
-    /// <summary>Asks for a scene; 0.3 s of real time later the popups go and the scene is swapped. A second ask meanwhile is dropped.</summary>
-    public void OpenScene(SCENE _eScene)
+    /// <summary>Asks the game for a scene; 0.3 s of real time later the popups go and the scene is swapped. A second ask meanwhile is dropped.</summary>
+    public void OpenScene(SCENE _eScene) => _context?.OpenScene(_eScene.ToString());
+
+    /// <summary>How this manager stages the game's scene changes: a short pause, then the popups go.</summary>
+    private bool Stage(string scene)
     {
-        if (isLoadingScene) return;
+        if (isLoadingScene) return false;
         isLoadingScene = true;
-        eCurrentScene = _eScene;
-        StartCoroutine(LoadScene(_eScene));
+        StartCoroutine(LoadScene(scene));
+        return true;
     }
 
-    private IEnumerator LoadScene(SCENE scene)
+    private IEnumerator LoadScene(string scene)
     {
         yield return Wait.RealSeconds(SceneChangeDelay);
         HideAll();
-        var engine = SceneObject.Engine;
-        var name = scene.ToString();
-        if (engine.HasScene(name)) engine.LoadScene(name);
-        else engine.Log.Write($"SCENE: no scene named {name} is registered; staying here");
+        _context?.SwapScene(scene);
         isLoadingScene = false;
     }
 

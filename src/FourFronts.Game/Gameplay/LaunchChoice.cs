@@ -1,4 +1,4 @@
-using System.Globalization;
+using FourFronts.Game.Context;
 using FourFronts.Game.Model;
 using FourFronts.Platform;
 using FourFronts.Platform.Scene;
@@ -8,20 +8,13 @@ namespace FourFronts.Game.Gameplay;
 
 /// <summary>
 /// Lets a run started from outside (a command line, a test) choose the level straight away:
-/// the settings "world" (1..4), "level" (1..30) and "difficulty" (Easy, Normal, Hard) replace
-/// the choice kept in the progress record, once, for the first scene of the run that has
-/// one. Nothing is saved.
-/// "start" set to "auto" starts the waves by itself.
+/// the run's <see cref="RunSettings.World"/>, <see cref="RunSettings.Level"/> and
+/// <see cref="RunSettings.Difficulty"/> replace the choice kept in the progress record, once,
+/// for the first scene of the run that has one. Nothing is saved.
+/// <see cref="RunSettings.AutoStart"/> starts the waves by itself.
 /// </summary>
 public sealed class LaunchChoice : Component
 {
-    public const string WorldSetting = "world";
-    public const string LevelSetting = "level";
-    public const string DifficultySetting = "difficulty";
-
-    /// <summary>"auto" presses start as soon as the level is up (for demonstrations and screenshots).</summary>
-    public const string StartSetting = "start";
-
     /// <summary>Game seconds after the scene opens at which an automatic start is pressed.</summary>
     public const float AutoStartDelay = 0.5f;
 
@@ -33,15 +26,12 @@ public sealed class LaunchChoice : Component
         var engine = SceneObject.Engine;
         if (AppliedFor.TryGetTarget(out var applied) && applied == engine) return;
         AppliedFor.SetTarget(engine);
-        var settings = engine.Services.Settings;
+        if (GameContext.Of(engine)?.Settings is not { } settings) return;
         var player = TheDataManager.THE_PLAYER_DATA;
-        if (settings.TryGetValue(WorldSetting, out var w) && int.TryParse(w, NumberStyles.Integer, CultureInfo.InvariantCulture, out var world))
-            player.CURRENT_WORLD = (WORLD)(world - 1);
-        if (settings.TryGetValue(LevelSetting, out var l) && int.TryParse(l, NumberStyles.Integer, CultureInfo.InvariantCulture, out var level))
-            player.iCurrentLevel = level - 1;
-        if (settings.TryGetValue(DifficultySetting, out var d) && Enum.TryParse<DIFFICUFT>(d, ignoreCase: true, out var difficulty))
-            player.CURRENT_DIFFICUFT = difficulty;
-        if (settings.TryGetValue(StartSetting, out var start) && start == "auto") Invoke(PressStart, AutoStartDelay);
+        if (settings.World is { } world) player.CURRENT_WORLD = (WORLD)(world - 1);
+        if (settings.Level is { } level) player.iCurrentLevel = level - 1;
+        if (settings.Difficulty is { } difficulty) player.CURRENT_DIFFICUFT = difficulty;
+        if (settings.AutoStart) Invoke(PressStart, AutoStartDelay);
     }
 
     private static void PressStart()

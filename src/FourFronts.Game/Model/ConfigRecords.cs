@@ -69,22 +69,24 @@ internal static class ConfigRecords
         return loaded;
     }
 
-    /// <summary>Fills the store from the record files; empty entries are left out. Returns the problems found.</summary>
-    public static List<string> LoadInto(TheDataManager store, Engine engine)
+    /// <summary>The rules from the record files, empty entries left out; each problem found is also logged.</summary>
+    public static GameRules Load(Engine engine)
     {
         var loaded = Read(engine);
         var settings = loaded.Settings ?? new DataManagerConfig();
-        store.eCURRENT_MODE = settings.eCURRENT_MODE;
-        store.iUNIT_OF_GEM_TO_COIN = settings.iUNIT_OF_GEM_TO_COIN > 0 ? settings.iUNIT_OF_GEM_TO_COIN : TheDataManager.DefaultGoldPerGem;
-        store.LIST_CONFIG_SOLDIER_DATA = WithoutEmpty(loaded.Towers);
-        store.LIST_CONFIG_ENEMY_DATA = WithoutEmpty(loaded.Enemies);
-        store.CONFIG_SUPPORT = loaded.Support ?? new ConfigSupport();
-        store.LIST_ITEM_IN_SHOP = WithoutEmpty(loaded.Shop);
-        store.LIST_INFO_GAME = WithoutEmpty(loaded.Infos);
         foreach (var problem in loaded.Problems)
             engine.Log.Write("DATA: " + problem);
-
-        return loaded.Problems;
+        return new GameRules
+        {
+            Mode = settings.eCURRENT_MODE,
+            GoldPerGem = settings.iUNIT_OF_GEM_TO_COIN > 0 ? settings.iUNIT_OF_GEM_TO_COIN : TheDataManager.DefaultGoldPerGem,
+            Towers = WithoutEmpty(loaded.Towers),
+            Enemies = WithoutEmpty(loaded.Enemies),
+            Support = loaded.Support ?? new ConfigSupport(),
+            Shop = WithoutEmpty(loaded.Shop),
+            Infos = WithoutEmpty(loaded.Infos),
+            Problems = loaded.Problems,
+        };
     }
 
     private static List<T> WithoutEmpty<T>(List<T?>? list) where T : class
@@ -98,13 +100,13 @@ internal static class ConfigRecords
         return kept;
     }
 
-    /// <summary>The key text: the "save-key" setting when given and long enough, else the shipped one.</summary>
-    public static void ApplySaveKey(Engine engine)
+    /// <summary>The key text: <paramref name="chosen"/> (the run's "save-key") when given and long enough, else the shipped one.</summary>
+    public static void ApplySaveKey(Engine engine, string? chosen)
     {
         var shipped = Read<DataManagerConfig>(engine, DataManager, problems: null)?.KEY_FOR_ENCRYPTION ?? TheEncryptionManager.DEFAULT_KEY_FOR_ENCRYPTION;
         UseKey(engine, shipped, "the shipped save key");
-        if (engine.Services.Settings.TryGetValue(TheDataManager.SETTING_SAVE_KEY, out var chosen))
-            UseKey(engine, chosen, $"the \"{TheDataManager.SETTING_SAVE_KEY}\" setting");
+        if (chosen is not null)
+            UseKey(engine, chosen, $"the \"save-key\" setting");
     }
 
     private static void UseKey(Engine engine, string key, string source)

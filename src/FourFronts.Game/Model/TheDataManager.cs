@@ -1,3 +1,4 @@
+using FourFronts.Game.Context;
 using FourFronts.Platform.Assets;
 using FourFronts.Platform.Scene;
 using FourFronts.Platform.Storage;
@@ -7,15 +8,12 @@ using static FourFronts.Game.Model.TheEnumManager;
 namespace FourFronts.Game.Model;
 
 /// <summary>
-/// The long-lived owner of the game's data: the player's progress and its save file, the
-/// balance records and their lookups, the level files, the wipe of all progress, and the
-/// game speed. Created with the first scene, it survives every scene change.
+/// The game's classes' window onto the run's data: the player's progress and its save file,
+/// the balance records and their lookups, the level files, the wipe of all progress, and the
+/// game speed. It holds none of it: the <see cref="GameContext"/> read it all at start-up,
+/// and this is a view over it that lives for the whole run.
 /// </summary>
-/// <remarks>
-/// A second store (one placed in a scene that is loaded again) destroys its own object but
-/// still reloads the record from the save file, so after a reset the first scene writes a
-/// fresh file with the defaults.
-/// </remarks>
+/// <remarks>A second one (a scene that makes its own) removes itself and changes nothing.</remarks>
 public sealed partial class TheDataManager : Component
 {
     /// <summary>Release is the normal game; Test opens every level and pays no rewards.</summary>
@@ -27,44 +25,39 @@ public sealed partial class TheDataManager : Component
 
     public const string SAVE_FILE_NAME = "PlayerData.xml";
 
-    /// <summary>Setting (command line or environment) that replaces the shipped save key.</summary>
-    public const string SETTING_SAVE_KEY = "save-key";
-
-    /// <summary>Setting that keeps this run's saves in memory ("memory"): nothing is read from or written to the data folder.</summary>
-    public const string SETTING_SAVE = "save";
-
-    public const string SAVE_IN_MEMORY = "memory";
-
-    /// <summary>Setting naming a progress file (a save, or the plain XML of a record) the run starts from; it is read, never written.</summary>
-    public const string SETTING_PROGRESS = "progress";
-
     /// <summary>The scene a wipe of all progress returns to.</summary>
     public const string FIRST_SCENE = "Slash";
 
+    /// <summary>A full record is a few kilobytes; a file far beyond that is not a save of ours.</summary>
+    internal const int MaxSaveFileBytes = 2 * 1024 * 1024;
+
+    /// <summary>The window title of save trouble told to the player.</summary>
+    public const string SAVE_TROUBLE_TITLE = "Four Fronts: progress";
+
+    private GameContext? _context;
+
+    /// <summary>Release or Test, as the records say; a test run may switch it.</summary>
     public MODE eCURRENT_MODE = MODE.Release;
 
-    public List<InfoGame> LIST_INFO_GAME = [];
+    private GameContext Context => _context ?? throw new InvalidOperationException("The save store's view was used before the game started.");
+
+    public List<InfoGame> LIST_INFO_GAME => Context.Rules.Infos;
 
     /// <summary>The android entry of <see cref="LIST_INFO_GAME"/>: the one the desktop game uses.</summary>
-    public InfoGame? INFO_GAME;
+    public InfoGame? INFO_GAME => GetInfoGame(PLATFORM.android);
 
-    private string PATH_OF_PLAYER_DATA_XML = "";
+    public List<SoldierData> LIST_CONFIG_SOLDIER_DATA => Context.Rules.Towers;
 
-    public List<SoldierData> LIST_CONFIG_SOLDIER_DATA = [];
-
-    public List<EnemyData> LIST_CONFIG_ENEMY_DATA = [];
+    public List<EnemyData> LIST_CONFIG_ENEMY_DATA => Context.Rules.Enemies;
 
     /// <summary>Timings of the support items, for the skill manager.</summary>
-    public ConfigSupport CONFIG_SUPPORT = new();
+    public ConfigSupport CONFIG_SUPPORT => Context.Rules.Support;
 
     /// <summary>The entries of the item shop, in shop order.</summary>
-    public List<ItemInShopData> LIST_ITEM_IN_SHOP = [];
+    public List<ItemInShopData> LIST_ITEM_IN_SHOP => Context.Rules.Shop;
 
-    /// <summary>
-    /// How a wipe of all progress opens the first scene. The screen manager points this at its
-    /// own scene change (with its short wait); until it does, the engine loads the scene directly.
-    /// </summary>
-    public static Action<string>? OpenScene { get; set; }
+    /// <summary>Gold per gem, the divisor of every gem price of towers.</summary>
+    public int iUNIT_OF_GEM_TO_COIN => Context.Rules.GoldPerGem;
 
     /// <summary>Raised by <see cref="ResetGame"/> once the data is wiped, so the managers that hold settings in memory start fresh too.</summary>
     public static event Action? GameWasReset;
@@ -80,60 +73,34 @@ public sealed partial class TheDataManager : Component
         }
     }
 
-    /// <summary>Full path of the save file (empty until the store is created).</summary>
-    public string SaveFilePath => PATH_OF_PLAYER_DATA_XML;
+    /// <summary>Full path of the save file.</summary>
+    public string SaveFilePath => Context.Saves.FilePath;
+
+    /// <summary>Whether this run's saves stay in memory instead of the data folder.</summary>
+    public bool SavesInMemory => Context.Saves.SavesInMemory;
+
+    /// <summary>What is wrong with the balance records (empty when they are sound); each names its file.</summary>
+    public IReadOnlyList<string> ContentProblems => Context.Rules.Problems;
 
     protected override void Awake()
     {
-        if (Instance is null)
-            Instance = this;
-        else
-            Destroy(SceneObject);
-        DontDestroyOnLoad(SceneObject);
-
-        var engine = SceneObject.Engine;
-        ConfigRecords.ApplySaveKey(engine);
-        ContentProblems = ConfigRecords.LoadInto(this, engine);
-        INFO_GAME = GetInfoGame(PLATFORM.android);
-        THE_PLAYER_DATA = new ThePlayerData();
-        PATH_OF_PLAYER_DATA_XML = Path.Combine(engine.Services.DataFolder, SAVE_FILE_NAME);
-        var settings = engine.Services.Settings;
-        SavesInMemory = settings.TryGetValue(SETTING_SAVE, out var save) && save == SAVE_IN_MEMORY;
-        var hasProgress = settings.TryGetValue(SETTING_PROGRESS, out var progress);
-        if (SavesInMemory)
+        if (Instance is not null)
         {
-            engine.Log.Write("SERIALZER: saves of this run stay in memory; the data folder is not touched");
-            if (hasProgress) StartFrom(progress!);
+            Destroy(SceneObject);
             return;
         }
 
-        engine.Log.Write("SERIALZER: save file " + PATH_OF_PLAYER_DATA_XML);
-        var stale = AtomicFile.RemoveStale(PATH_OF_PLAYER_DATA_XML);
-        if (stale > 0) engine.Log.Write($"SERIALZER: removed {stale} unfinished save(s) left by an interrupted run");
-        if (hasProgress)
-            StartFrom(progress!);
-        else if (DataFile.AnythingAt(PATH_OF_PLAYER_DATA_XML))
-            LoadOrSetAside();
-        else
-            SerialzerPlayerData();
-    }
-
-    /// <summary>What is wrong with the balance records (empty when they are sound); each names its file.</summary>
-    public IReadOnlyList<string> ContentProblems { get; private set; } = [];
-
-    /// <summary>The run's starting record from a progress file the command line has already checked.</summary>
-    private void StartFrom(string progressFile)
-    {
-        var engine = SceneObject.Engine;
-        try
+        _context = GameContext.Of(SceneObject.Engine);
+        if (_context is null)
         {
-            THE_PLAYER_DATA = MendAndNote(ReadProgressFile(progressFile), engine.Log);
-            engine.Log.Write($"SERIALZER: this run starts from the progress in {progressFile}");
+            SceneObject.Engine.Log.Write("SERIALZER: a save store's view outside a started game is removed");
+            Destroy(SceneObject);
+            return;
         }
-        catch (Exception e) when (e is InvalidDataException or IOException or UnauthorizedAccessException)
-        {
-            engine.Log.Write($"SERIALZER: the progress file {progressFile} cannot be read ({e.Message}); starting with a new record");
-        }
+
+        Instance = this;
+        DontDestroyOnLoad(SceneObject);
+        eCURRENT_MODE = _context.Rules.Mode;
     }
 
     protected override void OnDestroy()
@@ -141,12 +108,20 @@ public sealed partial class TheDataManager : Component
         if (!ReferenceEquals(Instance, this))
             return;
         // The run is ending (the window closed, the game quit): whatever the record holds is kept.
-        SerialzerPlayerData();
+        Context.Saves.Save();
         Instance = null;
     }
 
     /// <summary>Writes the live progress record to the save file.</summary>
-    public void SavePlayerData() => SerialzerPlayerData();
+    public void SavePlayerData() => Context.Saves.Save();
+
+    /// <summary>The record in a save file's bytes, as the file has it (see <see cref="PlayerDataMending"/>).</summary>
+    /// <exception cref="InvalidDataException">The bytes are not a save.</exception>
+    public static ThePlayerData Unseal(byte[] bytes) => SaveStore.Unseal(bytes);
+
+    /// <summary>A progress file for a run: a save file as the game writes it, or the plain XML of a record.</summary>
+    /// <exception cref="InvalidDataException">It is neither, or cannot be read.</exception>
+    public static ThePlayerData ReadProgressFile(string path) => SaveStore.ReadProgressFile(path);
 
     public InfoGame? GetInfoGame(PLATFORM eplatform)
     {
@@ -207,13 +182,8 @@ public sealed partial class TheDataManager : Component
     public void ResetGame()
     {
         Preferences.For(SceneObject.Engine).DeleteAllExcept(Services.Settings.PlayerBindings.KeptOnReset);
-        THE_PLAYER_DATA = new ThePlayerData();
-        DeleteSaveFile();
+        Context.Saves.Wipe();
         GameWasReset?.Invoke();
-
-        if (OpenScene is { } open)
-            open(FIRST_SCENE);
-        else if (SceneObject.Engine.HasScene(FIRST_SCENE))
-            SceneObject.Engine.LoadScene(FIRST_SCENE);
+        Context.OpenScene(FIRST_SCENE);
     }
 }

@@ -1,6 +1,7 @@
 #pragma warning disable RS0030 // timing code: a headless run reports the wall time it took (Stopwatch); each level plays in a scratch folder of its own
 
 using System.Diagnostics;
+using FourFronts.Game.Context;
 using FourFronts.Game.Enemies;
 using FourFronts.Game.Gameplay;
 using FourFronts.Game.Level;
@@ -33,20 +34,16 @@ public static class LevelRun
     /// kept in memory, and a data folder of its own inside the services' folder, removed
     /// afterwards, so nothing stays there and nothing carries over from an earlier level.
     /// </summary>
+    /// <remarks>Of <paramref name="settings"/> only the run-wide ones count (a save key): the level, the progress file and in-memory saves are this call's.</remarks>
     public static LevelRunResult PlayApart(EngineServices services, WORLD world, int level, DIFFICUFT difficulty, TowerBot? bot,
-        string? progressFile = null, float timeLimit = DefaultTimeLimit)
+        string? progressFile = null, float timeLimit = DefaultTimeLimit, RunSettings? settings = null)
     {
         ArgumentNullException.ThrowIfNull(services);
-        var settings = new Dictionary<string, string>(services.Settings, StringComparer.Ordinal)
-        {
-            [Model.TheDataManager.SETTING_SAVE] = Model.TheDataManager.SAVE_IN_MEMORY,
-        };
-        settings.Remove(Model.TheDataManager.SETTING_PROGRESS);
-        if (progressFile is not null) settings[Model.TheDataManager.SETTING_PROGRESS] = progressFile;
+        var apart = (settings ?? new RunSettings()) with { SavesInMemory = true, Progress = progressFile };
         var folder = Directory.CreateDirectory(Path.Combine(services.DataFolder, "level-" + Guid.NewGuid().ToString("N")));
         try
         {
-            return Play(services with { DataFolder = folder.FullName, Settings = settings }, world, level, difficulty, bot, timeLimit);
+            return Play(services with { DataFolder = folder.FullName }, world, level, difficulty, bot, timeLimit, apart);
         }
         finally
         {
@@ -61,21 +58,18 @@ public static class LevelRun
         }
     }
 
+    /// <remarks>Of <paramref name="settings"/> only the run-wide ones count: the level is this call's.</remarks>
     public static LevelRunResult Play(EngineServices services, WORLD world, int level, DIFFICUFT difficulty, TowerBot? bot,
-        float timeLimit = DefaultTimeLimit)
+        float timeLimit = DefaultTimeLimit, RunSettings? settings = null)
     {
-        var settings = new Dictionary<string, string>(services.Settings, StringComparer.Ordinal)
-        {
-            [LaunchChoice.WorldSetting] = ((int)world + 1).ToString(System.Globalization.CultureInfo.InvariantCulture),
-            [LaunchChoice.LevelSetting] = level.ToString(System.Globalization.CultureInfo.InvariantCulture),
-            [LaunchChoice.DifficultySetting] = difficulty.ToString(),
-        };
+        ArgumentNullException.ThrowIfNull(services);
+        var choice = (settings ?? new RunSettings()) with { World = (int)world + 1, Level = level, Difficulty = difficulty };
         var watch = Stopwatch.StartNew();
         // a player who takes the video revive is online: a video is there whenever one is asked for
         var ads = bot?.WatchesVideos == true ? new RecordingPrimaryAds { FillOnLoad = true } : services.PrimaryAds;
-        using var engine = new Engine(services with { Settings = settings, PrimaryAds = ads });
-        GameScenes.Register(engine);
-        engine.LoadScene(Content.GameplaySceneBuilder.SceneName);
+        var game = GameContext.Start(services with { PrimaryAds = ads }, choice);
+        using var engine = game.Engine;
+        game.SwapScene(Content.GameplaySceneBuilder.SceneName);
         engine.Step();
         TheGameStatus.Instance?.m_buStartGame?.Click();
         var ended = -1f;

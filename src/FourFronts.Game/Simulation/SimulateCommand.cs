@@ -1,4 +1,4 @@
-using System.Globalization;
+using FourFronts.Game.Context;
 using FourFronts.Game.Simulation.Bots;
 using FourFronts.Platform;
 using static FourFronts.Game.Model.TheEnumManager;
@@ -17,33 +17,66 @@ namespace FourFronts.Game.Simulation;
 /// </summary>
 public static class SimulateCommand
 {
+    public const string Name = "simulate";
+
     public const string Usage = "simulate --world 1..4|all --level 1..30|all --difficulty Easy|Normal|Hard --seed S --bot none|greedy|strong|casual|naive|only-KIND [--progress FILE] [--verbose]";
 
+    /// <summary>The verb's own options, besides the ones every verb takes.</summary>
+    public static readonly OptionSpec[] Options =
+    [
+        new("world", "1..4|all", "the world to play (default 1)", (s, v) => v == "all"
+            ? s with { World = null, AllWorlds = true }
+            : GameOptions.World.Apply(s, v) with { AllWorlds = false }),
+        new("level", "1..30|all", "the level to play (default 1)", (s, v) => v == "all"
+            ? s with { Level = null, AllLevels = true }
+            : GameOptions.Level.Apply(s, v) with { AllLevels = false }),
+        GameOptions.Difficulty with { Summary = "the difficulty (default Easy)" },
+        GameOptions.Bot("none|greedy|strong|casual|naive|only-KIND", "who plays (default none: nobody builds); only-KIND keeps to one tower kind", orNobody: true),
+        GameOptions.Progress with { Summary = "start every level from this progress record instead of a new player's" },
+    ];
+
+    private static readonly OptionSpec[] AllOptions = [.. SharedOptions.All, .. Options];
+
+    /// <summary>The verb from its words after "simulate", read by the same tables as the program's command line.</summary>
     public static int Run(string[] args, EngineServices services, TextWriter output, TextWriter errors)
     {
-        ArgumentNullException.ThrowIfNull(services);
-        ArgumentNullException.ThrowIfNull(output);
         ArgumentNullException.ThrowIfNull(errors);
-        Options options;
+        RunSettings settings;
         try
         {
-            options = Options.Parse(args ?? [], services.Seed);
+            var options = AllOptions;
+            var words = CommandLine.Parse([Name, .. args ?? []], static v => v == Name, n => OptionSpec.Find(options, n)?.IsSwitch == true);
+            if (words.Positionals.Count > 0) throw new CommandLineException($"unexpected \"{words.Positionals[0]}\"");
+            settings = RunSettings.Read(words, options);
         }
-        catch (FormatException e)
+        catch (CommandLineException e)
         {
             errors.WriteLine($"simulate: {e.Message}");
             errors.WriteLine("usage: " + Usage);
             return 2;
         }
 
+        return Run(settings, services, output);
+    }
+
+    /// <summary>Plays the levels <paramref name="settings"/> ask for; 1 when one had errors or no level file.</summary>
+    public static int Run(RunSettings settings, EngineServices services, TextWriter output)
+    {
+        ArgumentNullException.ThrowIfNull(settings);
+        ArgumentNullException.ThrowIfNull(services);
+        ArgumentNullException.ThrowIfNull(output);
+        var worlds = settings.AllWorlds ? Enum.GetValues<WORLD>() : [(WORLD)((settings.World ?? 1) - 1)];
+        int[] levels = settings.AllLevels ? [.. Enumerable.Range(1, Model.ThePlayerData.LEVELS_PER_WORLD)] : [settings.Level ?? 1];
+        var seed = settings.Seed ?? services.Seed;
         var failures = 0;
         var first = true;
-        foreach (var world in options.Worlds)
+        foreach (var world in worlds)
         {
-            foreach (var level in options.Levels)
+            foreach (var level in levels)
             {
-                var bot = options.Bot == "none" ? null : TowerBot.Create(options.Bot);
-                var result = LevelRun.PlayApart(services with { Seed = options.Seed }, world, level, options.Difficulty, bot, options.Progress);
+                var bot = settings.Bot is { } name ? TowerBot.Create(name) : null;
+                var result = LevelRun.PlayApart(services with { Seed = seed }, world, level, settings.Difficulty ?? DIFFICUFT.Easy, bot,
+                    settings.Progress, settings: settings);
                 if (!first) output.WriteLine();
                 first = false;
                 foreach (var line in result.Lines()) output.WriteLine(line);
@@ -52,59 +85,5 @@ public static class SimulateCommand
         }
 
         return failures == 0 ? 0 : 1;
-    }
-
-    private sealed record Options(WORLD[] Worlds, int[] Levels, DIFFICUFT Difficulty, int Seed, string Bot, string? Progress)
-    {
-        public static Options Parse(string[] args, int defaultSeed)
-        {
-            WORLD[] worlds = [WORLD.World_1];
-            int[] levels = [1];
-            var difficulty = DIFFICUFT.Easy;
-            var seed = defaultSeed;
-            var bot = "none";
-            string? progress = null;
-            for (var i = 0; i < args.Length; i++)
-            {
-                var name = args[i];
-                if (!name.StartsWith("--", StringComparison.Ordinal)) throw new FormatException($"unexpected \"{name}\"");
-                if (name == "--verbose")
-                {
-                    // the host's switch (log lines also on the error stream); it may carry true or false
-                    if (i + 1 < args.Length && args[i + 1] is "true" or "false") i++;
-                    continue;
-                }
-
-                if (i + 1 >= args.Length) throw new FormatException($"{name} needs a value");
-                var value = args[++i];
-                switch (name)
-                {
-                    case "--world": worlds = value == "all" ? Enum.GetValues<WORLD>() : [(WORLD)(Number(name, value, 1, 4) - 1)]; break;
-                    case "--level": levels = value == "all" ? Enumerable.Range(1, 30).ToArray() : [Number(name, value, 1, 30)]; break;
-                    case "--difficulty":
-                        if (!Enum.TryParse(value, ignoreCase: true, out difficulty) || !Enum.IsDefined(difficulty))
-                            throw new FormatException($"--difficulty is Easy, Normal or Hard, not \"{value}\"");
-                        break;
-                    case "--seed": seed = Number(name, value, int.MinValue, int.MaxValue); break;
-                    case "--bot":
-                        if (value != "none" && TowerBot.Create(value) is null)
-                            throw new FormatException($"there is no bot \"{value}\"; the bots are none, {string.Join(", ", TowerBot.Names)}");
-                        bot = value;
-                        break;
-                    case "--progress": progress = ProgressFile.Check(value); break;
-                    case "--data-dir": break; // the host's own option: where the log file goes
-                    default: throw new FormatException($"unknown option {name}");
-                }
-            }
-
-            return new Options(worlds, levels, difficulty, seed, bot, progress);
-        }
-
-        private static int Number(string name, string value, int min, int max)
-        {
-            if (!int.TryParse(value, NumberStyles.Integer, CultureInfo.InvariantCulture, out var n) || n < min || n > max)
-                throw new FormatException($"{name} needs a whole number from {min} to {max}, not \"{value}\"");
-            return n;
-        }
     }
 }

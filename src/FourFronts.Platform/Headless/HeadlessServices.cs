@@ -10,8 +10,7 @@ namespace FourFronts.Platform.Headless;
 /// </summary>
 public static class HeadlessServices
 {
-    public static EngineServices Create(string contentRoot, string dataFolder, int seed = 0,
-        IReadOnlyDictionary<string, string>? settings = null) => new()
+    public static EngineServices Create(string contentRoot, string dataFolder, int seed = 0) => new()
     {
         ContentRoot = contentRoot,
         DataFolder = dataFolder,
@@ -20,6 +19,5 @@ public static class HeadlessServices
         Os = new NullOsServices(),
         Audio = new NullAudioBackend(),
         Seed = seed,
-        Settings = settings ?? new Dictionary<string, string>(StringComparer.Ordinal),
     };
 }

@@ -1,4 +1,4 @@
-using FourFronts.Desktop.Cli;
+using FourFronts.Game.Context;
 
 namespace FourFronts.Desktop.Tests.Cli;
 

@@ -1,10 +1,13 @@
 using FourFronts.Desktop.Cli;
+using FourFronts.Game.Context;
 
 namespace FourFronts.Desktop.Tests.Cli;
 
 public sealed class OneRunChoicesTests
 {
-    private static CommandLine Parse(params string[] args) => CommandLine.Parse(args, v => v is "screenshot");
+    /// <summary>The settings of a screenshot's command line (that verb takes every one-run choice).</summary>
+    private static RunSettings Parse(params string[] args) =>
+        RunSettings.Read(CommandLine.Parse(["screenshot", "out.png", .. args], v => v is "screenshot"), ScreenshotVerb.Spec.AllOptions);
 
     private static readonly string[] Scenes = ["Gameplay", "Showcase"];
 

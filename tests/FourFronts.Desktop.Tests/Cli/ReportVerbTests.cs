@@ -1,4 +1,5 @@
 using FourFronts.Desktop.Cli;
+using FourFronts.Game.Context;
 using FourFronts.Platform.Analytics;
 using FourFronts.Platform.Os;
 
@@ -22,7 +23,7 @@ public sealed class ReportVerbTests : IDisposable
     private string Run()
     {
         var output = new StringWriter();
-        Assert.Equal(0, ReportVerb.Run(CommandLine.Parse(["report", "--data-dir", _folder], static v => v == "report"), output));
+        Assert.Equal(0, ReportVerb.Run(RunSettings.Read(CommandLine.Parse(["report", "--data-dir", _folder], static v => v == "report"), ReportVerb.Spec.AllOptions), output));
         return output.ToString();
     }
 

@@ -1,5 +1,6 @@
 using FourFronts.Desktop.Cli;
 using FourFronts.Desktop.Hosting;
+using FourFronts.Game.Context;
 using FourFronts.Platform.Ads;
 using FourFronts.Platform.Storage;
 
@@ -8,7 +9,7 @@ namespace FourFronts.Desktop.Tests.Hosting;
 /// <summary>Development switches work on a test data folder and are refused, aloud, on the player's own.</summary>
 public sealed class DevelopmentSwitchesTests
 {
-    private static CommandLine Parse(params string[] args) => CommandLine.Parse(args, static _ => false);
+    private static RunSettings Parse(params string[] args) => RunSettings.Read(CommandLine.Parse(args, static _ => false), PlayVerb.Spec.AllOptions);
 
     [Fact]
     public void On_a_test_folder_the_date_and_the_ad_forcing_are_taken()

@@ -1,5 +1,6 @@
 using FourFronts.Desktop.Cli;
 using FourFronts.Desktop.Hosting;
+using FourFronts.Game.Context;
 using FourFronts.Platform.Os;
 using FourFronts.Platform.Storage;
 
@@ -20,7 +21,7 @@ public sealed class HostSetupTests : IDisposable
     }
 
     private static HostSetup Create(params string[] args) =>
-        HostSetup.Create(CommandLine.Parse(args, _ => false), audio: null, quit: static () => { }, defaultSeed: 1);
+        HostSetup.Create(RunSettings.Read(CommandLine.Parse(args, _ => false), ScreenshotVerb.Spec.AllOptions), audio: null, quit: static () => { }, defaultSeed: 1);
 
     [Fact]
     public void A_plain_game_works_in_the_players_folder_and_says_so_first()

@@ -1,4 +1,5 @@
 using FourFronts.Desktop.Cli;
+using FourFronts.Game.Context;
 using FourFronts.Showcase;
 using StbImageSharp;
 
@@ -17,7 +18,7 @@ public sealed class ShowcaseScreenshotTests : IDisposable
     {
         var file = Path.Combine(_folder, "showcase.png");
         string[] args = ["screenshot", file, "--scene", ShowcaseScene.Name, "--frames", "20", "--data-dir", Path.Combine(_folder, "data")];
-        var exitCode = ScreenshotVerb.Run(CommandLine.Parse(args, verb => verb == "screenshot"),
+        var exitCode = ScreenshotVerb.Run(RunSettings.Read(CommandLine.Parse(args, verb => verb == "screenshot"), ScreenshotVerb.Spec.AllOptions),
             engine => engine.RegisterScene(ShowcaseScene.Name, ShowcaseScene.Build));
 
         Assert.Equal(0, exitCode);

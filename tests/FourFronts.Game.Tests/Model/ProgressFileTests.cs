@@ -1,4 +1,5 @@
 using System.Text;
+using FourFronts.Game.Context;
 using FourFronts.Game.Model;
 
 namespace FourFronts.Game.Tests.Model;
@@ -36,7 +37,7 @@ public sealed class ProgressFileTests
             const string xml = "<ThePlayerData><iPlayerGem>808</iPlayerGem></ThePlayerData>";
             File.WriteAllText(progress, plainXml ? xml : TheEncryptionManager.EncryptData(xml), Encoding.ASCII);
             var before = File.ReadAllBytes(progress);
-            using var game = new SaveStoreFixture(new Dictionary<string, string> { [TheDataManager.SETTING_PROGRESS] = progress });
+            using var game = new SaveStoreFixture(new RunSettings { Progress = progress });
 
             var store = game.CreateStore();
             TheDataManager.THE_PLAYER_DATA.iPlayerGem = 1;

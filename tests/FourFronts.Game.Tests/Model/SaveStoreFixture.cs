@@ -1,3 +1,4 @@
+using FourFronts.Game.Context;
 using FourFronts.Game.Model;
 using FourFronts.Platform;
 using FourFronts.Platform.Os;
@@ -11,14 +12,14 @@ namespace FourFronts.Game.Tests.Model;
 /// </summary>
 internal sealed class SaveStoreFixture : IDisposable
 {
-    private readonly Dictionary<string, string> _settings;
+    private readonly RunSettings _settings;
     private Engine? _engine;
 
     private readonly string _contentRoot;
 
-    public SaveStoreFixture(Dictionary<string, string>? settings = null, string? contentRoot = null)
+    public SaveStoreFixture(RunSettings? settings = null, string? contentRoot = null)
     {
-        _settings = settings ?? [];
+        _settings = settings ?? new RunSettings();
         _contentRoot = contentRoot ?? ContentFolder.Root;
         Directory.CreateDirectory(DataFolder);
         Start();
@@ -37,8 +38,19 @@ internal sealed class SaveStoreFixture : IDisposable
 
     public Engine Engine => _engine!;
 
-    /// <summary>A save store on a new object, as the first scene makes it.</summary>
-    public TheDataManager CreateStore(string name = "TheDataManager") => new SceneObject(name).AddComponent<TheDataManager>();
+    /// <summary>
+    /// The first time, starts the game's saves on the fixture's engine and returns the store's view;
+    /// after that, another view on a new object, as a scene that made its own would.
+    /// </summary>
+    public TheDataManager CreateStore(string name = "TheDataManager")
+    {
+        if (GameContext.Of(Engine) is not null) return new SceneObject(name).AddComponent<TheDataManager>();
+        Context = GameContext.StartSavesOnly(Engine, _settings);
+        return TheDataManager.Instance!;
+    }
+
+    /// <summary>The started game (after the first <see cref="CreateStore"/>).</summary>
+    public GameContext? Context { get; private set; }
 
     /// <summary>Ends the run (the store is destroyed) and starts a new one on the same data folder.</summary>
     public void Restart()
@@ -52,7 +64,6 @@ internal sealed class SaveStoreFixture : IDisposable
         _engine?.Dispose();
         TheEncryptionManager.KEY_FOR_ENCRYPTION = TheEncryptionManager.DEFAULT_KEY_FOR_ENCRYPTION;
         TheDataManager.THE_PLAYER_DATA = new ThePlayerData();
-        TheDataManager.OpenScene = null;
         try
         {
             Directory.Delete(DataFolder, recursive: true);
@@ -64,7 +75,8 @@ internal sealed class SaveStoreFixture : IDisposable
 
     private void Start()
     {
-        _engine = new Engine(HeadlessServices.Create(_contentRoot, DataFolder, settings: _settings) with { Clock = Time, Log = new ListLog(Log), Messages = new ToldList(Told) })
+        Context = null;
+        _engine = new Engine(HeadlessServices.Create(_contentRoot, DataFolder) with { Clock = Time, Log = new ListLog(Log), Messages = new ToldList(Told) })
         {
             RethrowComponentErrors = true
         };

@@ -1,5 +1,6 @@
 using System.Security.Cryptography;
 using System.Text;
+using FourFronts.Game.Context;
 using FourFronts.Game.Model;
 using FourFronts.Platform.Scene;
 using FourFronts.Platform.Storage;
@@ -136,7 +137,7 @@ public sealed class TheDataManagerTests
     }
 
     [Fact]
-    public void A_second_store_removes_itself_but_reloads_the_record_from_the_file()
+    public void A_second_store_removes_itself_and_leaves_the_live_record_alone()
     {
         using var game = new SaveStoreFixture();
         var first = game.CreateStore();
@@ -151,7 +152,7 @@ public sealed class TheDataManagerTests
         Assert.True(second.SceneObject.IsDestroyed);
         Assert.False(first.SceneObject.IsDestroyed);
         Assert.True(first.SceneObject.SurvivesSceneLoad);
-        Assert.Equal(99, TheDataManager.THE_PLAYER_DATA.iPlayerGem);
+        Assert.Equal(1, TheDataManager.THE_PLAYER_DATA.iPlayerGem);
     }
 
     [Fact]
@@ -184,8 +185,8 @@ public sealed class TheDataManagerTests
         Assert.Equal(50, TheDataManager.THE_PLAYER_DATA.iPlayerGem);
         Assert.Equal(TheDataManager.FIRST_SCENE, game.Engine.CurrentScene);
 
-        // the first scene's store then writes a fresh save with the defaults
-        game.CreateStore("TheDataManager (first scene)");
+        // the next save then writes a fresh save with the defaults
+        store.SavePlayerData();
         Assert.True(File.Exists(game.SavePath));
     }
 
@@ -194,8 +195,12 @@ public sealed class TheDataManagerTests
     {
         using var game = new SaveStoreFixture();
         var opened = new List<string>();
-        TheDataManager.OpenScene = opened.Add;
         var store = game.CreateStore();
+        game.Context!.SceneStage = name =>
+        {
+            opened.Add(name);
+            return true;
+        };
 
         store.ResetGame();
 
@@ -257,13 +262,13 @@ public sealed class TheDataManagerTests
     public void A_save_key_setting_replaces_the_shipped_key_and_a_short_one_is_refused_without_showing_it()
     {
         const string chosen = "0123456789abcdefTAIL";
-        using (var game = new SaveStoreFixture(new() { [TheDataManager.SETTING_SAVE_KEY] = chosen }))
+        using (var game = new SaveStoreFixture(new RunSettings { SaveKey = chosen }))
         {
             game.CreateStore();
             Assert.Equal(PlayerDataXml.Write(new ThePlayerData()), DecryptWith(chosen, File.ReadAllBytes(game.SavePath)));
         }
 
-        using (var game = new SaveStoreFixture(new() { [TheDataManager.SETTING_SAVE_KEY] = "tooShortKey" }))
+        using (var game = new SaveStoreFixture(new RunSettings { SaveKey = "tooShortKey" }))
         {
             game.CreateStore();
             Assert.Equal(PlayerDataXml.Write(new ThePlayerData()),

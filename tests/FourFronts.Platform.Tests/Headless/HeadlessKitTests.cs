@@ -4,12 +4,10 @@ namespace FourFronts.Platform.Tests.Headless;
 public sealed class HeadlessKitTests
 {
     [Fact]
-    public void The_headless_services_are_quiet_fixed_in_time_and_carry_the_given_folders_seed_and_settings()
+    public void The_headless_services_are_quiet_fixed_in_time_and_carry_the_given_folders_and_seed()
     {
-        var settings = new Dictionary<string, string> { ["world"] = "2" };
-        var services = HeadlessServices.Create("/content", "/data", seed: 7, settings);
+        var services = HeadlessServices.Create("/content", "/data", seed: 7);
         Assert.Equal(("/content", "/data", 7), (services.ContentRoot, services.DataFolder, services.Seed));
-        Assert.Same(settings, services.Settings);
         Assert.Equal(FixedClock.DefaultTime, services.Clock.UtcNow);
         services.Log.Write("one");
         Assert.Equal(["one"], ((ListLog)services.Log).Lines);

@@ -43,7 +43,8 @@ public static class PopupLose
         lose.m_WathchVideo = IconButton(panel, "WatchVideo", "Ui_Button_Red", "Icon_Video", Offer, "REVIVE FREE\nWITH A VIDEO", 34f);
         UiLayout.Row(Centre, new Vector2(0f, 50f), Spacing.Snug, lose.m_buBuyLife, lose.m_WathchVideo);
 
-        var gems = GemBoardSlot(panel, "GemBoard", TopRight, new Vector2(-190f, 70f));
+        // below the ribbon's end, never under it
+        var gems = UiLayout.Pin(GemBoardSlot(panel, "GemBoard", TopRight, Vector2.Zero), TopRight, new Vector2(170f, 130f));
         gems.SceneObject.AddComponent<Board>().eKindOfBoard = KIND_OF_BOARD.gem;
 
         UiLayout.Row(Centre, new Vector2(0f, 230f), Spacing.Wide,

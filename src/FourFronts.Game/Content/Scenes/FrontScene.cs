@@ -8,7 +8,7 @@ using FourFronts.Platform.Ui;
 
 namespace FourFronts.Game.Content.Scenes;
 
-/// <summary>What every front-end scene starts with: the managers, a 16:9 camera, a canvas and, if asked, the opening veil.</summary>
+/// <summary>What every front-end scene starts with: a 16:9 camera, a canvas and, if asked, the opening veil.</summary>
 internal static class FrontScene
 {
     /// <summary>The scene's own canvas, below the screen manager's popups.</summary>
@@ -23,7 +23,6 @@ internal static class FrontScene
 
     public static Parts Build(float cameraHalfHeight = 4f)
     {
-        GameManagers.EnsureCreated();
         // a choice from outside counts for the first scene of the run, whichever it is
         new SceneObject("LaunchChoice").AddComponent<LaunchChoice>();
         var obj = new SceneObject("Main Camera");

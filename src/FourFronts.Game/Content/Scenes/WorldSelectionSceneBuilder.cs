@@ -42,7 +42,8 @@ public static class WorldSelectionSceneBuilder
         var controller = new SceneObject("Main_WorldSelection").AddComponent<Main_WorldSelection>();
         var gems = GemBoardSlot(canvas, "GemBoard", TopRight, new Vector2(-330f, 80f));
         gems.SceneObject.AddComponent<Board>().eKindOfBoard = KIND_OF_BOARD.gem;
-        var freeGems = FreeGemBoard(canvas, BottomRight, new Vector2(-230f, -120f));
+        // top left, beside quit: the sea's compass rose in the bottom-right corner stays in view
+        var freeGems = FreeGemBoard(canvas, TopLeft, new Vector2(330f, 80f));
         Label(freeGems.SceneObject, "Hint", "FREE GEMS", TextStyle.Caption, Bottom, new Vector2(0f, 30f), new Vector2(320f, 40f)).Color = Gold;
         controller.buSetting = RoundButton(canvas, "Setting", "Ui_Button_Round_Blue", "Icon_Settings", TopRight, new Vector2(-90f, 80f), "SETTINGS");
         controller.buQuit = RoundButton(canvas, "Quit", "Ui_Button_Round_Red", "Icon_Close", TopLeft, new Vector2(90f, 80f), "QUIT");

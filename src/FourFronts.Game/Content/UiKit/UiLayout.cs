@@ -18,6 +18,10 @@ public static class UiLayout
     public static void Row(Vector2 anchor, Vector2 centre, float gap, params ReadOnlySpan<Component> items) =>
         Line(anchor, centre, gap, items, horizontal: true);
 
+    /// <summary>Side by side, <paramref name="gap"/> apart, the first one's left edge at <paramref name="start"/> (its y is the row's middle).</summary>
+    public static void RowFrom(Vector2 anchor, Vector2 start, float gap, params ReadOnlySpan<Component> items) =>
+        Row(anchor, start + new Vector2(Length(items, gap, horizontal: true) / 2f, 0f), gap, items);
+
     /// <summary>One under another, <paramref name="gap"/> apart, the whole column centred on <paramref name="centre"/>.</summary>
     public static void Column(Vector2 anchor, Vector2 centre, float gap, params ReadOnlySpan<Component> items) =>
         Line(anchor, centre, gap, items, horizontal: false);
@@ -72,9 +76,7 @@ public static class UiLayout
 
     private static void Line(Vector2 anchor, Vector2 centre, float gap, ReadOnlySpan<Component> items, bool horizontal)
     {
-        var total = gap * (items.Length - 1);
-        foreach (var item in items) total += Along(Rect(item).Size, horizontal);
-        var at = Along(centre, horizontal) - total / 2f;
+        var at = Along(centre, horizontal) - Length(items, gap, horizontal) / 2f;
         foreach (var item in items)
         {
             var rect = Rect(item);
@@ -83,6 +85,13 @@ public static class UiLayout
             Place(rect, anchor, horizontal ? new Vector2(middle, centre.Y) : new Vector2(centre.X, middle));
             at += length + gap;
         }
+    }
+
+    private static float Length(ReadOnlySpan<Component> items, float gap, bool horizontal)
+    {
+        var total = gap * (items.Length - 1);
+        foreach (var item in items) total += Along(Rect(item).Size, horizontal);
+        return total;
     }
 
     private static float Along(Vector2 v, bool horizontal) => horizontal ? v.X : v.Y;

@@ -24,6 +24,8 @@ public sealed class HouseAdScreen : Component
     private static readonly Colour Shade = new(0.02f, 0.03f, 0.05f, 0.94f);
     private static readonly Colour Cream = Colour.FromBytes(255, 244, 214);
     private static readonly Colour Gold = Colour.FromBytes(255, 210, 80);
+    private static readonly Vector2 PictureBox = new(460f, 460f);
+    private static readonly Vector2 BannerPictureBox = new(96f, 96f);
 
     private Canvas _canvas = null!;
     private SceneObject _card = null!;
@@ -81,7 +83,7 @@ public sealed class HouseAdScreen : Component
         _sponsor = Label(panel, "Sponsor", "", new Vector2(0f, 0f), new Vector2(260f, 60f), new Vector2(420f, 50f), 30f, TextAlign.Left);
         _sponsor.Color = Gold;
         Label(panel, "Tag", "AD", new Vector2(1f, 0f), new Vector2(-190f, 60f), new Vector2(100f, 50f), 30f).Color = Gold;
-        _picture = Picture(engine, panel, "Picture", "Ui_White", new Vector2(0f, 0.5f), new Vector2(340f, -30f), new Vector2(460f, 460f));
+        _picture = Picture(engine, panel, "Picture", "Ui_White", new Vector2(0f, 0.5f), new Vector2(340f, -30f), PictureBox);
         _title = Label(panel, "Title", "", new Vector2(1f, 0.5f), new Vector2(-400f, -160f), new Vector2(700f, 110f), 64f, font: FontFace.Display);
         _line = Label(panel, "Line", "", new Vector2(1f, 0.5f), new Vector2(-400f, 20f), new Vector2(700f, 220f), 40f);
         _bar = Picture(engine, panel, "Bar", "Ui_Bar_Back", new Vector2(0.5f, 1f), new Vector2(-110f, -90f), new Vector2(960f, 40f)).SceneObject;
@@ -97,7 +99,7 @@ public sealed class HouseAdScreen : Component
 
         var strip = Picture(engine, SceneObject, "Banner", "Ui_Panel_Dark", new Vector2(0.5f, 1f), new Vector2(0f, -60f), new Vector2(1920f, 120f));
         _banner = strip.SceneObject;
-        _bannerPicture = Picture(engine, _banner, "Picture", "Ui_White", new Vector2(0f, 0.5f), new Vector2(100f, 0f), new Vector2(96f, 96f));
+        _bannerPicture = Picture(engine, _banner, "Picture", "Ui_White", new Vector2(0f, 0.5f), new Vector2(100f, 0f), BannerPictureBox);
         _bannerLine = Label(_banner, "Line", "", Centre, new Vector2(40f, 0f), new Vector2(1500f, 96f), 32f);
         Label(_banner, "Tag", "AD", new Vector2(1f, 0.5f), new Vector2(-80f, 0f), new Vector2(100f, 60f), 30f).Color = Gold;
         _banner.SetActive(false);
@@ -123,6 +125,7 @@ public sealed class HouseAdScreen : Component
         _shownSecond = -1;
         _sponsor.Value = sponsor;
         _picture.Sprite = SpriteNamed(SceneObject.Engine, card.sprite);
+        Fit(_picture, PictureBox);
         _picture.Color = _picture.Sprite is null ? new Colour(0.2f, 0.3f, 0.4f) : Colour.White;
         _title.Value = card.title;
         _line.Value = card.line;
@@ -142,6 +145,7 @@ public sealed class HouseAdScreen : Component
     {
         _canvas.Camera = Camera.Main;
         _bannerPicture.Sprite = SpriteNamed(SceneObject.Engine, card.sprite);
+        Fit(_bannerPicture, BannerPictureBox);
         _bannerLine.Value = card.title + "  " + card.line;
         _banner.SetActive(true);
     }
@@ -204,6 +208,20 @@ public sealed class HouseAdScreen : Component
         var ended = _ended;
         _ended = null;
         ended?.Invoke(result);
+    }
+
+    /// <summary>The card's art keeps its own shape inside its box, as large as the box allows.</summary>
+    private static void Fit(Image picture, Vector2 box)
+    {
+        var sprite = picture.Sprite;
+        var size = box;
+        if (sprite is { Width: > 0, Height: > 0 })
+        {
+            var scale = MathF.Min(box.X / sprite.Width, box.Y / sprite.Height);
+            size = new Vector2(sprite.Width * scale, sprite.Height * scale);
+        }
+
+        picture.GetComponent<UiRect>()!.Size = size;
     }
 
     private static Sprite? SpriteNamed(Engine engine, string name) =>

@@ -71,7 +71,7 @@ public sealed class PauseAndSettingsTests
     public void Losing_focus_in_a_level_opened_at_launch_pauses_it_once_and_regaining_focus_changes_nothing()
     {
         using var game = TestGame.Custom(TestGame.StraightLevel());
-        Assert.NotEqual(TheUIManager.SCENE.Gameplay, TheUIManager.Instance!.eCurrentScene);
+        Assert.Equal(TheUIManager.SCENE.Gameplay, TheUIManager.Instance!.eCurrentScene);
         game.PressStart();
         game.Step();
         var shown = 0;

@@ -1,4 +1,3 @@
-using FourFronts.Game.Content;
 using FourFronts.Game.Frontend;
 using FourFronts.Platform.Input;
 
@@ -30,6 +29,6 @@ internal static class PopupTestKit
     public static void RegisterMaps(TestGame game)
     {
         foreach (var scene in new[] { TheUIManager.SCENE.LevelSelection, TheUIManager.SCENE.WorldSelection, TheUIManager.SCENE.Slash })
-            if (!game.Engine.HasScene(scene.ToString())) game.Engine.RegisterScene(scene.ToString(), _ => GameManagers.EnsureCreated());
+            if (!game.Engine.HasScene(scene.ToString())) game.Engine.RegisterScene(scene.ToString(), static _ => { });
     }
 }

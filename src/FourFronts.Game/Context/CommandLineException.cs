@@ -1,4 +1,4 @@
-namespace FourFronts.Desktop.Cli;
+namespace FourFronts.Game.Context;
 
 /// <summary>The command line asks for something that cannot be done; the message says what to type instead.</summary>
-internal sealed class CommandLineException(string message) : Exception(message);
+public sealed class CommandLineException(string message) : Exception(message);

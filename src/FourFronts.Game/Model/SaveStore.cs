@@ -5,20 +5,88 @@ using FourFronts.Platform.Storage;
 
 namespace FourFronts.Game.Model;
 
-/// <summary>Writing, reading, mending and setting aside the save file.</summary>
-public sealed partial class TheDataManager
+/// <summary>
+/// The player's record and its save file: opened once at start-up (from the file, from a
+/// progress file, or fresh), written whole or not at all, mended when it holds values no
+/// game writes, set aside when it cannot be read, and wiped on a reset.
+/// </summary>
+public sealed class SaveStore
 {
-    /// <summary>A full record is a few kilobytes; a file far beyond that is not a save of ours.</summary>
-    internal const int MaxSaveFileBytes = 2 * 1024 * 1024;
+    private readonly Platform.Engine _engine;
+    private readonly string _path;
 
-    /// <summary>The window title of save trouble told to the player.</summary>
-    public const string SAVE_TROUBLE_TITLE = "Four Fronts: progress";
+    private SaveStore(Platform.Engine engine, bool inMemory)
+    {
+        _engine = engine;
+        SavesInMemory = inMemory;
+        _path = Path.Combine(engine.Services.DataFolder, TheDataManager.SAVE_FILE_NAME);
+    }
+
+    /// <summary>The live progress record.</summary>
+    public ThePlayerData Record { get; set; } = new();
+
+    /// <summary>Full path of the save file.</summary>
+    public string FilePath => _path;
+
+    /// <summary>
+    /// The store of a run starting: the progress file the settings name (already checked), else
+    /// the save file (one written by an interrupted save is removed first), else a new record,
+    /// written at once.
+    /// </summary>
+    public static SaveStore Open(Platform.Engine engine, Context.RunSettings settings)
+    {
+        ArgumentNullException.ThrowIfNull(engine);
+        ArgumentNullException.ThrowIfNull(settings);
+        var store = new SaveStore(engine, settings.SavesInMemory);
+        var path = store._path;
+        if (store.SavesInMemory)
+        {
+            engine.Log.Write("SERIALZER: saves of this run stay in memory; the data folder is not touched");
+            if (settings.Progress is { } kept) store.StartFrom(kept);
+            return store;
+        }
+
+        engine.Log.Write("SERIALZER: save file " + path);
+        var stale = AtomicFile.RemoveStale(path);
+        if (stale > 0) engine.Log.Write($"SERIALZER: removed {stale} unfinished save(s) left by an interrupted run");
+        if (settings.Progress is { } progress)
+            store.StartFrom(progress);
+        else if (DataFile.AnythingAt(path))
+            store.LoadOrSetAside();
+        else
+            store.Save();
+        return store;
+    }
+
+    /// <summary>Writes the live record to the save file.</summary>
+    public void Save() => SerialzerPlayerData();
+
+    /// <summary>Starts over with a new record and no save file.</summary>
+    public void Wipe()
+    {
+        Record = new ThePlayerData();
+        DeleteSaveFile();
+    }
+
+    /// <summary>The run's starting record from a progress file the command line has already checked.</summary>
+    private void StartFrom(string progressFile)
+    {
+        try
+        {
+            Record = MendAndNote(ReadProgressFile(progressFile), _engine.Log);
+            _engine.Log.Write($"SERIALZER: this run starts from the progress in {progressFile}");
+        }
+        catch (Exception e) when (e is InvalidDataException or IOException or UnauthorizedAccessException)
+        {
+            _engine.Log.Write($"SERIALZER: the progress file {progressFile} cannot be read ({e.Message}); starting with a new record");
+        }
+    }
 
     /// <summary>Set once the player has been told a save failed; cleared by the next save that works.</summary>
     private bool _toldSaveFailed;
 
     /// <summary>Whether this run's saves stay in memory instead of the data folder.</summary>
-    public bool SavesInMemory { get; private set; }
+    public bool SavesInMemory { get; }
 
     /// <summary>
     /// Writes the record as one line of Base64 ASCII, atomically: a crash mid-save leaves the
@@ -27,7 +95,7 @@ public sealed partial class TheDataManager
     /// </summary>
     private void SerialzerPlayerData()
     {
-        var engine = SceneObject.Engine;
+        var engine = _engine;
         if (SavesInMemory)
         {
             // The record itself is what this run keeps; sealing a file nobody writes is wasted
@@ -36,21 +104,21 @@ public sealed partial class TheDataManager
             return;
         }
 
-        var xml = PlayerDataXml.Write(THE_PLAYER_DATA);
+        var xml = PlayerDataXml.Write(Record);
         var sealedBytes = Encoding.ASCII.GetBytes(TheEncryptionManager.EncryptData(xml));
         try
         {
-            AtomicFile.WriteAllBytes(PATH_OF_PLAYER_DATA_XML, sealedBytes);
+            AtomicFile.WriteAllBytes(_path, sealedBytes);
             engine.Log.Write("SERIALZER: SAVE DONE!!!!");
             _toldSaveFailed = false;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            engine.Log.Write($"SERIALZER: SAVE FAILED, {PATH_OF_PLAYER_DATA_XML} was not written ({e.Message})");
+            engine.Log.Write($"SERIALZER: SAVE FAILED, {_path} was not written ({e.Message})");
             if (_toldSaveFailed) return;
             _toldSaveFailed = true;
-            engine.TellPlayer(SAVE_TROUBLE_TITLE,
-                $"Your progress could not be saved to {PATH_OF_PLAYER_DATA_XML} ({WhyNotWritten(e)}).\n" +
+            engine.TellPlayer(TheDataManager.SAVE_TROUBLE_TITLE,
+                $"Your progress could not be saved to {_path} ({WhyNotWritten(e)}).\n" +
                 "Free some disk space or make that folder writable. The game keeps playing and tries again at every save; " +
                 "progress made until a save works is lost if the game is closed.");
         }
@@ -71,13 +139,13 @@ public sealed partial class TheDataManager
     /// <exception cref="InvalidDataException">The file is not a regular file, too large, not Base64, does not decrypt, or is not a record.</exception>
     private ThePlayerData? DeserialzerPlayerData()
     {
-        var log = SceneObject.Engine.Log;
-        if (!DataFile.AnythingAt(PATH_OF_PLAYER_DATA_XML))
+        var log = _engine.Log;
+        if (!DataFile.AnythingAt(_path))
         {
             log.Write("SERIALZER: NO FILE EXITS");
             return null;
         }
-        var data = Unseal(BoundedFile.ReadAll(PATH_OF_PLAYER_DATA_XML, MaxSaveFileBytes));
+        var data = Unseal(BoundedFile.ReadAll(_path, TheDataManager.MaxSaveFileBytes));
         log.Write("SERIALZER: GET PLAYER DATA DONE!");
         return data;
     }
@@ -108,7 +176,7 @@ public sealed partial class TheDataManager
     {
         try
         {
-            var bytes = BoundedFile.ReadAll(path, MaxSaveFileBytes);
+            var bytes = BoundedFile.ReadAll(path, TheDataManager.MaxSaveFileBytes);
             var text = Encoding.UTF8.GetString(WithoutByteOrderMark(bytes)).TrimStart();
             return text.StartsWith('<') ? PlayerDataXml.Read(text) : Unseal(bytes);
         }
@@ -123,7 +191,7 @@ public sealed partial class TheDataManager
     }
 
     /// <summary>Mends <paramref name="data"/> to values a game writes, noting each change in the log.</summary>
-    private static ThePlayerData MendAndNote(ThePlayerData data, Platform.Os.ILog log)
+    internal static ThePlayerData MendAndNote(ThePlayerData data, Platform.Os.ILog log)
     {
         foreach (var note in PlayerDataMending.Mend(data))
             log.Write("SERIALZER: mended a value no game writes: " + note);
@@ -140,22 +208,22 @@ public sealed partial class TheDataManager
     /// </summary>
     private void LoadOrSetAside()
     {
-        var engine = SceneObject.Engine;
+        var engine = _engine;
         try
         {
             var loaded = DeserialzerPlayerData();
             if (loaded is null) return;
-            THE_PLAYER_DATA = MendAndNote(loaded, engine.Log);
+            Record = MendAndNote(loaded, engine.Log);
         }
         catch (Exception e) when (e is InvalidDataException or IOException or UnauthorizedAccessException)
         {
             engine.Log.Write($"SERIALZER: cannot read the save file ({e.Message}); starting with a new record");
-            var kept = CorruptFile.MoveAside(PATH_OF_PLAYER_DATA_XML, engine.Services.Clock, engine.Log);
+            var kept = CorruptFile.MoveAside(_path, engine.Services.Clock, engine.Log);
             var where = kept is null
-                ? $"It could not be moved aside either, so it stays at {PATH_OF_PLAYER_DATA_XML} until a save can take its place."
+                ? $"It could not be moved aside either, so it stays at {_path} until a save can take its place."
                 : $"The damaged file was kept as {kept}, so nothing is thrown away; the log says what was wrong with it.";
-            engine.TellPlayer(SAVE_TROUBLE_TITLE,
-                $"Your saved progress in {PATH_OF_PLAYER_DATA_XML} is damaged and could not be read, so the game starts with new progress.\n{where}");
+            engine.TellPlayer(TheDataManager.SAVE_TROUBLE_TITLE,
+                $"Your saved progress in {_path} is damaged and could not be read, so the game starts with new progress.\n{where}");
         }
     }
 
@@ -164,11 +232,11 @@ public sealed partial class TheDataManager
         if (SavesInMemory) return;
         try
         {
-            DataFile.Delete(PATH_OF_PLAYER_DATA_XML);
+            DataFile.Delete(_path);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            SceneObject.Engine.Log.Write($"SERIALZER: could not delete {PATH_OF_PLAYER_DATA_XML} ({e.Message})");
+            _engine.Log.Write($"SERIALZER: could not delete {_path} ({e.Message})");
         }
     }
 }
