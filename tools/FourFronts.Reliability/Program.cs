@@ -11,6 +11,7 @@ namespace FourFronts.Reliability;
 /// reliability short                       the CI run: a few hundred cases, seconds
 /// reliability long                        10,000 saves, 2,000 files, 1,000 kills, 10,000 levels
 /// reliability run --saves N --files N --kills N --play N [--seed S] [--workers W]
+/// reliability soak --display :N [--minutes 60]   the windowed game under random input, its memory over an hour
 /// </code>
 /// Cases run in worker processes (the game keeps one engine per process), many at once.
 /// The exit code is 0 only when there were no crashes, hangs, lost saves, silent wrong
@@ -40,6 +41,8 @@ internal static class Program
                 return Probe(args[1], Int(args[2]), Int(args[3]));
             case KillProbe.SaverVerb when args.Length == 2:
                 return KillProbe.Saver(args[1]);
+            case Soak.Verb:
+                return Soak.Run(args);
             case "short":
                 return Orchestrate(new Dictionary<string, int> { ["saves"] = 400, ["files"] = 60, ["kills"] = 20, ["play"] = 40 }, seed: 1, Environment.ProcessorCount);
             case "long":
@@ -55,7 +58,7 @@ internal static class Program
 
     private static int Usage()
     {
-        Console.Error.WriteLine("usage: reliability short | long [--seed S] [--workers W] | run --saves N --files N --kills N --play N [--seed S] [--workers W]");
+        Console.Error.WriteLine("usage: reliability short | long [--seed S] [--workers W] | run --saves N --files N --kills N --play N [--seed S] [--workers W] | soak --display :N [--minutes M]");
         return 2;
     }
 
@@ -177,7 +180,7 @@ internal static class Program
 
     private static int Int(string text) => int.Parse(text, NumberStyles.Integer, CultureInfo.InvariantCulture);
 
-    private static int Option(string[] args, string name, int fallback)
+    internal static int Option(string[] args, string name, int fallback)
     {
         var at = Array.IndexOf(args, name);
         return at >= 0 && at + 1 < args.Length ? Int(args[at + 1]) : fallback;

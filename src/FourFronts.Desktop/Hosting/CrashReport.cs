@@ -24,7 +24,7 @@ internal static class CrashReport
             {
                 Directory.CreateDirectory(dataFolder);
                 var path = Path.Combine(dataFolder, name);
-                File.WriteAllText(path, Compose(error, version, verb, logLines, dataFolder, utcNow));
+                WriteNew(path, Compose(error, version, verb, logLines, dataFolder, utcNow));
                 return path;
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -35,8 +35,18 @@ internal static class CrashReport
 
         var fallback = Path.Combine(Path.GetTempPath(), name);
         var where = dataFolder is null ? null : dataFolder + " (it could not take this report)";
-        File.WriteAllText(fallback, Compose(error, version, verb, logLines, where, utcNow));
+        WriteNew(fallback, Compose(error, version, verb, logLines, where, utcNow));
         return fallback;
+    }
+
+    /// <summary>
+    /// Writes a file that must not exist yet: whatever stands at the name (a link planted out
+    /// of the folder, a pipe, an earlier report) is never opened, followed or overwritten.
+    /// </summary>
+    private static void WriteNew(string path, string text)
+    {
+        using var stream = new FileStream(path, FileMode.CreateNew, FileAccess.Write, FileShare.None);
+        stream.Write(new UTF8Encoding(encoderShouldEmitUTF8Identifier: false).GetBytes(text));
     }
 
     /// <summary>The report's text; <paramref name="dataFolder"/> is how the data folder is named in it.</summary>

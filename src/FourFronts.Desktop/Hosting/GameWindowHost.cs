@@ -63,7 +63,7 @@ internal sealed class GameWindowHost : Microsoft.Xna.Framework.Game
         _graphics.SynchronizeWithVerticalRetrace = _settings.VSync;
         _startTimer = new StartTimer(game.Settings.MeasureStart);
         // the pages the first frame showed last time decode while the device and the scene are made
-        _prefetch = PagePrefetch.Start(_engine.Services.ContentRoot, _engine.Services.DataFolder, TextureCache.Gap, TextureCache.WhiteBlock);
+        _prefetch = PagePrefetch.Start(_engine.Services, TextureCache.Gap, TextureCache.WhiteBlock);
         _audio = _engine.Services.Audio as DesktopAudio;
         // the first scene's music starts once its first picture is on screen
         _audio?.HoldMusic();

@@ -78,15 +78,20 @@ internal sealed class HostSetup : IDisposable
         var seed = settings.Seed ?? defaultSeed;
         var oneRun = verb is not null || headless || OneRunChoices.Any(settings);
         var (dataFolder, temporary, whose) = ChooseFolder(settings.DataDir, oneRun);
-        var folderLock = Lock(dataFolder, temporary);
+        var notes = new NotesLog();
+        var folderLock = Lock(dataFolder, temporary, notes);
         var development = DevelopmentSwitches.Accept(settings, dataFolder, Console.Error);
         IClock clock = new SystemClock();
         if (development.Now is { } now) clock = new ShiftedClock(clock, now);
         var log = new FileLog(dataFolder, clock, settings.Verbose ? Console.Error : null);
+        if (!settings.Verbose && log.OpenProblem is { } logTrouble) Console.Error.WriteLine(logTrouble);
         CrashHandler.Watch(log, dataFolder);
         var os = new DesktopOsServices(quit, typeof(HostSetup).Assembly, log);
         var run = $"Four Fronts {GameVersion.Text} on {RuntimeInformation.RuntimeIdentifier} ({RuntimeInformation.OSDescription})" + (verb is null ? "" : $" {verb}");
         log.Write($"{run}: data in {dataFolder} ({whose}), log in {log.FilePath}");
+        notes.HandOn(log);
+        var stale = AtomicFile.RemoveStaleIn(dataFolder);
+        if (stale > 0) log.Write($"STORAGE: removed {stale} unfinished file(s) an interrupted run left in {dataFolder}");
 
         // The save file's key may also come from the environment; --save-key wins.
         var saveKey = Environment.GetEnvironmentVariable(SaveKeyVariable);
@@ -171,11 +176,11 @@ internal sealed class HostSetup : IDisposable
         }
     }
 
-    private static DataFolderLock Lock(string folder, bool temporary)
+    private static DataFolderLock Lock(string folder, bool temporary, ILog notes)
     {
         try
         {
-            if (DataFolderLock.TryAcquire(folder) is { } held) return held;
+            if (DataFolderLock.TryAcquire(folder, notes) is { } held) return held;
         }
         catch (DataFolderException e)
         {

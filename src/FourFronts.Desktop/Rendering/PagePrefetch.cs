@@ -1,3 +1,4 @@
+using FourFronts.Platform;
 using FourFronts.Platform.Storage;
 
 namespace FourFronts.Desktop.Rendering;
@@ -18,19 +19,21 @@ internal sealed class PagePrefetch
     {
     }
 
-    public static PagePrefetch Start(string contentRoot, string dataFolder, int gap, int whiteBlock)
+    /// <summary>A list of a few dozen page names; anything larger is not ours.</summary>
+    public const long MaxListBytes = 64 * 1024;
+
+    /// <param name="services">The run's content folder, data folder, clock and log.</param>
+    /// <param name="gap">Rows between the art and the white block of each page.</param>
+    /// <param name="whiteBlock">Side of the white block.</param>
+    public static PagePrefetch Start(EngineServices services, int gap, int whiteBlock)
     {
+        ArgumentNullException.ThrowIfNull(services);
         var prefetch = new PagePrefetch();
-        var list = Path.Combine(dataFolder, FileName);
-        string[] pages;
-        try
-        {
-            pages = File.Exists(list) ? File.ReadAllLines(list) : [];
-        }
-        catch (IOException)
-        {
-            return prefetch;
-        }
+        var contentRoot = services.ContentRoot;
+        // The list is a cache: whatever is wrong with it is set aside and the next first frame writes a new one.
+        var load = DataFolderFile.Of(services, FileName, MaxListBytes, "PREFETCH").Load();
+        if (load.Outcome != LoadOutcome.Read) return prefetch;
+        var pages = System.Text.Encoding.UTF8.GetString(load.Bytes).TrimStart('\uFEFF').Split('\n', StringSplitOptions.TrimEntries);
 
         var root = Path.GetFullPath(contentRoot) + Path.DirectorySeparatorChar;
         foreach (var page in pages)

@@ -20,7 +20,11 @@ public sealed class SaveStore
         _engine = engine;
         SavesInMemory = inMemory;
         _path = Path.Combine(engine.Services.DataFolder, TheDataManager.SAVE_FILE_NAME);
+        _saveFile = DataFolderFile.Of(engine.Services, TheDataManager.SAVE_FILE_NAME, TheDataManager.MaxSaveFileBytes, "SERIALZER");
     }
+
+    /// <summary>The save file under the data folder's rule.</summary>
+    private readonly DataFolderFile _saveFile;
 
     /// <summary>The live progress record.</summary>
     public ThePlayerData Record { get; set; } = new();
@@ -51,7 +55,7 @@ public sealed class SaveStore
         if (stale > 0) engine.Log.Write($"SERIALZER: removed {stale} unfinished save(s) left by an interrupted run");
         if (settings.Progress is { } progress)
             store.StartFrom(progress);
-        else if (DataFile.AnythingAt(path))
+        else if (store._saveFile.Inspect().Kind != EntryKind.Missing)
             store.LoadOrSetAside();
         else
             store.Save();
@@ -104,11 +108,18 @@ public sealed class SaveStore
             return;
         }
 
+        if (_saveFile.WritesHeldBack)
+        {
+            // The file there could not be read; writing over it would lose the progress in it.
+            engine.Log.Write($"SERIALZER: SAVE HELD BACK, {_path} could not be read at start and is not written over in this run");
+            return;
+        }
+
         var xml = PlayerDataXml.Write(Record);
         var sealedBytes = Encoding.ASCII.GetBytes(TheEncryptionManager.EncryptData(xml));
         try
         {
-            AtomicFile.WriteAllBytes(_path, sealedBytes);
+            _saveFile.WriteAll(sealedBytes);
             engine.Log.Write("SERIALZER: SAVE DONE!!!!");
             _toldSaveFailed = false;
         }
@@ -117,11 +128,20 @@ public sealed class SaveStore
             engine.Log.Write($"SERIALZER: SAVE FAILED, {_path} was not written ({e.Message})");
             if (_toldSaveFailed) return;
             _toldSaveFailed = true;
-            engine.TellPlayer(TheDataManager.SAVE_TROUBLE_TITLE,
-                $"Your progress could not be saved to {_path} ({WhyNotWritten(e)}).\n" +
-                "Free some disk space or make that folder writable. The game keeps playing and tries again at every save; " +
-                "progress made until a save works is lost if the game is closed.");
+            var inUse = DataFolderFile.IsInUse(e) || (e is UnauthorizedAccessException && DataFolderFile.HeldByAnother(_path));
+            engine.TellPlayer(TheDataManager.SAVE_TROUBLE_TITLE, SaveFailedMessage(_path, e, inUse));
         }
+    }
+
+    /// <summary>What the player is told when a save could not be written; <paramref name="inUse"/> when another program holds the file.</summary>
+    public static string SaveFailedMessage(string path, Exception e, bool inUse)
+    {
+        var advice = inUse
+            ? "Close the program that holds it open (a backup, antivirus or sync tool, perhaps)."
+            : "Free some disk space or make that folder writable.";
+        return $"Your progress could not be saved to {path} ({(inUse ? "the file is in use by another program" : WhyNotWritten(e))}).\n" +
+            advice + " The game keeps playing and tries again at every save; " +
+            "progress made until a save works is lost if the game is closed.";
     }
 
     /// <summary>The reason in the player's words; the log keeps the system's own.</summary>
@@ -134,21 +154,6 @@ public sealed class SaveStore
 
     /// <summary>The system's error number for a full disk (ENOSPC).</summary>
     private const int DiskFullErrorNumber = 28;
-
-    /// <summary>The record in the save file, or null when there is no file.</summary>
-    /// <exception cref="InvalidDataException">The file is not a regular file, too large, not Base64, does not decrypt, or is not a record.</exception>
-    private ThePlayerData? DeserialzerPlayerData()
-    {
-        var log = _engine.Log;
-        if (!DataFile.AnythingAt(_path))
-        {
-            log.Write("SERIALZER: NO FILE EXITS");
-            return null;
-        }
-        var data = Unseal(BoundedFile.ReadAll(_path, TheDataManager.MaxSaveFileBytes));
-        log.Write("SERIALZER: GET PLAYER DATA DONE!");
-        return data;
-    }
 
     /// <summary>The record in a save file's bytes, as the file has it (see <see cref="PlayerDataMending"/>).</summary>
     /// <exception cref="InvalidDataException">The bytes are not a save.</exception>
@@ -202,34 +207,64 @@ public sealed class SaveStore
         bytes.AsSpan().StartsWith((ReadOnlySpan<byte>)[0xEF, 0xBB, 0xBF]) ? bytes.AsSpan(3) : bytes;
 
     /// <summary>
-    /// Loads the save file; one that cannot be read is kept beside it as
-    /// "PlayerData.xml.corrupt-&lt;UTC time&gt;", the player is told where, and the game goes
-    /// on with a new record. Values no game writes are mended and noted in the log.
+    /// Loads the save file by the data folder's rule (<see cref="LoadOutcomes"/>): one that is
+    /// damaged, not a regular file, a link out of the folder or too large is kept beside it as
+    /// "PlayerData.xml.corrupt-&lt;UTC time&gt;"; one held open by another program is tried
+    /// again, then left alone and never written over in this run. Either way the player is
+    /// told and the game goes on with a new record. Values no game writes are mended and noted.
     /// </summary>
     private void LoadOrSetAside()
     {
         var engine = _engine;
-        try
+        var load = _saveFile.Load();
+        switch (load.Outcome)
         {
-            var loaded = DeserialzerPlayerData();
-            if (loaded is null) return;
-            Record = MendAndNote(loaded, engine.Log);
+            case LoadOutcome.Missing:
+                engine.Log.Write("SERIALZER: NO FILE EXITS");
+                return;
+            case LoadOutcome.Read:
+                try
+                {
+                    Record = MendAndNote(Unseal(load.Bytes), engine.Log);
+                    engine.Log.Write("SERIALZER: GET PLAYER DATA DONE!");
+                    return;
+                }
+                catch (InvalidDataException e)
+                {
+                    load = _saveFile.Damaged(e.Message);
+                }
+                break;
         }
-        catch (Exception e) when (e is InvalidDataException or IOException or UnauthorizedAccessException)
+
+        engine.Log.Write($"SERIALZER: cannot read the save file ({load.Detail}); starting with a new record");
+        engine.TellPlayer(TheDataManager.SAVE_TROUBLE_TITLE, SaveUnreadableMessage(_path, load));
+    }
+
+    /// <summary>What the player is told about a save that could not be read at start.</summary>
+    public static string SaveUnreadableMessage(string path, FileLoad load)
+    {
+        ArgumentNullException.ThrowIfNull(load);
+        return load.Outcome switch
         {
-            engine.Log.Write($"SERIALZER: cannot read the save file ({e.Message}); starting with a new record");
-            var kept = CorruptFile.MoveAside(_path, engine.Services.Clock, engine.Log);
-            var where = kept is null
-                ? $"It could not be moved aside either, so it stays at {_path} until a save can take its place."
-                : $"The damaged file was kept as {kept}, so nothing is thrown away; the log says what was wrong with it.";
-            engine.TellPlayer(TheDataManager.SAVE_TROUBLE_TITLE,
-                $"Your saved progress in {_path} is damaged and could not be read, so the game starts with new progress.\n{where}");
-        }
+            LoadOutcome.InUse =>
+                $"Your saved progress in {path} is in use by another program (a backup, antivirus or sync tool, perhaps), so it could not be read. " +
+                "The game starts with new progress for this run and does not write over that file: " +
+                "close the other program and start the game again to go on with your progress.",
+            LoadOutcome.Damaged =>
+                $"Your saved progress in {path} is damaged and could not be read, so the game starts with new progress.\n{load.WhatBecameOfIt(path)} The log says what was wrong with it.",
+            _ =>
+                $"Your saved progress in {path} could not be read: it {load.Detail}. The game starts with new progress.\n{load.WhatBecameOfIt(path)}",
+        };
     }
 
     private void DeleteSaveFile()
     {
         if (SavesInMemory) return;
+        if (_saveFile.WritesHeldBack)
+        {
+            _engine.Log.Write($"SERIALZER: {_path} could not be read at start, so a reset leaves it as it is");
+            return;
+        }
         try
         {
             DataFile.Delete(_path);

@@ -2,6 +2,7 @@
 using System.Globalization;
 using System.Text.Json;
 using FourFronts.Platform.Os;
+using FourFronts.Platform.Storage;
 
 namespace FourFronts.Platform.Analytics;
 
@@ -13,7 +14,9 @@ namespace FourFronts.Platform.Analytics;
 /// middle of the file. Past <see cref="MaxBytes"/> the file becomes
 /// "analytics.jsonl.previous" (replacing the one before) and a new file starts.
 /// A file that cannot be written costs the events, never the game: the first failure is
-/// logged, later ones are silent.
+/// logged, later ones are silent. The file goes by the data folder's rule
+/// (<see cref="DataFolderFile"/>): a folder, pipe, device or link out of the folder in its
+/// place is set aside before anything is opened, so no append ever lands outside the folder.
 /// </summary>
 public sealed class JsonLinesAnalytics : IAnalyticsClient
 {
@@ -24,6 +27,7 @@ public sealed class JsonLinesAnalytics : IAnalyticsClient
     private readonly IClock _clock;
     private readonly ILog _log;
     private readonly Lock _gate = new();
+    private readonly DataFolderFile _file;
     private bool _repaired;
     private bool _failureLogged;
 
@@ -32,7 +36,8 @@ public sealed class JsonLinesAnalytics : IAnalyticsClient
         ArgumentNullException.ThrowIfNull(dataFolder);
         _clock = clock ?? throw new ArgumentNullException(nameof(clock));
         _log = log ?? throw new ArgumentNullException(nameof(log));
-        FilePath = Path.Combine(dataFolder, FileName);
+        _file = new DataFolderFile(dataFolder, FileName, maxBytes, clock, log, "ANALYTICS");
+        FilePath = _file.Path;
         MaxBytes = maxBytes;
     }
 
@@ -59,13 +64,11 @@ public sealed class JsonLinesAnalytics : IAnalyticsClient
             {
                 if (!_repaired)
                 {
-                    CutTornTail(FilePath);
+                    using (var whole = _file.OpenUnshared()) CutTornTail(whole);
                     _repaired = true;
                 }
 
-                if (File.Exists(FilePath) && new FileInfo(FilePath).Length >= MaxBytes)
-                    File.Move(FilePath, PreviousPath, overwrite: true);
-                using var stream = new FileStream(FilePath, FileMode.Append, FileAccess.Write, FileShare.Read);
+                using var stream = OpenRolledOver();
                 stream.Write(line);
                 stream.Flush(flushToDisk: true);
             }
@@ -76,6 +79,16 @@ public sealed class JsonLinesAnalytics : IAnalyticsClient
                 _log.Write($"ANALYTICS: cannot write {FilePath} ({e.Message}); events are dropped from now on without a word");
             }
         }
+    }
+
+    /// <summary>The file to append to; a full one first becomes the previous file.</summary>
+    private FileStream OpenRolledOver()
+    {
+        var stream = _file.OpenAppend();
+        if (stream.Length < MaxBytes) return stream;
+        stream.Dispose();
+        File.Move(FilePath, PreviousPath, overwrite: true);
+        return _file.OpenAppend();
     }
 
     /// <summary>The event as one line of UTF-8 JSON, newline included.</summary>
@@ -102,10 +115,8 @@ public sealed class JsonLinesAnalytics : IAnalyticsClient
     }
 
     /// <summary>Cuts a last line that a crash left without its newline.</summary>
-    internal static void CutTornTail(string path)
+    private static void CutTornTail(FileStream stream)
     {
-        if (!File.Exists(path)) return;
-        using var stream = new FileStream(path, FileMode.Open, FileAccess.ReadWrite, FileShare.None);
         var length = stream.Length;
         if (length == 0) return;
         var end = length;

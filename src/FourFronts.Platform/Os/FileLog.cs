@@ -61,13 +61,27 @@ public sealed class FileLog : ILog, IDisposable
         _echo = echo;
         _openFile = openFile;
         MaxFileBytes = maxFileBytes;
-        FilePath = Path.Combine(dataFolder, FileName);
+        _notes = new NotesLog();
+        _current = new Storage.DataFolderFile(dataFolder, FileName, 0, clock, _notes, "LOG");
+        _previous = new Storage.DataFolderFile(dataFolder, FileName + PreviousSuffix, 0, clock, _notes, "LOG");
+        FilePath = _current.Path;
         _file = Open(out var problem);
         if (problem is not null)
-            Write($"LOG: cannot write {FilePath} ({problem}); logging to the error stream only");
+        {
+            OpenProblem = $"LOG: cannot write {FilePath} ({problem}); logging to the error stream only";
+            Write(OpenProblem);
+        }
+        _notes.HandOn(this);
     }
 
+    private readonly NotesLog _notes;
+    private readonly Storage.DataFolderFile _current;
+    private readonly Storage.DataFolderFile _previous;
+
     public string FilePath { get; }
+
+    /// <summary>Why the log file could not be opened at start (the host says it on the error stream), or null.</summary>
+    public string? OpenProblem { get; }
 
     public long MaxFileBytes { get; }
 
@@ -156,6 +170,14 @@ public sealed class FileLog : ILog, IDisposable
         }
     }
 
+    private void SetAsideIfNotAFile(Storage.DataFolderFile file)
+    {
+        var entry = file.Inspect();
+        if (entry.Kind is Storage.EntryKind.Missing or Storage.EntryKind.RegularFile) return;
+        _notes.Write($"LOG: {file.Path} is {entry.Words}; moving it aside to start the log");
+        _ = file.SetAside() ?? throw new IOException($"{file.Path} is {entry.Words} and could not be moved aside");
+    }
+
     /// <summary>Moves the current file (if any) to the previous one and starts a new file.</summary>
     private StreamWriter? Open(out string? problem)
     {
@@ -163,6 +185,10 @@ public sealed class FileLog : ILog, IDisposable
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(FilePath) ?? ".");
+            // A folder, pipe or link out of the folder where a log file belongs is moved aside
+            // (and said in the log), never written into or through.
+            SetAsideIfNotAFile(_previous);
+            SetAsideIfNotAFile(_current);
             if (File.Exists(FilePath))
                 File.Move(FilePath, FilePath + PreviousSuffix, overwrite: true);
             _written = 0;

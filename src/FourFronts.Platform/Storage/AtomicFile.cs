@@ -7,7 +7,7 @@ namespace FourFronts.Platform.Storage;
 /// the target, are flushed to the disk, and the temporary file is then renamed over the
 /// target, and the folder is synced so that the rename itself survives a power cut. A crash
 /// at any point leaves either the old file or the new one, whole; a crash before the rename
-/// leaves a temporary file, which <see cref="RemoveStale"/> clears on the next start.
+/// leaves a temporary file, which <see cref="RemoveStaleIn"/> clears for every file on the next start.
 /// </summary>
 public static class AtomicFile
 {
@@ -71,6 +71,46 @@ public static class AtomicFile
             // A folder that cannot be listed keeps its strays; they are never read.
         }
         return removed;
+    }
+
+    /// <summary>
+    /// Deletes the temporary files interrupted writes of any file left in <paramref name="folder"/>
+    /// (the save, the preferences, the first pages, the run journal: everything written
+    /// through here). Same condition as <see cref="RemoveStale"/>: the folder is this game's alone.
+    /// </summary>
+    /// <returns>How many were removed.</returns>
+    public static int RemoveStaleIn(string folder)
+    {
+        ArgumentNullException.ThrowIfNull(folder);
+        if (!Directory.Exists(folder)) return 0;
+        var removed = 0;
+        try
+        {
+            foreach (var stale in Directory.EnumerateFiles(folder, ".*" + TemporarySuffix))
+            {
+                if (IsTemporaryName(Path.GetFileName(stale)) && TryDelete(stale)) removed++;
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // A folder that cannot be listed keeps its strays; they are never read.
+        }
+        return removed;
+    }
+
+    /// <summary>Whether <paramref name="name"/> is one of ours: "." + the target's name + "." + 32 hex digits + ".tmp".</summary>
+    internal static bool IsTemporaryName(string name)
+    {
+        const int Unique = 32;
+        if (!name.StartsWith('.') || !name.EndsWith(TemporarySuffix, StringComparison.Ordinal)) return false;
+        var end = name.Length - TemporarySuffix.Length;
+        var start = end - Unique;
+        if (start < 3 || name[start - 1] != '.') return false;
+        foreach (var c in name.AsSpan(start, Unique))
+        {
+            if (!char.IsAsciiHexDigit(c)) return false;
+        }
+        return true;
     }
 
     private static bool TryDelete(string path)

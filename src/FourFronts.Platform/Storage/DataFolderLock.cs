@@ -1,4 +1,6 @@
 #pragma warning disable RS0030 // storage: the data folder's files are opened here
+using FourFronts.Platform.Os;
+
 namespace FourFronts.Platform.Storage;
 
 /// <summary>
@@ -16,35 +18,41 @@ public sealed class DataFolderLock : IDisposable
     private DataFolderLock(FileStream stream) => _stream = stream;
 
     /// <summary>The lock of <paramref name="folder"/>, or null when another game holds it.</summary>
-    /// <exception cref="DataFolderException">The lock file cannot be made at all.</exception>
-    public static DataFolderLock? TryAcquire(string folder)
+    /// <param name="folder">The data folder.</param>
+    /// <param name="notes">Where a lock file that had to be set aside (a folder, a pipe, a link out of the folder) is noted.</param>
+    /// <exception cref="DataFolderException">The lock file cannot be made at all; the message names it and says why.</exception>
+    public static DataFolderLock? TryAcquire(string folder, ILog? notes = null)
     {
         ArgumentNullException.ThrowIfNull(folder);
-        var path = Path.Combine(folder, FileName);
+        var file = new DataFolderFile(folder, FileName, 0, new SystemClock(), notes ?? new NotesLog(), "LOCK");
         try
         {
             // No sharing is an exclusive advisory lock on Unix and a sharing lock on Windows;
             // both belong to the process and vanish with it.
-            return new DataFolderLock(new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None));
+            return new DataFolderLock(file.OpenUnshared());
         }
-        catch (UnauthorizedAccessException e)
-        {
-            throw DataFolderException.Unusable(folder, "permission denied", e);
-        }
-        catch (IOException) when (File.Exists(path))
+        catch (IOException e) when (DataFolderFile.IsInUse(e))
         {
             return null;
         }
+        catch (UnauthorizedAccessException e)
+        {
+            throw DataFolderException.Unusable(folder, $"its lock file {file.Path} cannot be opened (permission denied)", e);
+        }
+        catch (IOException e) when (file.Inspect() is { IsRegularFile: false, Kind: not EntryKind.Missing } entry)
+        {
+            throw DataFolderException.Unusable(folder, $"its lock file {file.Path} is {entry.Words} and could not be moved aside", e);
+        }
         catch (IOException e)
         {
-            throw DataFolderException.Unusable(folder, e.Message, e);
+            throw DataFolderException.Unusable(folder, $"its lock file {file.Path} cannot be opened ({e.Message.TrimEnd('.')})", e);
         }
     }
 
-    /// <summary>What a second game says when the folder is taken.</summary>
+    /// <summary>What a second game says when the folder is taken (the title already says the game is running).</summary>
     public static string TakenMessage(string folder) =>
-        $"Four Fronts is already running with the data folder {folder}. " +
-        "Close the other game first (or give this one another folder with --data-dir); nothing was changed.";
+        $"The data folder {folder} is in use by a game already running. " +
+        "Close that game first (or give this one another folder with --data-dir); nothing was changed.";
 
     public void Dispose() => _stream.Dispose();
 }

@@ -16,7 +16,7 @@ public static class Preferences
     public static PreferenceStore For(Engine engine)
     {
         ArgumentNullException.ThrowIfNull(engine);
-        return Stores.GetValue(engine, static e => new PreferenceStore(e.Services.DataFolder, e.Services.Clock, e.Log));
+        return Stores.GetValue(engine, static e => new PreferenceStore(e.Services.DataFolder, e.Services.Clock, e.Log, e.TellPlayer));
     }
 
     public static bool HasKey(string key) => Store.HasKey(key);

@@ -14,7 +14,7 @@ public sealed class PagePrefetchTests : IDisposable
         PagePrefetch.Remember(_data, ["Sprites/Enemies.png", "../" + Path.GetFileName(_data) + "/outside.png", Path.Combine(_data, "outside.png"),
             "Sprites/Missing.png", "Sprites/Enemies.json"]);
 
-        var prefetch = PagePrefetch.Start(HostSetup.ContentRoot, _data, TextureCache.Gap, TextureCache.WhiteBlock);
+        var prefetch = PagePrefetch.Start(HeadlessServices.Create(HostSetup.ContentRoot, _data), TextureCache.Gap, TextureCache.WhiteBlock);
 
         Assert.True(prefetch.TryTake("Sprites/Enemies.png", out var page));
         Assert.Equal(page!.ArtHeight + TextureCache.Gap + TextureCache.WhiteBlock, page.Height);
@@ -27,7 +27,7 @@ public sealed class PagePrefetchTests : IDisposable
     [Fact]
     public void Without_a_kept_list_nothing_is_decoded_ahead()
     {
-        var prefetch = PagePrefetch.Start(HostSetup.ContentRoot, _data, TextureCache.Gap, TextureCache.WhiteBlock);
+        var prefetch = PagePrefetch.Start(HeadlessServices.Create(HostSetup.ContentRoot, _data), TextureCache.Gap, TextureCache.WhiteBlock);
 
         Assert.False(prefetch.TryTake("Sprites/Enemies.png", out _));
     }

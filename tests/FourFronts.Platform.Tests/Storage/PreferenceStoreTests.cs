@@ -94,3 +94,72 @@ public sealed class PreferenceStoreTests
         Assert.Equal("x", store.GetString("d"));
     }
 }
+
+public sealed class PreferenceFileTroubleTests
+{
+    private static readonly FixedClock Clock = new(new DateTime(2025, 3, 4, 5, 6, 7, DateTimeKind.Utc));
+
+    [Fact]
+    public void A_file_saved_with_a_byte_order_mark_is_read_as_it_is()
+    {
+        using var temp = new TempFolder();
+        File.WriteAllBytes(temp.File(PreferenceStore.FileName), [0xEF, 0xBB, 0xBF, .. """{ "Sound": "off", "WindowWidth": 1920 }"""u8]);
+
+        var store = new PreferenceStore(temp.Path, Clock, new ListLog());
+
+        Assert.Equal("off", store.GetString("Sound"));
+        Assert.Equal(1920, store.GetInt("WindowWidth"));
+        Assert.Equal([PreferenceStore.FileName], temp.Names());
+    }
+
+    [Fact]
+    public void Each_ignored_setting_is_named_in_the_log_once()
+    {
+        using var temp = new TempFolder();
+        File.WriteAllText(temp.File(PreferenceStore.FileName), """{ "a": 1.5, "b": [1], "WindowWidth": "wide", "Sound": 3 }""");
+        var log = new ListLog();
+
+        var store = new PreferenceStore(temp.Path, Clock, log);
+        Assert.Equal(1280, store.GetInt("WindowWidth", 1280));
+        Assert.Equal(1280, store.GetInt("WindowWidth", 1280));
+        Assert.Equal("on", store.GetString("Sound", "on"));
+        store.NoteIgnored("MusicVolume", "400, outside 0 to 100");
+
+        string[] named = ["\"a\"", "\"b\"", "\"WindowWidth\"", "\"Sound\"", "\"MusicVolume\""];
+        foreach (var key in named)
+            Assert.Single(log.Lines, line => line.Contains("ignored the setting " + key, StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_damaged_file_is_kept_aside_and_the_player_told_once()
+    {
+        using var temp = new TempFolder();
+        File.WriteAllText(temp.File(PreferenceStore.FileName), "{ damaged");
+        var told = new List<string>();
+
+        var store = new PreferenceStore(temp.Path, Clock, new ListLog(), (title, message) => told.Add(title + ": " + message));
+        store.SetString("Sound", "off");
+        _ = new PreferenceStore(temp.Path, Clock, new ListLog(), (title, message) => told.Add(title + ": " + message));
+
+        var message = Assert.Single(told);
+        Assert.StartsWith(PreferenceStore.TroubleTitle, message, StringComparison.Ordinal);
+        Assert.Contains(temp.File(PreferenceStore.FileName + ".corrupt-20250304T050607Z"), message, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void A_file_held_by_another_program_is_not_written_over()
+    {
+        using var temp = new TempFolder();
+        var path = temp.File(PreferenceStore.FileName);
+        File.WriteAllText(path, """{ "Sound": "off" }""");
+        var told = new List<string>();
+
+        PreferenceStore store;
+        using (new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.None))
+            store = new PreferenceStore(temp.Path, Clock, new ListLog(), (_, message) => told.Add(message));
+        store.SetString("Music", "off");
+
+        Assert.Contains("in use by another program", Assert.Single(told), StringComparison.Ordinal);
+        Assert.Equal("""{ "Sound": "off" }""", File.ReadAllText(path));
+    }
+}

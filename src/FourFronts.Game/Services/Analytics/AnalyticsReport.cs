@@ -24,6 +24,17 @@ public sealed class AnalyticsReport
     /// <summary>Lines that are not events of ours (a line torn by a crash that has not been cut yet).</summary>
     public int Skipped { get; private set; }
 
+    /// <summary>Non-blank lines looked at, events and skipped ones together.</summary>
+    public int LinesRead { get; private set; }
+
+    /// <summary>Why lines were skipped, with how many for each reason.</summary>
+    public IReadOnlyDictionary<string, int> SkipReasons => _skipReasons;
+
+    private readonly SortedDictionary<string, int> _skipReasons = new(StringComparer.Ordinal);
+
+    public const string NotJson = "not JSON (a line torn by a crash, or edited by hand)";
+    public const string NotAnEvent = "JSON but not an analytics event of this game";
+
     public int GemsEarned { get; private set; }
 
     public int GemsSpent { get; private set; }
@@ -56,6 +67,7 @@ public sealed class AnalyticsReport
     public void Add(string line)
     {
         if (string.IsNullOrWhiteSpace(line)) return;
+        LinesRead++;
         try
         {
             using var document = JsonDocument.Parse(line);
@@ -77,8 +89,23 @@ public sealed class AnalyticsReport
         }
         catch (Exception e) when (e is JsonException or KeyNotFoundException or InvalidOperationException or FormatException)
         {
-            Skipped++;
+            Skip(e is JsonException ? NotJson : NotAnEvent);
         }
+    }
+
+    /// <summary>Counts a line left out, under <paramref name="reason"/>.</summary>
+    public void Skip(string reason, int lines = 1)
+    {
+        Skipped += lines;
+        _skipReasons[reason] = _skipReasons.GetValueOrDefault(reason) + lines;
+    }
+
+    /// <summary>"12 lines read: 10 events, 2 skipped (2 not JSON ...)".</summary>
+    public string LineSummary()
+    {
+        var c = CultureInfo.InvariantCulture;
+        var reasons = string.Join(", ", _skipReasons.Select(r => string.Format(c, "{0} {1}", r.Value, r.Key)));
+        return string.Format(c, "{0} line(s) read: {1} event(s), {2} skipped{3}", LinesRead, Events, Skipped, Skipped > 0 ? " (" + reasons + ")" : "");
     }
 
     private void Count(string name, string parameter, JsonElement value, string world, int level, int difficulty)
@@ -131,12 +158,14 @@ public sealed class AnalyticsReport
         var c = CultureInfo.InvariantCulture;
         if (Events == 0)
         {
-            output.WriteLine("No analytics events yet: play a level and run the report again.");
+            output.WriteLine(LinesRead == 0
+                ? "No analytics events yet: play a level and run the report again."
+                : "No analytics events could be read: " + LineSummary() + ".");
             return;
         }
 
-        output.WriteLine(string.Format(c, "{0} events, {1} to {2} (UTC){3}", Events, First, Last,
-            Skipped > 0 ? string.Format(c, "; {0} unreadable line(s) left out", Skipped) : ""));
+        output.WriteLine(string.Format(c, "{0} events, {1} to {2} (UTC)", Events, First, Last));
+        output.WriteLine(LineSummary() + ".");
         output.WriteLine();
         output.WriteLine("Counts are Easy/Normal/Hard.");
         output.WriteLine(string.Format(c, "{0,-9} {1,5}  {2,-11} {3,-11} {4,-11} {5,-10} {6,-10}", "World", "Level", "Starts", "Victories", "Defeats", "Cont.gems", "Cont.video"));

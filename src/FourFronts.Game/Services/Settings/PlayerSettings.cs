@@ -100,12 +100,19 @@ public readonly struct PlayerSettings
         }
     }
 
-    private bool Switch(string key, bool fallback) => _store.GetString(key, "") switch
+    private bool Switch(string key, bool fallback)
     {
-        "on" => true,
-        "off" => false,
-        _ => fallback,
-    };
+        var text = _store.GetString(key, "");
+        switch (text)
+        {
+            case "on": return true;
+            case "off": return false;
+            case "": return fallback;
+            default:
+                _store.NoteIgnored(key, $"\"{text}\", neither \"on\" nor \"off\"");
+                return fallback;
+        }
+    }
 
     private void SetSwitch(string key, bool on)
     {
@@ -117,7 +124,10 @@ public readonly struct PlayerSettings
     private int Number(string key, int fallback, int min, int max)
     {
         var value = _store.GetInt(key, int.MinValue);
-        return value < min || value > max ? fallback : value;
+        if (value == int.MinValue) return fallback;
+        if (value >= min && value <= max) return value;
+        _store.NoteIgnored(key, $"{value}, outside {min} to {max}");
+        return fallback;
     }
 
     private void SetNumber(string key, int value)
