@@ -1,14 +1,15 @@
+using FourFronts.Platform.Timing;
+
 namespace FourFronts.Desktop.Hosting;
 
 /// <summary>
-/// Turns real elapsed time into a whole number of fixed game steps, carrying the
+/// Turns real elapsed time into a whole number of the engine's fixed steps
+/// (<see cref="FrameClock.FixedStepSeconds"/>), carrying the
 /// remainder to the next frame. After a long stall (a dragged window, a debugger) it
 /// gives up the backlog instead of racing through seconds of game at once.
 /// </summary>
 internal sealed class FixedStepClock
 {
-    public const double StepSeconds = 1.0 / 60.0;
-
     /// <summary>Most steps one drawn frame may run.</summary>
     public const int MaxStepsPerFrame = 8;
 
@@ -18,14 +19,14 @@ internal sealed class FixedStepClock
     {
         if (elapsedSeconds <= 0) return 0;
         _carried += elapsedSeconds;
-        var steps = (int)(_carried / StepSeconds);
+        var steps = (int)(_carried / FrameClock.FixedStepSeconds);
         if (steps > MaxStepsPerFrame)
         {
             _carried = 0;
             return MaxStepsPerFrame;
         }
 
-        _carried -= steps * StepSeconds;
+        _carried -= steps * FrameClock.FixedStepSeconds;
         return steps;
     }
 }

@@ -1,14 +1,21 @@
 namespace FourFronts.Platform.Timing;
 
 /// <summary>
-/// One engine's time. Every step is 1/60 s of real time; game time advances by that
+/// One engine's time. Every step is 1/60 s of real time (<see cref="StepsPerSecond"/>); game time advances by that
 /// step times <see cref="TimeScale"/>, so it stands still at scale 0 and runs double at
 /// scale 2. Time is counted in steps, not read from a wall clock, so a run replays
 /// exactly from its seed and inputs.
 /// </summary>
 public sealed class FrameClock
 {
-    public const float FixedStep = 1f / 60f;
+    /// <summary>Game steps per second of real time: the one definition of the fixed step.</summary>
+    public const int StepsPerSecond = 60;
+
+    /// <summary>One step, in seconds, as the game's single-precision time counts it.</summary>
+    public const float FixedStep = 1f / StepsPerSecond;
+
+    /// <summary>One step, in seconds, as a host's double-precision clock counts it.</summary>
+    public const double FixedStepSeconds = 1.0 / StepsPerSecond;
 
     private float _timeScale = 1f;
 
