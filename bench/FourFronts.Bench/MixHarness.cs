@@ -13,8 +13,10 @@ namespace FourFronts.Bench;
 /// <c>dotnet run -c Release --project bench/FourFronts.Bench -- mix OUT.wav [world level]</c>:
 /// plays a level headless with the strong bot, notes every sound the game asks for (clip,
 /// volume, moment) and sums the clips into a 32-bit float WAV of the busiest minute, the
-/// effects and engine loops as the game plays them. The music is mixed in afterwards with
-/// its gain (see the sounds README), so each part can be measured alone and together.
+/// effects and engine loops as the game plays them. The sum is one channel of the stereo
+/// output: the device pans every mono voice to the middle at <see cref="SoundMix.MonoPanGain"/>
+/// of its gain, so each voice is summed at that share. The music (stereo, at its gain) is
+/// mixed in afterwards (see the sounds README), so each part can be measured alone and together.
 /// </summary>
 internal static class MixHarness
 {
@@ -52,9 +54,10 @@ internal static class MixHarness
             if (at < start || at >= start + Window) continue;
             shots++;
             counts[clip] = counts.GetValueOrDefault(clip) + 1;
-            Add(mix, Clip(clips, clip), (int)((at - start) * Rate), volume, loop: false, length: int.MaxValue);
+            var onChannel = volume * SoundMix.MonoPanGain;
+            Add(mix, Clip(clips, clip), (int)((at - start) * Rate), onChannel, loop: false, length: int.MaxValue);
             if (clip.EndsWith("_shot", StringComparison.Ordinal))
-                Add(shotsOnly, Clip(clips, clip), (int)((at - start) * Rate), volume, loop: false, length: int.MaxValue);
+                Add(shotsOnly, Clip(clips, clip), (int)((at - start) * Rate), onChannel, loop: false, length: int.MaxValue);
         }
 
         foreach (var (clip, count) in counts) output.WriteLine($"  {clip,-36} {count,5}");
@@ -63,8 +66,9 @@ internal static class MixHarness
         {
             double from = Math.Max(loop.Start, start), to = Math.Min(loop.Stop ?? double.MaxValue, start + Window);
             if (to <= from) continue;
-            Add(mix, Clip(clips, loop.Clip), (int)((from - start) * Rate), loop.Volume, loop: true, length: (int)((to - from) * Rate));
-            Add(engines, Clip(clips, loop.Clip), (int)((from - start) * Rate), loop.Volume, loop: true, length: (int)((to - from) * Rate));
+            var onChannel = loop.Volume * SoundMix.MonoPanGain;
+            Add(mix, Clip(clips, loop.Clip), (int)((from - start) * Rate), onChannel, loop: true, length: (int)((to - from) * Rate));
+            Add(engines, Clip(clips, loop.Clip), (int)((from - start) * Rate), onChannel, loop: true, length: (int)((to - from) * Rate));
         }
 
         WriteFloatWav(file, mix);
@@ -84,7 +88,9 @@ internal static class MixHarness
         foreach (var loop in audio.Loops)
             if (loop.Start <= peakTime && (loop.Stop ?? double.MaxValue) > peakTime) output.WriteLine($"  loop {loop.Clip}, volume {loop.Volume:F2}");
 
-        output.WriteLine($"busiest minute from {start:F0} s: {shots} effects; peak {Db(peak):F1} dBFS, RMS {Db(Math.Sqrt(sum / mix.Length)):F1} dBFS -> {file}");
+        var rms = Db(Math.Sqrt(sum / mix.Length));
+        output.WriteLine($"busiest minute from {start:F0} s: {shots} effects; one output channel: peak {Db(peak):F1} dBFS, RMS {rms:F1} dBFS -> {file}");
+        output.WriteLine($"  music on each channel: {SoundMix.MusicTargetRms:F1} dBFS RMS, so the effects sit {rms - SoundMix.MusicTargetRms:F1} dB above it");
         output.WriteLine($"  tower shots alone: {Levels(shotsOnly)}");
         output.WriteLine($"  engine loops alone: {Levels(engines)}");
         foreach (var track in new[] { "Menu", "World_1", "World_2", "World_3", "World_4" })

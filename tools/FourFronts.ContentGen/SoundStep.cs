@@ -26,7 +26,7 @@ internal static class SoundStep
         "# Sounds\n\nSynthesised by `tools/FourFronts.ContentGen` (one recipe per sound; rerun it to remake them). "
         + "16-bit PCM WAV, mono, 44.1 kHz.\n\n"
         + "- One file per sound effect, named as the game's sound list names it: load `\"Sounds/\" + name` "
-        + "(for example `Sounds/ClickNext`). All 31 are here.\n"
+        + "(for example `Sounds/ClickNext`). All 32 are here.\n"
         + "- `Engine_Tank`, `Engine_Car`, `Engine_Airplane`: the engine noises, 2 s each, made to loop without a seam; "
         + "play them looped while a group of that kind is on the field.\n"
         + MixNotes.Text + "\n";

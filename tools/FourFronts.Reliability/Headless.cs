@@ -43,7 +43,7 @@ internal sealed class Headless
 
     private sealed class QuietOs : IOsServices
     {
-        public void OpenUrl(string url) { }
+        public bool OpenUrl(string url) => true;
 
         public void Quit() { }
 

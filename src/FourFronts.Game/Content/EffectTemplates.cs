@@ -77,6 +77,7 @@ public static class EffectTemplates
         var spin = art.SceneObject.AddComponent<ModuleAboutTranform>();
         spin.m_eTyleTranform = ModuleAboutTranform.TYLE_TRANFORM.Rotation;
         spin.m_fSetSpeed = 0.4f;
+        spin.m_bFollowTimeScale = true;
     });
 
     /// <summary>Fills the pool entries of the level's own effects (the towers add theirs).</summary>

@@ -41,6 +41,7 @@ public static class HudGameplay
         HudBuildMenus.Build(canvasObject, hud, emptySpot ?? TowerTemplates.EmptySpot);
         HudInfo.BuildTooltip(canvasObject, hud);
         RoadWarningTemplates.Build(hud);
+        UiKit.Legibility.Apply(canvasObject);
         hud.SetActive(true);
         return hud;
     }

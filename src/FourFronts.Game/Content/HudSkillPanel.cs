@@ -41,6 +41,8 @@ internal static class HudSkillPanel
         freeze.RaycastTarget = false;
         freeze.SceneObject.AddComponent<CalmFlash>().m_graphic = freeze;
         freeze.SceneObject.SetActive(false);
+        // under every HUD element: the frost tints the field, never the hearts, gold or buttons
+        freeze.SceneObject.SetAsFirstSibling();
 
         // Ends short of the round toggle button, so the last slot and its stock stay in view.
         var panel = Picture(canvas, "SkillPanel", "Ui_Panel_Dark", BottomRight, new Vector2(-510f, -90f), new Vector2(650f, 170f));
@@ -52,6 +54,9 @@ internal static class HudSkillPanel
         skills.sprSupportX2 = Sprite("Ui_Board_Gold_X2");
         foreach (var (item, icon) in Items) skills.LIST_UI_SUPPORT.Add(Slot(panel.SceneObject, item, icon));
         UiLayout.Row(Centre, Vector2.Zero, Spacing.Small, [.. skills.LIST_UI_SUPPORT.Select(slot => (Component)slot.buSupporter!)]);
+        // above the panel: "Cryo Shells ready in 12 s" after a press that came too early
+        skills.txtNotReady = Label(panel.SceneObject, "NotReady", "", Top, new Vector2(0f, -56f), new Vector2(650f, 56f), 36f);
+        skills.txtNotReady.SceneObject.SetActive(false);
 
         var toggle = Button(canvas, "SkillPanelButton", "Ui_Button_Round_Yellow", BottomRight, new Vector2(-90f, -90f), new Vector2(130f, 130f));
         Picture(toggle.SceneObject, "Icon", "Icon_Gift", Centre, Vector2.Zero, new Vector2(80f, 80f), Gold).RaycastTarget = false;
@@ -74,8 +79,10 @@ internal static class HudSkillPanel
         shade.FillAmount = 1f;
         shade.RaycastTarget = false;
 
+        // the seconds left of the cool-down, over the shade, so a press that cannot act yet says when it can
+        var seconds = Label(slot.SceneObject, "CoolDownSeconds", "", Centre, Vector2.Zero, new Vector2(120f, 70f), 52f, font: FontFace.Display);
         var stock = Label(slot.SceneObject, "Stock", "0", BottomRight, new Vector2(-26f, -24f), new Vector2(60f, 44f), 34f);
-        return new UiSupporter { eSupporter = item, buSupporter = slot, imaBlack = shade, txtValue = stock };
+        return new UiSupporter { eSupporter = item, buSupporter = slot, imaBlack = shade, txtValue = stock, txtSeconds = seconds };
     }
 
     /// <summary>

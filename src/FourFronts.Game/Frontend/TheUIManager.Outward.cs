@@ -34,7 +34,29 @@ public sealed partial class TheUIManager
             }
         }
 
-        SceneObject.Engine.Services.Os.OpenUrl(_link);
+        OpenOrSay(_link);
+    }
+
+    /// <summary>
+    /// Opens a link; when the desktop cannot, the notice box says so and shows the address
+    /// (without its "mailto:" and query), so the player can still reach it.
+    /// </summary>
+    /// <returns>Whether the link opened.</returns>
+    public bool OpenOrSay(string _link)
+    {
+        if (SceneObject.Engine.Services.Os.OpenUrl(_link)) return true;
+        ShowPopup(SCREEN.note);
+        Notes.NoteBox.Find()?.SetLinkFailed(AddressOf(_link));
+        return false;
+    }
+
+    /// <summary>The part of a link a player types in: the address of a mailto: link, the whole of a web link.</summary>
+    public static string AddressOf(string _link)
+    {
+        if (!_link.StartsWith("mailto:", StringComparison.OrdinalIgnoreCase)) return _link;
+        var address = _link["mailto:".Length..];
+        var query = address.IndexOf('?', StringComparison.Ordinal);
+        return query >= 0 ? address[..query] : address;
     }
 
     /// <summary>The bug-report e-mail to the game's contact address, its subject naming the game and version.</summary>
@@ -42,7 +64,7 @@ public sealed partial class TheUIManager
     {
         var info = TheDataManager.Instance?.INFO_GAME;
         var os = SceneObject.Engine.Services.Os;
-        os.OpenUrl(BugReportUrl(info?.NAME_GAME ?? "", os.Version, info?.strEmailUser ?? ""));
+        OpenOrSay(BugReportUrl(info?.NAME_GAME ?? "", os.Version, info?.strEmailUser ?? ""));
         TheAnalyticsManager.Instance?.PostEvent_ClickButton("email");
     }
 

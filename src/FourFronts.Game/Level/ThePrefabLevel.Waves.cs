@@ -102,8 +102,8 @@ public sealed partial class ThePrefabLevel
         m_iCurrentWave++;
         if (m_iCurrentWave == iTotalWave - 1)
         {
-            MusicManager.Instance?.Stop();
-            MusicManager.Instance?.Play();
+            // the last wave brings a new track, faded in over the old one's fade-out
+            MusicManager.Instance?.PlayHard();
             TheUiGameplay.Instance?.ShowTextLastWave();
         }
         else if (before == -1)

@@ -8,7 +8,8 @@ using FourFronts.Platform.Scene;
 namespace FourFronts.Game.Services;
 
 /// <summary>
-/// Plays one background track at a time, drawn at random from the game's tracks. Its mute
+/// Plays one background track at a time, drawn at random from the game's tracks. A new
+/// track never cuts in: the one playing fades out and the new one fades in. Its mute
 /// switch is remembered under the preference key "Music"; it falls silent while an ad shows.
 /// </summary>
 public sealed class MusicManager : Component
@@ -47,8 +48,26 @@ public sealed class MusicManager : Component
         }
     }
 
-    /// <summary>What the source plays at when no ad is on screen: the slider times the music's place in the mix.</summary>
-    public float SliderVolume => PlayerSettings.Current.MusicVolume / (float)PlayerSettings.MaxVolume * SoundMix.MusicGain(CurrentTrack);
+    /// <summary>Real seconds the track playing takes to fade out before another starts.</summary>
+    public const float FadeOutSeconds = 0.8f;
+
+    /// <summary>Real seconds a new track takes to fade in.</summary>
+    public const float FadeInSeconds = 1.2f;
+
+    /// <summary>
+    /// What the source plays at when no ad is on screen: the slider on its loudness curve,
+    /// times the music's place in the mix, times the fade between tracks.
+    /// </summary>
+    public float SliderVolume => SoundMix.Loudness(PlayerSettings.Current.MusicVolume) * SoundMix.MusicGain(CurrentTrack) * _fade;
+
+    /// <summary>True while one track gives way to the next.</summary>
+    public bool IsFading => _next is not null || _fade < 1f;
+
+    /// <summary>The fade's share of the volume, 0 to 1.</summary>
+    private float _fade = 1f;
+
+    /// <summary>The track that starts once the one playing has faded out.</summary>
+    private AudioClip? _next;
 
     /// <summary>The volume the source plays at right now.</summary>
     public float Volume => m_audioSource.Volume;
@@ -101,19 +120,58 @@ public sealed class MusicManager : Component
         PlayHard();
     }
 
-    /// <summary>Always starts a freshly drawn track (possibly the same one again).</summary>
+    /// <summary>
+    /// Always moves to a freshly drawn track (possibly the same one again, from its start):
+    /// the track playing fades out first, then the new one fades in.
+    /// </summary>
     public void PlayHard()
     {
         if (LIST_SOUND_TRACK.Count == 0) return;
         var track = LIST_SOUND_TRACK[CosmeticRandom.Range(0, LIST_SOUND_TRACK.Count)];
+        if (m_audioSource.IsPlaying && _fade > 0f)
+        {
+            _next = track;
+            return;
+        }
+
+        Begin(track);
+    }
+
+    public void Stop()
+    {
+        _next = null;
+        _fade = 1f;
+        m_audioSource.Stop();
+    }
+
+    protected override void Update()
+    {
+        if (!IsFading) return;
+        var step = Platform.Timing.Time.UnscaledDeltaTime;
+        if (_next is { } next)
+        {
+            _fade = MathF.Max(0f, _fade - step / FadeOutSeconds);
+            if (_fade <= 0f) Begin(next);
+        }
+        else
+        {
+            _fade = MathF.Min(1f, _fade + step / FadeInSeconds);
+        }
+
+        _volume.FollowSlider();
+    }
+
+    /// <summary>Starts <paramref name="track"/> from silence; the fade brings it up.</summary>
+    private void Begin(AudioClip track)
+    {
+        _next = null;
+        _fade = 0f;
         m_audioSource.Stop();
         m_audioSource.Clip = track;
         // Each track has its own place in the mix.
         _volume.FollowSlider();
         m_audioSource.Play();
     }
-
-    public void Stop() => m_audioSource.Stop();
 
     public void HandleOnAdsOpened() => _volume.AdOpened();
 

@@ -12,7 +12,27 @@ namespace FourFronts.Game.Services;
 public static class SoundMix
 {
     /// <summary>What every music track is brought to: its RMS in dBFS at full volume.</summary>
-    public const float MusicTargetRms = -27f;
+    public const float MusicTargetRms = -29f;
+
+    /// <summary>
+    /// What a mono clip comes out at on each channel of a stereo device, as a share of the
+    /// gain it was given: the device pans a mono voice to the middle and lowers it there by
+    /// about 4.4 dB (measured on the recorded output). Stereo music passes at its gain. The
+    /// effect gains below are the levels wanted on each channel, so the gain handed to the
+    /// device makes up for this.
+    /// </summary>
+    public const float MonoPanGain = 0.6f;
+
+    /// <summary>
+    /// The volume sliders' loudness curve: half the slider is about half as loud (−10 dB),
+    /// a tenth of it is −33 dB, nothing is silent. Loudness grows with about the 0.6th power
+    /// of amplitude, so amplitude = fraction^(5/3).
+    /// </summary>
+    public static float Loudness(int percent)
+    {
+        var fraction = Math.Clamp(percent, 0, Settings.PlayerSettings.MaxVolume) / (float)Settings.PlayerSettings.MaxVolume;
+        return ManagedMath.Pow(fraction, 5f / 3f);
+    }
 
     /// <summary>The gain of a track the table does not know (about the average of the others).</summary>
     public const float Music = 0.22f;
@@ -46,26 +66,29 @@ public static class SoundMix
         return Music;
     }
 
-    /// <summary>The gain of one effect.</summary>
+    /// <summary>The gain handed to the device for one (mono) effect.</summary>
     public static float Of(TheSoundManager.SOUND sound)
     {
         var index = (int)sound;
         return (uint)index < (uint)Effects.Length ? Effects[index] : 1f;
     }
 
-    /// <summary>The gain of a vehicle group's engine loop.</summary>
+    /// <summary>The level one effect is wanted at on each output channel, before the device's pan.</summary>
+    public static float OnEachChannel(TheSoundManager.SOUND sound) => Of(sound) * MonoPanGain;
+
+    /// <summary>The gain handed to the device for a vehicle group's (mono) engine loop.</summary>
     public static float EngineNoise(GROUP_ENEMY group) => group switch
     {
         GROUP_ENEMY.Tank => 0.095f,
         GROUP_ENEMY.Car => 0.11f,
         GROUP_ENEMY.Airplane => 0.1f,
         _ => 0f,
-    };
+    } / MonoPanGain;
 
     private static float[] BuildEffects()
     {
         var gains = new float[Enum.GetValues<TheSoundManager.SOUND>().Length];
-        foreach (var sound in Enum.GetValues<TheSoundManager.SOUND>()) gains[(int)sound] = EffectGain(sound);
+        foreach (var sound in Enum.GetValues<TheSoundManager.SOUND>()) gains[(int)sound] = EffectGain(sound) / MonoPanGain;
         return gains;
     }
 
@@ -73,7 +96,8 @@ public static class SoundMix
     private static float EffectGain(TheSoundManager.SOUND sound) => sound switch
     {
         // Buttons play alone and must be clear, but not startle.
-        TheSoundManager.SOUND.ClickNext or TheSoundManager.SOUND.ClickBack or TheSoundManager.SOUND.touch_player_pos => 0.5f,
+        TheSoundManager.SOUND.ClickNext or TheSoundManager.SOUND.ClickBack or TheSoundManager.SOUND.touch_player_pos
+            or TheSoundManager.SOUND.refused => 0.5f,
         // The steady bed of a battle.
         TheSoundManager.SOUND.soldier_nomarl_shot or TheSoundManager.SOUND.soldier_machine_shot or TheSoundManager.SOUND.soldier_lazer_shot
             or TheSoundManager.SOUND.canon_shot or TheSoundManager.SOUND.rocket_shot or TheSoundManager.SOUND.cannon_airplane_shot => 0.38f,

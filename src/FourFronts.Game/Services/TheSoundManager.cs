@@ -49,6 +49,9 @@ public sealed class TheSoundManager : Component
         enemy_hit_2 = 28,
         enemy_hit_3 = 29,
         enemy_hit_4 = 30,
+
+        /// <summary>A press that cannot act now (an item still cooling down).</summary>
+        refused = 31,
     }
 
     public struct SOUND_CONFIG
@@ -88,8 +91,8 @@ public sealed class TheSoundManager : Component
         }
     }
 
-    /// <summary>The effects' volume when no ad shows: the slider's fraction.</summary>
-    public static float SliderVolume => PlayerSettings.Current.SoundVolume / (float)PlayerSettings.MaxVolume;
+    /// <summary>The effects' volume when no ad shows: the slider on its loudness curve.</summary>
+    public static float SliderVolume => SoundMix.Loudness(PlayerSettings.Current.SoundVolume);
 
     /// <summary>The volume the effects play at right now (0 while an ad shows).</summary>
     public float Volume => m_audioSource.Volume;

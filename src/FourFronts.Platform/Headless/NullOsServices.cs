@@ -21,7 +21,14 @@ public sealed class NullOsServices : Os.IOsServices
 
     public bool KeepScreenAwake { get; set; }
 
-    public void OpenUrl(string url) => OpenedUrls.Add(url);
+    /// <summary>Whether links "open"; a test sets it false to play a desktop that cannot open them.</summary>
+    public bool LinksOpen { get; set; } = true;
+
+    public bool OpenUrl(string url)
+    {
+        OpenedUrls.Add(url);
+        return LinksOpen;
+    }
 
     public void Quit() => QuitRequests++;
 }

@@ -71,21 +71,31 @@ public sealed class DesktopOsServices : IOsServices
         }
     }
 
-    public void OpenUrl(string url)
+    /// <summary>How long a click waits to hear that the opener gave up (it hands the link on and ends, or fails at once).</summary>
+    public static readonly TimeSpan OpenerVerdict = TimeSpan.FromMilliseconds(400);
+
+    public bool OpenUrl(string url)
     {
         var link = LinkPolicy.Accept(url);
         if (link is null)
         {
             _log.Write($"OS: not opening '{url}': only http, https and mailto links are opened");
-            return;
+            return false;
         }
         try
         {
             using var process = _startProcess(DesktopOpener.CommandFor(link, _desktop));
+            if (process is null) return true;
+            // An opener that finds no program for the link ends at once with an error; one still
+            // running has found its program. Either way the game only waits a moment.
+            if (!process.WaitForExit(OpenerVerdict) || process.ExitCode == 0) return true;
+            _log.Write($"OS: could not open {link}: the desktop opener ended with code {process.ExitCode}");
+            return false;
         }
         catch (Exception e) when (e is Win32Exception or InvalidOperationException or IOException)
         {
             _log.Write($"OS: could not open {link}: no desktop opener ({e.Message})");
+            return false;
         }
     }
 

@@ -4,7 +4,8 @@ namespace FourFronts.Platform.Os;
 public interface IOsServices
 {
     /// <summary>Opens a web link or a mailto: address with the desktop's opener (never through a shell).</summary>
-    void OpenUrl(string url);
+    /// <returns>False when the link was refused or the desktop could not open it, so the game can say so.</returns>
+    bool OpenUrl(string url);
 
     /// <summary>Asks the host to close the game at the end of the frame.</summary>
     void Quit();

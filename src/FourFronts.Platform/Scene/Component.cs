@@ -66,19 +66,35 @@ public abstract class Component
     /// <summary>Enabled, awake, and its object active in the hierarchy.</summary>
     public bool IsActiveAndEnabled => _enabled && EnableDelivered;
 
-    public bool IsDestroyed { get; internal set; }
+    public bool IsDestroyed => Stage == LifeStage.Destroyed;
 
-    internal bool Awoken;
-    internal bool EnableDelivered;
-    internal bool Started;
-    internal bool QueuedForStart;
-    internal bool InUpdateList;
+    /// <summary>Where it stands in its life cycle; only the scene graph changes it (<see cref="SceneGraph.SetStage"/>).</summary>
+    internal LifeStage Stage { get; private set; }
 
-    /// <summary>Index in the scene graph's update list (and its flags); -1 until it joins at a flush.</summary>
+    /// <summary>Awake has run (and it may be destroyed since).</summary>
+    internal bool Awoken => Stage != LifeStage.New;
+
+    /// <summary>OnEnable was delivered and OnDisable not yet: enabled on an active object.</summary>
+    internal bool EnableDelivered => Stage is LifeStage.Queued or LifeStage.Running;
+
+    /// <summary>Start has run.</summary>
+    internal bool Started => Stage is LifeStage.Running or LifeStage.Sleeping;
+
+    /// <summary>The step in which it last went live: it first updates in the step after.</summary>
+    internal int LiveSince = -1;
+
+    /// <summary>Index in the scene graph's update list; -1 when it does not update or has not joined yet.</summary>
     internal int UpdateSlot = -1;
-    internal int EnabledFrame = -1;
+
+    /// <summary>This component's type turned out to have no Update of its own.</summary>
+    internal bool NoOwnUpdate;
+
+    /// <summary>Timed routines and scheduled calls it owns, so a component without any is stopped without a search.</summary>
     internal int RoutineCount;
     internal int ScheduledCount;
+
+    /// <summary>The scene graph's one way to move it along its life cycle.</summary>
+    internal void MoveTo(LifeStage stage) => Stage = stage;
 
     /// <summary>Creation order of components across the engine (ties in drawing order go to the older).</summary>
     internal long Serial;
@@ -99,7 +115,9 @@ public abstract class Component
             case SceneGraph.Step.OnEnable: OnEnable(); break;
             case SceneGraph.Step.OnDisable: OnDisable(); break;
             case SceneGraph.Step.Start: Start(); break;
+#pragma warning disable RS0030 // the scene graph's own call of the step
             case SceneGraph.Step.Update: Update(); break;
+#pragma warning restore RS0030
             case SceneGraph.Step.OnDestroy: OnDestroy(); break;
             case SceneGraph.Step.Pause: OnApplicationPause(true); break;
             case SceneGraph.Step.Resume: OnApplicationPause(false); break;
@@ -131,7 +149,11 @@ public abstract class Component
 
     protected virtual void Start() { }
 
-    protected virtual void Update() { }
+    /// <remarks>
+    /// The base does nothing but tell the scene graph that this type has no Update of its own,
+    /// so the graph stops calling it; an override must therefore never call <c>base.Update()</c>.
+    /// </remarks>
+    protected virtual void Update() => SceneObject.Engine.Objects.HasNoOwnUpdate(this);
 
     protected virtual void OnDestroy() { }
 

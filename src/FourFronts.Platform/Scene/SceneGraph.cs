@@ -1,5 +1,4 @@
 using System.Collections.Concurrent;
-using System.Reflection;
 
 namespace FourFronts.Platform.Scene;
 
@@ -20,11 +19,11 @@ internal sealed class SceneGraph
     private readonly List<Component> _updating = [];
 
     /// <summary>
-    /// One flag per entry of <see cref="_updating"/>: set when the component could update (enabled,
-    /// active and started), cleared when it stops. Most entries belong to pooled or closed objects,
-    /// and a step then skips them without visiting them.
+    /// Per entry of <see cref="_updating"/>, whether its stage is <see cref="LifeStage.Running"/>:
+    /// most entries belong to pooled or closed objects, and a step skips them without visiting
+    /// them. Written only where a stage or a slot changes (<see cref="SetStage"/>, <see cref="Index"/>).
     /// </summary>
-    private bool[] _mayUpdate = new bool[256];
+    private bool[] _running = new bool[256];
     private readonly List<Component> _joining = [];
     private readonly List<Component> _startQueue = [];
     private readonly List<SceneObject> _destroyQueue = [];
@@ -51,11 +50,7 @@ internal sealed class SceneGraph
     public void ComponentAdded(Component component)
     {
         component.RegisterWithEngine(_engine);
-        if (NeedsUpdate(component.GetType()))
-        {
-            component.InUpdateList = true;
-            _joining.Add(component);
-        }
+        if (NeedsUpdate(component.GetType())) _joining.Add(component);
 
         if (IsBuilding) _built.Add(component);
         else DeliverActivation(component);
@@ -82,25 +77,31 @@ internal sealed class SceneGraph
     public void DeliverActivation(Component c)
     {
         if (c.IsDestroyed || c.EnableDelivered || !c.SceneObject.ActiveInHierarchy) return;
-        if (!c.Awoken)
+        if (c.Stage == LifeStage.New)
         {
             if (IsBuilding) return;
-            c.Awoken = true;
+            SetStage(c, LifeStage.Awake);
             Call(c, Step.Awake);
             if (c.IsDestroyed || c.EnableDelivered || !c.SceneObject.ActiveInHierarchy) return;
         }
 
         if (!c.Enabled) return;
-        c.EnableDelivered = true;
-        if (c.Started) MayUpdate(c, true);
-        c.LiveChanged(true);
-        c.EnabledFrame = _engine.Time.FrameCount;
-        if (!c.Started && !c.QueuedForStart)
+        switch (c.Stage)
         {
-            c.QueuedForStart = true;
-            _startQueue.Add(c);
+            case LifeStage.Awake:
+                _startQueue.Add(c);
+                SetStage(c, LifeStage.Queued);
+                break;
+            case LifeStage.QueuedAsleep:
+                SetStage(c, LifeStage.Queued);
+                break;
+            default:
+                SetStage(c, LifeStage.Running);
+                break;
         }
 
+        c.LiveChanged(true);
+        c.LiveSince = _engine.Time.FrameCount;
         Call(c, Step.OnEnable);
     }
 
@@ -108,8 +109,7 @@ internal sealed class SceneGraph
     {
         if (stopRoutines) StopTimers(c);
         if (!c.EnableDelivered) return;
-        c.EnableDelivered = false;
-        MayUpdate(c, false);
+        SetStage(c, c.Stage == LifeStage.Queued ? LifeStage.QueuedAsleep : LifeStage.Sleeping);
         c.LiveChanged(false);
         Call(c, Step.OnDisable);
     }
@@ -122,11 +122,15 @@ internal sealed class SceneGraph
         for (var i = 0; i < count; i++)
         {
             var c = _startQueue[i];
-            if (c.IsDestroyed || !c.IsActiveAndEnabled) { c.QueuedForStart = false; continue; }
-            if (c.EnabledFrame >= frame) { _startQueue[kept++] = c; continue; }
-            c.QueuedForStart = false;
-            c.Started = true;
-            MayUpdate(c, true);
+            if (c.Stage != LifeStage.Queued)
+            {
+                // it went out of life (or was destroyed) before its first Start: it queues again when live
+                if (c.Stage == LifeStage.QueuedAsleep) SetStage(c, LifeStage.Awake);
+                continue;
+            }
+
+            if (c.LiveSince >= frame) { _startQueue[kept++] = c; continue; }
+            SetStage(c, LifeStage.Running);
             Call(c, Step.Start);
         }
 
@@ -140,30 +144,43 @@ internal sealed class SceneGraph
     {
         var frame = _engine.Time.FrameCount;
         var count = _updating.Count;
-        var mayUpdate = _mayUpdate;
+        var running = _running;
         for (var i = 0; i < count; i++)
         {
-            if (!mayUpdate[i]) continue;
+            if (!running[i]) continue;
             var c = _updating[i];
-            if (c.IsDestroyed || !c.Started || !c.IsActiveAndEnabled || c.EnabledFrame >= frame) continue;
+            if (c.Stage != LifeStage.Running || c.LiveSince >= frame) continue;
             Call(c, Step.Update);
         }
     }
 
-    private void MayUpdate(Component c, bool may)
+    /// <summary>The one place a component's life stage changes.</summary>
+    internal void SetStage(Component c, LifeStage stage)
     {
-        if (c.UpdateSlot >= 0) _mayUpdate[c.UpdateSlot] = may;
+        c.MoveTo(stage);
+        if (c.UpdateSlot >= 0) _running[c.UpdateSlot] = stage == LifeStage.Running && !c.NoOwnUpdate;
     }
 
-    /// <summary>Gives every entry of the update list from <paramref name="from"/> on its index and flag.</summary>
+    /// <summary>
+    /// The base Update ran: <paramref name="c"/>'s type has no Update of its own. It is not
+    /// called again, and components of its type made from now on never join the per-step list.
+    /// </summary>
+    public void HasNoOwnUpdate(Component c)
+    {
+        UpdatesByType[c.GetType()] = false;
+        c.NoOwnUpdate = true;
+        if (c.UpdateSlot >= 0) _running[c.UpdateSlot] = false;
+    }
+
+    /// <summary>Gives every entry of the update list from <paramref name="from"/> on its index and running bit.</summary>
     private void Index(int from)
     {
-        if (_mayUpdate.Length < _updating.Count) Array.Resize(ref _mayUpdate, Math.Max(_updating.Count, _mayUpdate.Length * 2));
+        if (_running.Length < _updating.Count) Array.Resize(ref _running, Math.Max(_updating.Count, _running.Length * 2));
         for (var i = from; i < _updating.Count; i++)
         {
             var c = _updating[i];
             c.UpdateSlot = i;
-            _mayUpdate[i] = c.Started && c.IsActiveAndEnabled && !c.IsDestroyed;
+            _running[i] = c.Stage == LifeStage.Running && !c.NoOwnUpdate;
         }
     }
 
@@ -278,8 +295,7 @@ internal sealed class SceneGraph
             if (c.IsDestroyed) continue;
             DeliverDeactivation(c, stopRoutines: true);
             if (c.Awoken) Call(c, Step.OnDestroy);
-            c.IsDestroyed = true;
-            MayUpdate(c, false);
+            SetStage(c, LifeStage.Destroyed);
             c.UpdateSlot = -1;
             StopTimers(c);
             c.UnregisterFromEngine(_engine);
@@ -295,12 +311,13 @@ internal sealed class SceneGraph
         if (c.ScheduledCount > 0) _engine.Schedule.Cancel(c, null);
     }
 
-    /// <summary>Only components that override Update join the per-step list.</summary>
-    private static bool NeedsUpdate(Type type) => UpdatesByType.GetOrAdd(type, static t =>
-    {
-        var method = t.GetMethod("Update", BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes);
-        return method is not null && method.DeclaringType != typeof(Component);
-    });
+    /// <summary>
+    /// Only components that override Update stay in the per-step list. A type is taken to have
+    /// its own Update until the base one runs for it (<see cref="HasNoOwnUpdate"/>): learned by
+    /// running, not by reading the type's metadata, which a build compiled ahead of time does
+    /// not keep.
+    /// </summary>
+    private static bool NeedsUpdate(Type type) => !UpdatesByType.TryGetValue(type, out var updates) || updates;
 
     internal enum Step : byte
     {

@@ -22,9 +22,9 @@ public sealed class SoundClipTests
     }
 
     [Fact]
-    public void There_are_exactly_the_thirty_one_sounds_of_the_game()
+    public void There_are_exactly_the_thirty_two_sounds_of_the_game()
     {
-        Assert.Equal(31, Enum.GetValues<SOUND>().Length);
+        Assert.Equal(32, Enum.GetValues<SOUND>().Length);
     }
 
     [Theory]

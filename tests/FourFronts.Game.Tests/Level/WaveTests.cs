@@ -4,6 +4,8 @@ using FourFronts.Game.Towers.Hud;
 using FourFronts.Platform.Drawing;
 using static FourFronts.Game.Model.TheEnumManager;
 
+using FourFronts.Game.Services;
+
 namespace FourFronts.Game.Tests.Level;
 
 /// <summary>How waves are drawn, released and followed by the next, and how a level ends.</summary>
@@ -137,6 +139,7 @@ public sealed class WaveTests
         game.PressStart();
         Assert.True(hud.ImaBoardWave.SceneObject.ActiveSelf);
         Assert.Same(hud.sprLastWave, hud.ImaBoardWave.Sprite);
+        game.StepSeconds(MusicManager.FadeOutSeconds + 0.05f); // the track playing fades out first
         Assert.Equal(tracks + 1, game.Audio.MusicStarted.Count);
     }
 

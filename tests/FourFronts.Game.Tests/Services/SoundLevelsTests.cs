@@ -14,12 +14,13 @@ public sealed class SoundLevelsTests
         using var game = TestGame.Custom(TestGame.StraightLevel());
         var music = MusicManager.Instance!;
         var sound = TheSoundManager.Instance!;
+        game.StepSeconds(MusicManager.FadeOutSeconds + MusicManager.FadeInSeconds); // the level's track is in
         music.VolumePercent = 0;
         sound.VolumePercent = 40;
         Assert.False(music.Mute);
         Assert.False(sound.Mute);
         Assert.Equal(0f, music.Volume);
-        Assert.Equal(0.4f, sound.Volume, 3);
+        Assert.Equal(SoundMix.Loudness(40), sound.Volume, 3);
 
         music.VolumePercent = 50;
         music.HandleOnAdsOpened();
@@ -31,10 +32,10 @@ public sealed class SoundLevelsTests
         music.HandleOnAdsClosed();
         sound.HandleOnAdsClosed();
         TheEnemyManager.Instance.HandleOnAdsClosed();
-        Assert.Equal(0.5f * SoundMix.MusicGain(music.CurrentTrack), music.Volume, 3);
-        Assert.Equal(0.4f, sound.Volume, 3);
+        Assert.Equal(SoundMix.Loudness(50) * SoundMix.MusicGain(music.CurrentTrack), music.Volume, 3);
+        Assert.Equal(SoundMix.Loudness(40), sound.Volume, 3);
         var tank = TheEnemyManager.Instance.objAudioOfTank!.GetComponent<AudioSource>()!;
-        Assert.Equal(0.4f * SoundMix.EngineNoise(GROUP_ENEMY.Tank), tank.Volume, 3);
+        Assert.Equal(SoundMix.Loudness(40) * SoundMix.EngineNoise(GROUP_ENEMY.Tank), tank.Volume, 3);
     }
 
     [Fact]
@@ -43,7 +44,7 @@ public sealed class SoundLevelsTests
         using var game = TestGame.Custom(TestGame.StraightLevel());
         TheSoundManager.Instance!.VolumePercent = 25;
         var car = TheEnemyManager.Instance!.objAudioOfCar!.GetComponent<AudioSource>()!;
-        Assert.Equal(0.25f * SoundMix.EngineNoise(GROUP_ENEMY.Car), car.Volume, 3);
+        Assert.Equal(SoundMix.Loudness(25) * SoundMix.EngineNoise(GROUP_ENEMY.Car), car.Volume, 3);
     }
 
     [Fact]

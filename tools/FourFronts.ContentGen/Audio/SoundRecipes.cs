@@ -71,6 +71,9 @@ internal static class SoundRecipes
                 new Layer(Wave.Saw, pitch, 0.22f) { EndFreq = pitch * 0.6f, Delay = 0.02f, Volume = 0.7f, DecayPower = 1.3f, VibratoSemitones = 0.8f, VibratoRate = 20 + i * 3,
                     Filter = FilterKind.BandPass, FilterFrom = 700 + i * 90, FilterTo = 450, Resonance = 2.5f });
         }
+
+        // two falling low buzzes: "not now", unlike any click
+        yield return R("refused", 0.42f, Blip(330, 262, 0.1f, Wave.Square, 0.9f), Blip(247, 196, 0.16f, Wave.Square, 1f, delay: 0.12f));
     }
 
     private static Recipe R(string name, float peak, params Layer[] layers) => new(name, peak, layers);

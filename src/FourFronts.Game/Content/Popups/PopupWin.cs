@@ -9,11 +9,11 @@ using static FourFronts.Game.Content.UiKit.UiKit;
 
 namespace FourFronts.Game.Content.Popups;
 
-/// <summary>The victory screen's layout: a banner on turning rays, three star slots, the gems won, and three ways on.</summary>
+/// <summary>The victory screen's layout: a banner on turning rays, three star slots, the gems won, and four ways on.</summary>
 public static class PopupWin
 {
     public static readonly Vector2 PanelSize = new(1040f, 720f);
-    private static readonly Vector2 WayOn = new(290f, 110f);
+    private static readonly Vector2 WayOn = new(236f, 110f);
 
     public static Screen_Win Build(SceneObject manager)
     {
@@ -39,10 +39,15 @@ public static class PopupWin
         win.m_txtGemReward = Label(gems.SceneObject, "Reward", "", TextStyle.Heading, Centre, new Vector2(40f, -2f), new Vector2(260f, 90f));
         Printed(Label(panel, "RewardCaption", "GEMS EARNED", TextStyle.Caption, Centre, new Vector2(0f, 170f), new Vector2(420f, 40f)));
 
-        UiLayout.Row(Centre, new Vector2(0f, 275f), Spacing.Tight,
-            win.m_buRestart = IconButton(panel, "Restart", "Ui_Button_Yellow", "Icon_Restart", WayOn, "REPLAY"),
-            win.m_buLevelSelection = IconButton(panel, "LevelSelection", "Ui_Button_Green", "Icon_Map", WayOn, "LEVELS"),
-            win.m_buMenu = IconButton(panel, "Menu", "Ui_Button_Blue", "Icon_Home", WayOn, "WORLDS"));
+        // four ways on, the next level last and in the colour of going forward
+        UiLayout.Row(Centre, new Vector2(0f, 275f), Spacing.Small,
+            win.m_buRestart = IconButton(panel, "Restart", "Ui_Button_Yellow", "Icon_Restart", WayOn, "REPLAY", 36f),
+            win.m_buLevelSelection = IconButton(panel, "LevelSelection", "Ui_Button_Blue", "Icon_Map", WayOn, "LEVELS", 36f),
+            win.m_buMenu = IconButton(panel, "Menu", "Ui_Button_Blue", "Icon_Home", WayOn, "WORLDS", 36f),
+            win.m_buNext = IconButton(panel, "Next", "Ui_Button_Green", "Icon_Play", WayOn, "NEXT", 36f));
+        SeedBarLayout.Build(panel, beforeTheLevel: false);
+        // the seed line below the four ways on would move the focus's first choice off them
+        win.m_buLevelSelection.FocusFirst = true;
         StatisticsPanel.Build(root);
         root.SetActive(false);
         return win;

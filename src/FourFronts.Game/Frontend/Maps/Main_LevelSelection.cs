@@ -62,6 +62,12 @@ public sealed class Main_LevelSelection : Component, ISceneKeys, IFocusScene
 
     private float _hintLeft;
 
+    /// <summary>
+    /// A level (0-based) whose start popup opens as soon as the map is up: the victory
+    /// screen's Next leads here. -1 when the map opens plainly; it is used once.
+    /// </summary>
+    public static int StartPopupOnArrival = -1;
+
     public bool IsStartPopupOpen => m_PopupStartLevel is not null && m_PopupStartLevel.isShowing();
 
     protected override void Awake()
@@ -99,7 +105,20 @@ public sealed class Main_LevelSelection : Component, ISceneKeys, IFocusScene
         if (Instance == this) Instance = null;
     }
 
-    protected override void Start() => SetUi();
+    protected override void Start()
+    {
+        SetUi();
+        var level = StartPopupOnArrival;
+        StartPopupOnArrival = -1;
+        if (level < 0) return;
+        if (level >= TheGroup.LevelsPerPage)
+        {
+            m_objCamera?.Transform.Position = m_vCam2;
+            ShowPage(2);
+        }
+
+        SceneObject.Find(PopupShowcase.LevelButtonName(level))?.GetComponent<TheButtonLevel>()?.OpenStartPopup();
+    }
 
     public void SetUi()
     {

@@ -1,4 +1,4 @@
-using FourFronts.Game.Gameplay;
+using FourFronts.Game.Gameplay.Commands;
 using FourFronts.Game.Model;
 using FourFronts.Game.Services;
 using FourFronts.Platform.Ui;
@@ -21,6 +21,9 @@ public sealed class Screen_Note : PopUp
         level_wasnnot_unlock,
         not_enought_support,
         no_internet,
+
+        /// <summary>A link the desktop could not open; the box shows its address.</summary>
+        link_failed,
     }
 
     public static Screen_Note? Instance { get; private set; }
@@ -62,6 +65,8 @@ public sealed class Screen_Note : PopUp
     public override void SetButton(Button _bu)
     {
         base.SetButton(_bu);
+        // closing the revive offer is the way back: nothing was paid, the defeat screen stays
+        if (_bu == buClose && strCURRENT_NOTE == "continue_game") Popups.Screen_Lose.Instance?.CancelRevive();
         if (_bu != buDone) return;
         TheSoundManager.PlaySound(TheSoundManager.SOUND.ClickNext);
         Done();
@@ -72,10 +77,18 @@ public sealed class Screen_Note : PopUp
     {
         ShowClose(true);
         strCURRENT_NOTE = _id;
-        var text = NoteTexts.Message(_id);
+        var forGems = _id == "continue_game" && Popups.Screen_Lose.Instance is { bRevivePaidWithGems: true };
+        var text = forGems ? NoteTexts.ReviveForGems() : NoteTexts.Message(_id);
         if (text is not null) txtContent.Value = text;
-        // A reward can only be collected through OK.
-        if (NoteTexts.IsReward(_id)) ShowClose(false);
+        // A reward can only be collected through OK; a revive still to be paid can be declined.
+        if (NoteTexts.IsReward(_id) && !forGems) ShowClose(false);
+    }
+
+    /// <summary>The notice of a link that did not open, with its address for the player to type in.</summary>
+    public void SetLinkFailed(string _address)
+    {
+        SetNote(nameof(NOTE.link_failed));
+        txtContent.Value = NoteTexts.LinkFailed(_address);
     }
 
     /// <summary>OK: the step of the current id, then refresh the boards and close.</summary>
@@ -96,22 +109,13 @@ public sealed class Screen_Note : PopUp
                 TheEventManager.PostEvent_UpdateBoard();
                 ConfirmReward();
                 break;
-            case "gift_1":
-                GiveSupports(SUPPORT.home_defense);
-                break;
-            case "gift_2":
-                GiveSupports(SUPPORT.home_defense, SUPPORT.freeze);
-                break;
-            case "gift_3":
-                GiveSupports(SUPPORT.home_defense, SUPPORT.freeze, SUPPORT.level_up);
-                break;
-            case "gift_4":
-                GiveSupports(SUPPORT.home_defense, SUPPORT.freeze, SUPPORT.level_up, SUPPORT.coinX2);
+            case "gift_1" or "gift_2" or "gift_3" or "gift_4":
+                GiveSupports(NoteTexts.GiftItems(strCURRENT_NOTE));
                 break;
             case "continue_game":
+                var paidWithGems = Popups.Screen_Lose.Instance?.bRevivePaidWithGems == true;
                 Popups.Screen_Lose.Instance?.SettleRevive();
-                Main_Gameplay.Instance?.Revive();
-                TheSoundManager.PlaySound(TheSoundManager.SOUND.coin);
+                PlayerCommands.Issue(PlayerCommand.Revive(paidWithGems));
                 break;
         }
 
@@ -119,7 +123,7 @@ public sealed class Screen_Note : PopUp
         TheUIManager.Instance?.HidePopup(TheUIManager.SCREEN.note);
     }
 
-    private static void GiveSupports(params SUPPORT[] items)
+    private static void GiveSupports(SUPPORT[] items)
     {
         var player = TheDataManager.THE_PLAYER_DATA;
         foreach (var item in items) player.SetSupporter(item, player.GetSupporter(item) + 1);

@@ -6,8 +6,10 @@ using FourFronts.Platform.Ui;
 namespace FourFronts.Game.Frontend.Popups;
 
 /// <summary>
-/// The three-step rating prompt: "enjoying this game?", then feedback by e-mail for a no,
-/// or a rating for a yes. Only the rating path remembers the answer (the "like" key).
+/// The three-step rating prompt: "enjoying the game?", then feedback by e-mail for a no,
+/// or a rating for a yes. Any answer is remembered under the "like" key ("done" after a
+/// rating, "answered" otherwise), and a player who has answered is not asked again; closing
+/// the prompt is no answer.
 /// </summary>
 public sealed class Sceen_RateUS : PopUp
 {
@@ -19,6 +21,12 @@ public sealed class Sceen_RateUS : PopUp
     }
 
     public const string LikeKey = "like";
+
+    /// <summary>The "like" value of a player who answered without rating.</summary>
+    public const string Answered = "answered";
+
+    /// <summary>Whether the victory of level <paramref name="_level"/> (0-based) asks for a rating: every fourth level, until answered.</summary>
+    public static bool IsDue(int _level) => _level >= 1 && _level % 4 == 0 && !Preferences.HasKey(LikeKey);
 
     public TYLE eTyle;
     public Button? buYes;
@@ -42,9 +50,9 @@ public sealed class Sceen_RateUS : PopUp
     {
         var (question, yes, no) = eTyle switch
         {
-            TYLE.EnjoyingThisGame => ("Enjoying this game?", "YES", "NO REALLY"),
-            TYLE.WouldYouMindGivingUsSomeFeedback => ("Would you mind giving us some feedback?", "OK, SURE", "NO, THANKS"),
-            _ => ("How about a rating on store, then?", "OK, SURE", "NO, THANKS"),
+            TYLE.EnjoyingThisGame => ("Are you enjoying Four Fronts?", "YES", "NOT REALLY"),
+            TYLE.WouldYouMindGivingUsSomeFeedback => ("Would you tell us what to make better? This opens an e-mail to us.", "WRITE TO US", "NO, THANKS"),
+            _ => ("Would you rate the game? This opens its rating page.", "RATE IT", "NO, THANKS"),
         };
         txtContent?.Value = question;
         SetCaption(buYes, yes);
@@ -58,6 +66,12 @@ public sealed class Sceen_RateUS : PopUp
         TheSoundManager.PlaySound(TheSoundManager.SOUND.ClickNext);
         var yes = _bu == buYes;
         var info = TheDataManager.Instance?.INFO_GAME;
+        if (!Preferences.HasKey(LikeKey))
+        {
+            Preferences.SetString(LikeKey, Answered);
+            Preferences.Flush();
+        }
+
         switch (eTyle)
         {
             case TYLE.EnjoyingThisGame:

@@ -112,13 +112,11 @@ public sealed class Screen_Lose : PopUp
     {
         TheSoundManager.PlaySound(TheSoundManager.SOUND.ClickNext);
         var ui = TheUIManager.Instance;
-        if (bRevivePaidWithGems) return;
         if (TheDataManager.THE_PLAYER_DATA.iPlayerGem >= ValueConfig.PRICE_WHEN_BUY_LIFE_AT_GAME_OVER)
         {
             bRevivePaidWithGems = true;
             ui?.ShowPopup(TheUIManager.SCREEN.note);
             Screen_Note.Instance?.SetNote("continue_game");
-            Report(static analytics => analytics.PostEvent_ContinueLevelWitchGem());
             return;
         }
 
@@ -126,15 +124,26 @@ public sealed class Screen_Lose : PopUp
         ui?.ShowPopup(TheUIManager.SCREEN.shop_items);
     }
 
+    /// <summary>The player closed the revive offer: nothing is owed, and the offer can be taken again.</summary>
+    public void CancelRevive() => bRevivePaidWithGems = false;
+
     /// <summary>The revive is starting: a revive bought with gems is paid now, once, and saved.</summary>
     public void SettleRevive()
     {
         if (!bRevivePaidWithGems) return;
         bRevivePaidWithGems = false;
         m_txtLevel?.Value = Screen_Win.LevelLine();
+    }
+
+    /// <summary>The revive command's price in gems, taken once and saved.</summary>
+    public static void PayRevive()
+    {
+        Instance?.SettleRevive();
         var player = TheDataManager.THE_PLAYER_DATA;
         player.iPlayerGem = Math.Max(0, player.iPlayerGem - ValueConfig.PRICE_WHEN_BUY_LIFE_AT_GAME_OVER);
         TheDataManager.Instance?.SavePlayerData();
+        // reported when paid: an offer closed on the notice is no revive
+        Report(static analytics => analytics.PostEvent_ContinueLevelWitchGem());
     }
 
     private static void Report(Action<TheAnalyticsManager> post)

@@ -15,12 +15,14 @@ namespace FourFronts.Game.Frontend.Popups;
 /// <summary>
 /// The victory screen: it records the level's stars at the difficulty played and a gem
 /// reward and saves them, counts the gems up, lets the stars appear one by one, and leads
-/// to a replay, the level map or the world map.
+/// to a replay, the level map, the world map or the next level's start popup. Once the
+/// reward has been counted and the stars are in, every fourth level asks for a rating,
+/// until the player has answered that once.
 /// </summary>
 public sealed class Screen_Win : PopUp
 {
-    /// <summary>Real seconds after the stars have begun before a rating prompt comes up over the screen.</summary>
-    public const float RatingPromptDelay = 3f;
+    /// <summary>Real seconds after the last star before the rating prompt comes up, so the result is seen first.</summary>
+    public const float RatingPromptDelay = 1f;
 
     /// <summary>Real seconds the gem count takes to climb to the reward.</summary>
     public const float GemCountSeconds = 0.6f;
@@ -30,6 +32,9 @@ public sealed class Screen_Win : PopUp
     public Button m_buRestart = null!;
     public Button m_buLevelSelection = null!;
     public Button m_buMenu = null!;
+
+    /// <summary>The next level's start popup on the level map; hidden after a world's last level.</summary>
+    public Button? m_buNext;
     public SceneObject[] m_arrObjStar = [];
     public int iSTAR;
     public int iGEM_OF_REWARED;
@@ -60,8 +65,8 @@ public sealed class Screen_Win : PopUp
     protected override void Start()
     {
         base.Start();
-        foreach (var button in new[] { m_buRestart, m_buLevelSelection, m_buMenu })
-            button.OnClick.AddListener(() => SetButton(button));
+        foreach (var button in new[] { m_buRestart, m_buLevelSelection, m_buMenu, m_buNext })
+            button?.OnClick.AddListener(() => SetButton(button));
     }
 
     protected override void OnEnable()
@@ -85,9 +90,8 @@ public sealed class Screen_Win : PopUp
         _gemsShown = -1;
         m_txtLevel?.Value = LevelLine();
         RecordVictory();
+        m_buNext?.SceneObject.SetActive(NextLevel() is not null);
         StartCoroutine(IeShowInfo());
-        if (player.iCurrentLevel >= 1 && player.iCurrentLevel % 4 == 0 && TheUIManager.Instance is { } ui)
-            StartCoroutine(ui.ShowPopup(TheUIManager.SCREEN.rate_us, RatingPromptDelay));
         TheEventManager.PostEvent_Victory();
     }
 
@@ -131,6 +135,19 @@ public sealed class Screen_Win : PopUp
         ShowGems(iGEM_OF_REWARED);
         yield return Wait.RealSeconds(1f - GemCountSeconds);
         ShowStar(iSTAR);
+        if (!Sceen_RateUS.IsDue(TheDataManager.THE_PLAYER_DATA.iCurrentLevel)) yield break;
+        // the stars come in game time; the prompt waits for the last of them
+        var lastStar = 1.0f + 0.4f * (Math.Clamp(iSTAR, 1, 3) - 1);
+        yield return Wait.Seconds(lastStar);
+        yield return Wait.RealSeconds(RatingPromptDelay);
+        TheUIManager.Instance?.ShowPopup(TheUIManager.SCREEN.rate_us);
+    }
+
+    /// <summary>The 0-based index of the level after the one just won in its world, or null after the last.</summary>
+    public static int? NextLevel()
+    {
+        var next = TheDataManager.THE_PLAYER_DATA.iCurrentLevel + 1;
+        return next < ThePlayerData.LEVELS_PER_WORLD ? next : null;
     }
 
     private void ShowGems(int gems)
@@ -159,6 +176,13 @@ public sealed class Screen_Win : PopUp
     public override void SetButton(Button _bu)
     {
         base.SetButton(_bu);
+        if (_bu == m_buNext)
+        {
+            if (NextLevel() is not { } next) return;
+            Maps.Main_LevelSelection.StartPopupOnArrival = next;
+            _bu = m_buLevelSelection;
+        }
+
         var scene = _bu == m_buRestart ? TheUIManager.SCENE.Gameplay
             : _bu == m_buLevelSelection ? TheUIManager.SCENE.LevelSelection
             : _bu == m_buMenu ? TheUIManager.SCENE.WorldSelection

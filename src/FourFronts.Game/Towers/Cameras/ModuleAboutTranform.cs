@@ -25,6 +25,12 @@ public sealed class ModuleAboutTranform : Component
     public Colour m_cColor = Colour.White;
     public SceneObject? objectToUnactive;
 
+    /// <summary>
+    /// A decoration of the field turns with the game's time and stands still while the game
+    /// is paused; one drawn on a popup (which runs while the game stands still) keeps turning.
+    /// </summary>
+    public bool m_bFollowTimeScale;
+
     protected override void Awake()
     {
         m_tranThis = Transform;
@@ -40,8 +46,7 @@ public sealed class ModuleAboutTranform : Component
         switch (m_eTyleTranform)
         {
             case TYLE_TRANFORM.Rotation:
-                // Per frame, whatever the time scale: decorations keep spinning under a popup.
-                m_tranThis.LocalRotation += m_fSpeed;
+                m_tranThis.LocalRotation += m_bFollowTimeScale ? m_fSpeed * Time.TimeScale : m_fSpeed;
                 break;
             case TYLE_TRANFORM.Color:
                 Fade();

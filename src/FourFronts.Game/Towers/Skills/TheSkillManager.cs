@@ -36,6 +36,14 @@ public sealed class TheSkillManager : Component
     public Sprite? sprSupportNormal;
     public int iSuperCoin = 1;
 
+    /// <summary>The line above the panel that answers a press made during a cool-down.</summary>
+    public Text? txtNotReady;
+
+    /// <summary>Real seconds the answer to an early press stays up.</summary>
+    public const float NotReadySeconds = 2f;
+
+    private float _notReadyLeft;
+
     private readonly Wait _tenthOfSecond = Wait.Seconds(0.1f);
     private TheEventManager.GameEvent? _updateInfoForUi;
 
@@ -65,8 +73,24 @@ public sealed class TheSkillManager : Component
         for (var i = 0; i < iTotalSupport; i++) LIST_UI_SUPPORT[i].Init(this);
     }
 
+    /// <summary>Says on screen when an item pressed too early will be ready: "Cryo Shells ready in 12 s".</summary>
+    public void SayNotReady(UiSupporter _item)
+    {
+        if (txtNotReady is null) return;
+        txtNotReady.Value = Services.Shop.SupportItemText.Name(_item.eSupporter) + " ready in "
+            + _item.SecondsLeft().ToString(System.Globalization.CultureInfo.InvariantCulture) + " s";
+        txtNotReady.SceneObject.SetActive(true);
+        _notReadyLeft = NotReadySeconds;
+    }
+
     protected override void Update()
     {
+        if (_notReadyLeft > 0f)
+        {
+            _notReadyLeft -= Time.UnscaledDeltaTime;
+            if (_notReadyLeft <= 0f) txtNotReady?.SceneObject.SetActive(false);
+        }
+
         if (TheGameStatus.Instance?.m_eGamestatus != TheGameStatus.GAME_STATUS.Playing) return;
         var dt = Time.DeltaTime;
         for (var i = 0; i < iTotalSupport; i++)
@@ -85,6 +109,14 @@ public sealed class TheSkillManager : Component
     public void UpdateInfoForUi()
     {
         for (var i = 0; i < LIST_UI_SUPPORT.Count; i++) LIST_UI_SUPPORT[i].ShowInfo();
+    }
+
+    /// <summary>The support command for <paramref name="item"/>: its button spends one; false when it has none ready.</summary>
+    public bool Spend(SUPPORT item)
+    {
+        for (var i = 0; i < LIST_UI_SUPPORT.Count; i++)
+            if (LIST_UI_SUPPORT[i].eSupporter == item) return LIST_UI_SUPPORT[i].Spend();
+        return false;
     }
 
     /// <summary>Every tower gains a level at once (no stock, no cool-down).</summary>

@@ -1,6 +1,8 @@
 using FourFronts.Game.Frontend;
 using FourFronts.Game.Frontend.Notes;
+using FourFronts.Game.Gameplay.Commands;
 using FourFronts.Game.Model;
+using FourFronts.Game.Services;
 using FourFronts.Platform.Drawing;
 using FourFronts.Platform.Ui;
 using static FourFronts.Game.Model.TheEnumManager;
@@ -23,6 +25,11 @@ public sealed class UiSupporter
     public Image imaBlack = null!;
 
     public Text txtValue = null!;
+
+    /// <summary>The whole seconds of cool-down left, on the button; empty when the item is ready.</summary>
+    public Text? txtSeconds;
+
+    private int _secondsShown = -1;
 
     /// <summary>Seconds of cool-down left.</summary>
     public float fResetTime;
@@ -62,26 +69,57 @@ public sealed class UiSupporter
         txtValue.Value = stock.ToString(System.Globalization.CultureInfo.InvariantCulture);
         button?.Color = Colour.White;
         imaBlack.SceneObject.SetActive(true);
+        ShowSeconds();
     }
 
-    /// <summary>In stock and cooled down; an empty stock opens the "not enough" notice instead.</summary>
+    /// <summary>Whole seconds until the item can be used again (0 when ready).</summary>
+    public int SecondsLeft() => fResetTime > 0f ? (int)MathF.Ceiling(fResetTime) : 0;
+
+    private void ShowSeconds()
+    {
+        if (txtSeconds is null) return;
+        var seconds = GetNumber() > 0 ? SecondsLeft() : 0;
+        if (seconds == _secondsShown) return; // a new text only when the count moves
+        _secondsShown = seconds;
+        txtSeconds.Value = seconds > 0 ? seconds.ToString(System.Globalization.CultureInfo.InvariantCulture) : "";
+    }
+
+    /// <summary>
+    /// In stock and cooled down. An empty stock opens the "not enough" notice instead; an item
+    /// still cooling down answers with the refusal sound and when it will be ready.
+    /// </summary>
     public bool CheckAllowToUsing()
     {
-        if (GetNumber() > 0) return fResetTime <= 0f;
+        if (GetNumber() > 0)
+        {
+            if (fResetTime <= 0f) return true;
+            TheSoundManager.PlaySound(TheSoundManager.SOUND.refused);
+            _manager.SayNotReady(this);
+            return false;
+        }
+
         TheUIManager.Instance?.ShowPopup(TheUIManager.SCREEN.note);
         Screen_Note.Instance?.SetNote(nameof(Screen_Note.NOTE.not_enought_support));
         return false;
     }
 
-    /// <summary>A tap: spend one item (saved at once), restart the cool-down and start the effect.</summary>
+    /// <summary>A tap: the support command, when the item is in stock and cooled down.</summary>
     public void HandleClickButton()
     {
         if (!CheckAllowToUsing()) return;
+        PlayerCommands.Issue(PlayerCommand.Skill(eSupporter));
+    }
+
+    /// <summary>The support command: spend one item (saved at once), restart the cool-down and start the effect; false when none can be spent.</summary>
+    public bool Spend()
+    {
+        if (GetNumber() <= 0 || fResetTime > 0f) return false;
         TheDataManager.THE_PLAYER_DATA.SetSupporter(eSupporter, GetNumber() - 1);
         TheDataManager.Instance?.SavePlayerData();
         ShowInfo();
         fResetTime = GetResetTimeToUsing();
         _manager.UseSkill(eSupporter);
+        return true;
     }
 
     /// <summary>Counts the cool-down down by one frame of play and shrinks the shade.</summary>
@@ -91,5 +129,6 @@ public sealed class UiSupporter
         fResetTime -= deltaTime;
         var full = GetResetTimeToUsing();
         imaBlack.FillAmount = full > 0f ? Math.Max(0f, fResetTime / full) : 0f;
+        ShowSeconds();
     }
 }

@@ -1,3 +1,4 @@
+using FourFronts.Game.Content.UiKit;
 using FourFronts.Game.Frontend;
 using FourFronts.Game.Frontend.Notes;
 using FourFronts.Game.Frontend.Popups;
@@ -23,24 +24,36 @@ public sealed class TutorialRatingAboutTests
     }
 
     [Fact]
-    public void The_tutorial_pages_both_ways_round_and_keeps_its_page_when_closed()
+    public void The_tutorial_keeps_its_page_when_closed_and_its_last_page_ends_it()
     {
         using var game = TestGame.Custom(TestGame.StraightLevel(), keepTutorial: true);
         var tutorial = Popup<Screen_Tutorial>(TheUIManager.SCREEN.tutorial);
         Assert.Equal(4, tutorial.m_arrSpriteTutorial.Length);
         Assert.All(tutorial.m_arrSpriteTutorial, Assert.NotNull);
         Assert.Equal(0, tutorial.m_fIndex);
-        tutorial.buBackTutorial!.Click();
-        Assert.Equal(3, tutorial.m_fIndex);
-        Assert.Same(tutorial.m_arrSpriteTutorial[3], tutorial.m_imSprite!.Sprite);
-        tutorial.buNextTutorial!.Click();
-        tutorial.buNextTutorial.Click();
-        Assert.Equal(1, tutorial.m_fIndex);
+        string NextCaption() => UiKit.Caption(tutorial.buNextTutorial!)!.Value;
+        Assert.Equal("NEXT", NextCaption());
 
+        tutorial.buNextTutorial!.Click();
+        Assert.Equal(1, tutorial.m_fIndex);
         tutorial.buClose!.Click();
         Show<Screen_Tutorial>(game, TheUIManager.SCREEN.tutorial);
         Assert.Equal(1, tutorial.m_fIndex);
-        Assert.Same(tutorial.m_arrSpriteTutorial[1], tutorial.m_imSprite.Sprite);
+        Assert.Same(tutorial.m_arrSpriteTutorial[1], tutorial.m_imSprite!.Sprite);
+
+        // back from the first page shows the last, whose Next starts playing
+        tutorial.buBackTutorial!.Click();
+        tutorial.buBackTutorial.Click();
+        Assert.Equal(3, tutorial.m_fIndex);
+        Assert.Same(tutorial.m_arrSpriteTutorial[3], tutorial.m_imSprite.Sprite);
+        Assert.Equal("PLAY", NextCaption());
+        tutorial.buNextTutorial.Click();
+        Assert.False(tutorial.IS_SHOWING);
+        Assert.False(TheUIManager.Instance!.isShowing);
+
+        Show<Screen_Tutorial>(game, TheUIManager.SCREEN.tutorial);
+        Assert.Equal(0, tutorial.m_fIndex);
+        Assert.Equal("NEXT", NextCaption());
     }
 
     [Fact]
@@ -61,14 +74,15 @@ public sealed class TutorialRatingAboutTests
     [InlineData(true, true, "strLinkLike", true)]
     [InlineData(false, false, null, false)]
     [InlineData(true, false, null, false)]
-    public void The_rating_prompt_remembers_the_like_only_on_the_rating_path(bool first, bool second, string? link, bool liked)
+    public void The_rating_prompt_remembers_a_rating_as_done_and_any_other_answer_as_answered(bool first, bool second, string? link, bool liked)
     {
         using var game = TestGame.Custom(TestGame.StraightLevel());
         var rate = Show<Sceen_RateUS>(game, TheUIManager.SCREEN.rate_us);
-        Assert.Equal("Enjoying this game?", rate.txtContent!.Value);
+        Assert.Equal("Are you enjoying Four Fronts?", rate.txtContent!.Value);
         game.Analytics.Events.Clear();
         (first ? rate.buYes : rate.buNot)!.Click();
-        Assert.Equal(first ? "How about a rating on store, then?" : "Would you mind giving us some feedback?", rate.txtContent.Value);
+        Assert.Equal(first ? "Would you rate the game? This opens its rating page." : "Would you tell us what to make better? This opens an e-mail to us.",
+            rate.txtContent.Value);
         Assert.True(rate.IS_SHOWING);
         (second ? rate.buYes : rate.buNot)!.Click();
 
@@ -77,11 +91,11 @@ public sealed class TutorialRatingAboutTests
         var expected = link switch { "strEmailReport" => info.strEmailReport, "strLinkLike" => info.strLinkLike, _ => null };
         if (expected is null) Assert.Empty(game.Os.OpenedUrls);
         else Assert.Equal([expected], game.Os.OpenedUrls);
-        Assert.Equal(liked ? "done" : "", Preferences.GetString(Sceen_RateUS.LikeKey));
+        Assert.Equal(liked ? "done" : Sceen_RateUS.Answered, Preferences.GetString(Sceen_RateUS.LikeKey));
 
         Show<Sceen_RateUS>(game, TheUIManager.SCREEN.rate_us);
         Assert.Equal(Sceen_RateUS.TYLE.EnjoyingThisGame, rate.eTyle);
-        Assert.Equal("NO REALLY", rate.buNot!.SceneObject.GetComponentInChildren<Platform.Ui.Text>()!.Value);
+        Assert.Equal("NOT REALLY", rate.buNot!.SceneObject.GetComponentInChildren<Platform.Ui.Text>()!.Value);
     }
 
     [Fact]
@@ -127,7 +141,7 @@ public sealed class TutorialRatingAboutTests
         about.buReset!.Click();
         game.Step();
         Popup<Screen_Note>(TheUIManager.SCREEN.note).buDone!.Click();
-        game.StepSeconds(TheUIManager.SceneChangeDelay + 0.1f);
+        game.StepSeconds(TheUIManager.SceneChangeDelay + MusicManager.FadeOutSeconds + MusicManager.FadeInSeconds);
 
         Assert.Equal("Slash", game.Engine.CurrentScene);
         Assert.Equal(new ThePlayerData().iPlayerGem, TheDataManager.THE_PLAYER_DATA.iPlayerGem);

@@ -90,7 +90,7 @@ public sealed class VictoryAndDefeatTests
     }
 
     [Fact]
-    public void A_revive_for_exactly_the_price_takes_the_gems_once_however_often_it_is_pressed_and_only_when_it_starts()
+    public void A_revive_for_gems_says_its_price_can_be_declined_for_nothing_and_takes_the_gems_once_on_OK()
     {
         using var game = TestGame.Level("World_1", 1, drawWaves: false);
         TheDataManager.THE_PLAYER_DATA.iPlayerGem = ValueConfig.PRICE_WHEN_BUY_LIFE_AT_GAME_OVER;
@@ -99,19 +99,28 @@ public sealed class VictoryAndDefeatTests
         game.Step();
         var lose = Screen_Lose.Instance!;
         lose.m_buBuyLife.Click();
-        lose.m_buBuyLife.Click();
-        Assert.Equal("continue_game", Screen_Note.Instance!.strCURRENT_NOTE);
-        Assert.False(Screen_Note.Instance.buClose!.SceneObject.ActiveSelf);
-        Assert.Equal(ValueConfig.PRICE_WHEN_BUY_LIFE_AT_GAME_OVER, TheDataManager.THE_PLAYER_DATA.iPlayerGem);
+        var note = Screen_Note.Instance!;
+        Assert.Equal("continue_game", note.strCURRENT_NOTE);
+        Assert.StartsWith("REVIVE FOR 29 GEMS?", note.txtContent.Value);
+        Assert.True(note.buClose!.SceneObject.ActiveSelf);
 
-        game.PressKey(Key.Escape); // the notice has no close button: Esc leaves it be
-        Assert.True(Screen_Note.Instance.isShowing);
-        Screen_Note.Instance.buDone.Click();
+        // Esc presses the close button: back to the defeat screen, nothing paid
+        game.PressKey(Key.Escape);
+        Assert.False(note.isShowing);
+        Assert.True(lose.isShowing);
+        Assert.Equal(ValueConfig.PRICE_WHEN_BUY_LIFE_AT_GAME_OVER, TheDataManager.THE_PLAYER_DATA.iPlayerGem);
+        Assert.DoesNotContain(game.Analytics.Events, e => e is { Name: "CONTINUE_LEVEL", Text: "with_gems" });
+
+        lose.m_buBuyLife.Click();
+        lose.m_buBuyLife.Click();
+        Assert.True(note.isShowing);
+        note.buDone.Click();
         Assert.Equal(0, TheDataManager.THE_PLAYER_DATA.iPlayerGem);
         game.StepSeconds(1.5f);
         Assert.False(lose.isShowing);
         Assert.Equal(TheGameStatus.GAME_STATUS.Playing, TestGame.Status.m_eGamestatus);
         Assert.Equal(0, Saved(game).iPlayerGem);
+        Assert.Single(game.Analytics.Events, e => e is { Name: "CONTINUE_LEVEL", Text: "with_gems" });
     }
 
     [Fact]
@@ -140,14 +149,54 @@ public sealed class VictoryAndDefeatTests
     [InlineData(5, true)]
     [InlineData(9, true)]
     [InlineData(30, false)]
-    public void The_rating_prompt_follows_every_fourth_level_and_comes_up_over_the_victory_screen(int level, bool asks)
+    public void The_rating_prompt_follows_every_fourth_level_once_the_reward_and_the_stars_are_in(int level, bool asks)
     {
         using var game = TestGame.Level("World_1", level, drawWaves: false);
         var rating = GameStatusTests.AddPopup(TheUIManager.SCREEN.rate_us);
         Win(game);
-        game.StepSeconds(Screen_Win.RatingPromptDelay + 0.1f);
+        // the gems count up and the stars come in first, with nothing over them
+        game.StepSeconds(2.5f);
+        Assert.False(rating.isShowing);
+        game.StepSeconds(3f);
         Assert.Equal(asks, rating.isShowing);
-        if (asks) Assert.True(rating.SceneObject.SiblingIndex > Screen_Win.Instance!.SceneObject.SiblingIndex);
+        var win = Screen_Win.Instance!;
+        Assert.All(win.m_arrObjStar.Take(win.iSTAR), star => Assert.True(star.ActiveSelf));
+        if (asks) Assert.True(rating.SceneObject.SiblingIndex > win.SceneObject.SiblingIndex);
+    }
+
+    [Theory]
+    [InlineData(true, false)] // answered: never again
+    [InlineData(false, true)] // only closed: asked again four levels on
+    public void A_rating_prompt_once_answered_is_not_asked_again(bool answer, bool askedAgain)
+    {
+        using var game = TestGame.Level("World_1", 5, drawWaves: false);
+        var rating = (Sceen_RateUS)TheUIManager.Instance!.GetPoup(TheUIManager.SCREEN.rate_us)!;
+        Win(game);
+        game.StepSeconds(6f);
+        Assert.True(rating.isShowing);
+        if (answer) rating.buNot!.Click();
+        rating.buClose!.Click();
+        Assert.False(rating.isShowing);
+        Assert.Equal(askedAgain, Sceen_RateUS.IsDue(8));
+    }
+
+    [Fact]
+    public void Next_opens_the_next_levels_start_popup_and_the_last_level_of_a_world_has_none()
+    {
+        using (var last = TestGame.Level("World_1", 30, drawWaves: false))
+        {
+            Win(last);
+            Assert.False(Screen_Win.Instance!.m_buNext!.SceneObject.ActiveSelf);
+        }
+
+        using var game = TestGame.Level("World_1", 15, drawWaves: false);
+        Win(game);
+        var next = Screen_Win.Instance!.m_buNext!;
+        Assert.True(next.SceneObject.ActiveSelf);
+        next.Click();
+        Assert.Equal(15, FourFronts.Game.Frontend.Maps.Main_LevelSelection.StartPopupOnArrival);
+        game.StepSeconds(TheUIManager.SceneChangeDelay + 0.1f);
+        Assert.Equal("LevelSelection", game.Engine.CurrentScene);
     }
 
     [Fact]

@@ -49,7 +49,7 @@ public sealed class RewardedVideoGiftsTests
             Assert.Equal(gift + 2, Screen_RewarededVideo.iIndex);
             game.PrimaryAds.Video.WatchToTheEnd();
             game.StepSeconds(1f);
-            Assert.Equal("CONGRATULATIONS!", NoteBox.Find()!.txtContent.Value);
+            Assert.StartsWith("CONGRATULATIONS! YOU GET\n1 AIR STRIKE", NoteBox.Find()!.txtContent.Value);
             NoteBox.Find()!.buDone.Click();
             var (h, f, l, c) = expected[gift];
             Assert.Equal((start.HomeDefense + h, start.Freeze + f, start.LevelUp + l, start.CoinX2 + c), Stock());
@@ -93,7 +93,7 @@ public sealed class RewardedVideoGiftsTests
         game.PrimaryAds.Video.WatchToTheEnd();
         game.StepSeconds(0.6f);
         var note = NoteBox.Find()!;
-        Assert.Equal("CLICK OK TO CONTINUE!", note.txtContent.Value);
+        Assert.Equal("THE VIDEO BOUGHT YOUR REVIVE:\n5 HEARTS BACK AND THE WAVE AGAIN. PRESS OK TO PLAY ON.", note.txtContent.Value);
         Assert.False(note.buClose!.SceneObject.ActiveSelf);
         note.buDone.Click();
         game.StepSeconds(1f);

@@ -77,9 +77,10 @@ public sealed class TheAdsManagerTests
         var (opened, closed, stop) = CountAnnouncements();
         var music = MusicManager.Instance!.GetComponent<AudioSource>()!;
         var sound = TheSoundManager.Instance!.GetComponent<AudioSource>()!;
+        game.StepSeconds(MusicManager.FadeOutSeconds + MusicManager.FadeInSeconds); // the level's track is in
         MusicManager.Instance.VolumePercent = 60;
         TheSoundManager.Instance.VolumePercent = 30;
-        var musicVolume = 0.6f * SoundMix.MusicGain(MusicManager.Instance.CurrentTrack);
+        var musicVolume = SoundMix.Loudness(60) * SoundMix.MusicGain(MusicManager.Instance.CurrentTrack);
         try
         {
             for (var i = 0; i < 3; i++)
@@ -89,7 +90,7 @@ public sealed class TheAdsManagerTests
                 Assert.Equal(0f, sound.Volume);
                 game.PrimaryAds.CurrentInterstitial!.Close();
                 Assert.Equal(musicVolume, music.Volume, 4);
-                Assert.Equal(0.3f, sound.Volume, 4);
+                Assert.Equal(SoundMix.Loudness(30), sound.Volume, 4);
             }
         }
         finally
@@ -255,7 +256,7 @@ public sealed class TheAdsManagerTests
         Instance.WatchRewardedVideo(REWARED_VIDEO.gift_2);
         video.WatchToTheEnd();
         game.StepSeconds(1f);
-        Assert.Equal("CONGRATULATIONS!", NoteBox.Find()!.txtContent.Value);
+        Assert.StartsWith("CONGRATULATIONS! YOU GET", NoteBox.Find()!.txtContent.Value);
         NoteBox.Find()!.buDone.Click();
         Assert.Equal(freezeBefore + 1, player.GetSupporter(TheEnumManager.SUPPORT.freeze));
         Assert.Equal(2, game.PrimaryAds.Calls.Count(c => c.StartsWith("RewardedVideo.Load", StringComparison.Ordinal)) - 1);
