@@ -4,8 +4,11 @@
 #   tools/release.sh                  # linux-x64 win-x64 osx-arm64 osx-x64
 #   tools/release.sh linux-x64        # or only the ones named
 #
-# Each is self-contained (no .NET needed on the player's machine) and ReadyToRun-compiled
-# (starts without waiting for the JIT), and holds the game, its content/ and licences/.
+# Each is self-contained (no .NET needed on the player's machine) and holds the game, its
+# content/ and licences/. The Linux game is compiled to native code ahead of time (one
+# executable, no JIT at run time; needs clang and zlib1g-dev, and runs on glibc 2.34 or
+# newer, which tools/check-glibc.sh enforces); Windows and macOS cannot be compiled natively
+# from Linux and are ReadyToRun-compiled (they start without waiting for the JIT).
 # Written to artifacts/release/:
 #   FourFronts-<version>-linux-x64/  + .tar.gz   the game, its desktop entry and install script
 #   FourFronts-<version>-win-x64/    + .zip      FourFronts.exe with its icon
@@ -43,14 +46,26 @@ for rid in "${rids[@]}"; do
     stage=$out/$name
     echo "== $name"
     rm -rf "$publish" "$stage" "$out/$name.tar.gz" "$out/$name.zip"
-    dotnet publish "$project" -c Release -r "$rid" --self-contained true \
-        -p:PublishReadyToRun=true -o "$publish" -nologo -v quiet
+    case $rid in
+        linux-*)
+            dotnet publish "$project" -c Release -r "$rid" --self-contained true \
+                -p:PublishAot=true -o "$publish" -nologo -v quiet
+            bash "$root/tools/check-glibc.sh" "$publish/FourFronts" "$publish"/*.so*
+            # the packages the native code was built from, for the licences; the debug symbols stay out
+            cp "$root/src/FourFronts.Desktop/bin/Release/net10.0/$rid/FourFronts.deps.json" "$publish/"
+            ;;
+        *)
+            dotnet publish "$project" -c Release -r "$rid" --self-contained true \
+                -p:PublishReadyToRun=true -o "$publish" -nologo -v quiet
+            ;;
+    esac
     mkdir -p "$stage"
     python3 "$packaging/licences.py" "$publish" "$stage/licences" "$root/content/CREDITS.md"
 
     case $rid in
         linux-*)
             cp -a "$publish/." "$stage/"
+            rm -f "$stage"/*.dbg "$stage"/*.pdb "$stage"/*.deps.json
             cp "$packaging/linux/$app_id.desktop" "$stage/"
             cp "$packaging/linux/install-desktop-entry.sh" "$stage/"
             chmod +x "$stage/FourFronts" "$stage/install-desktop-entry.sh"

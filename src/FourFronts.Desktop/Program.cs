@@ -18,6 +18,7 @@ internal static class Program
         PlayVerb.Spec,
         ScreenshotVerb.Spec,
         SimulateVerb.Spec,
+        ReplayVerb.Spec,
         ReportVerb.Spec,
     ];
 

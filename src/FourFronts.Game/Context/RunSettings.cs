@@ -95,6 +95,15 @@ public sealed record RunSettings
     /// <summary>Where the pointer rests, in canvas pixels, or null.</summary>
     public Vector2? Pointer { get; init; }
 
+    /// <summary>Keys pressed on the given frames (down on the frame, up on the next).</summary>
+    public IReadOnlyList<(Platform.Input.Key Key, int Frame)> KeyPresses { get; init; } = [];
+
+    /// <summary>Game-pad buttons pressed on the given frames.</summary>
+    public IReadOnlyList<(Platform.Input.PadButton Button, int Frame)> PadPresses { get; init; } = [];
+
+    /// <summary>Where the end state is written as JSON, or null.</summary>
+    public string? StateFile { get; init; }
+
     /// <summary>The popup to open on its own scene, or null.</summary>
     public string? Popup { get; init; }
 
@@ -109,6 +118,20 @@ public sealed record RunSettings
 
     /// <summary>Every level in turn instead of <see cref="Level"/>.</summary>
     public bool AllLevels { get; init; }
+
+    // ---- journals: simulate --record, replay ----
+
+    /// <summary>The file a simulated level's journal is written to, or null.</summary>
+    public string? Record { get; init; }
+
+    /// <summary>The replay is checked headless instead of shown.</summary>
+    public bool Check { get; init; }
+
+    /// <summary>The step at which a checked replay goes on as a resumed level, or null.</summary>
+    public int? ResumeAt { get; init; }
+
+    /// <summary>The replay viewer's speed at the start: 1, 2, 4 or 8.</summary>
+    public int ReplaySpeed { get; init; } = 1;
 
     /// <summary>
     /// Fills the settings from a command line with the options <paramref name="options"/>

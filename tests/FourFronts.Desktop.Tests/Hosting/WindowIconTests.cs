@@ -6,7 +6,7 @@ namespace FourFronts.Desktop.Tests.Hosting;
 
 public class WindowIconTests
 {
-    private static readonly string Icons = Path.Combine(RepositoryFolder.Root, "content", "Icon");
+    private static readonly string Icons = Path.Combine(RepositoryFolder.Root(), "content", "Icon");
 
     [Fact]
     public void The_window_icon_ships_beside_the_program_at_its_size_with_a_see_through_background()
