@@ -4,6 +4,7 @@ using FourFronts.Game.Gameplay.Commands;
 using FourFronts.Game.Level;
 using FourFronts.Game.Model;
 using FourFronts.Platform;
+using static FourFronts.Game.Model.TheEnumManager;
 using Random = FourFronts.Platform.Random;
 
 namespace FourFronts.Game.Journal;
@@ -71,6 +72,11 @@ public sealed class LevelSession
     /// <summary>The seed of the level played last (for "Retry with the same waves"), or null.</summary>
     public static int? LastSeed { get; private set; }
 
+    private static readonly Dictionary<(WORLD, int), int> SeedsByLevel = [];
+
+    /// <summary>The seed the level was last played with in this run, or null.</summary>
+    public static int? LastSeedOf(WORLD world, int level) => SeedsByLevel.TryGetValue((world, level), out var seed) ? seed : null;
+
     /// <summary>The whole journal of the level that ended last, for "Save replay"; empty before one has ended.</summary>
     public static byte[] LastJournal { get; private set; } = [];
 
@@ -114,13 +120,15 @@ public sealed class LevelSession
         PlayerCommands.Forget();
         var plan = LevelPlan.Take() ?? new LevelPlan();
         // a level with no seed of its own: the run's seed first, so that a seeded run plays as it always did, then fresh ones
-        var seed = plan.Replay?.Header.Seed ?? plan.Seed ?? (_seededEngine != engine ? engine.Services.Seed : Random.Range(int.MinValue, int.MaxValue));
+        var seed = plan.Replay?.Header.Seed ?? plan.Seed ?? (_seededEngine != engine ? engine.Services.Seed : Random.Range(0, int.MaxValue));
         _seededEngine = engine;
         Random.InitState(seed);
         CosmeticRandom.InitState(seed);
         LastSeed = seed;
         var session = new LevelSession(engine, plan, seed);
         Current = session;
+        // a resumed level replays its journal at once, before the next picture
+        if (plan is { Mode: ReplayMode.Resume, Replay: { } journal }) engine.Pace.CatchUp = journal.LastStep;
         return session;
     }
 
@@ -144,6 +152,13 @@ public sealed class LevelSession
     private void StepStarting()
     {
         if (_closed) return;
+        if (_fallBack)
+        {
+            _fallBack = false;
+            FallBack();
+            return;
+        }
+
         var step = Step + 1;
         if (step >= 2) StartJournal();
         // commands taken inside the last step take effect now, before the step does anything
@@ -166,7 +181,7 @@ public sealed class LevelSession
         if (level is not null && level.m_iCurrentWave != _lastWave)
         {
             _lastWave = level.m_iCurrentWave;
-            if (!Replaying) _writer?.Wave(step, _lastWave);
+            if (!Replaying) _writer?.Wave(step, _lastWave, level.iTotalWave);
         }
 
         var second = (int)(_engine.Time.GameTime - _baseTime);
@@ -198,6 +213,7 @@ public sealed class LevelSession
             }
 
             var record = TheDataManager.THE_PLAYER_DATA;
+            SeedsByLevel[(record.CURRENT_WORLD, record.iCurrentLevel + 1)] = _seed;
             var header = new JournalHeader(JournalHeader.ThisGameVersion, ContentFingerprint.Of(_engine.Services.ContentRoot),
                 record.CURRENT_WORLD, record.iCurrentLevel + 1, record.CURRENT_DIFFICUFT, _seed,
                 RecordPart.Of(record, record.CURRENT_WORLD, record.iCurrentLevel + 1));
@@ -349,7 +365,46 @@ public sealed class LevelSession
         Divergence = message;
         DivergedAt = step;
         _engine.Log.Write("JOURNAL: " + message);
+        _fallBack = _plan.Mode == ReplayMode.Resume;
         FinishReplay(step);
+    }
+
+    private bool _fallBack;
+
+    /// <summary>
+    /// A resume that did not reach the same state: the level goes on from the start of the
+    /// last wave that still matched (the journal cut back to there), or, with none, starts
+    /// again from the beginning; the player is told which.
+    /// </summary>
+    private void FallBack()
+    {
+        var journal = _plan.Replay!;
+        var path = _plan.JournalPath;
+        var waveStart = journal.Entries.LastOrDefault(e => e is { Kind: EntryKind.Wave, Value: >= 0 } && e.Step <= LastMatchingStep);
+        var context = Context.GameContext.Current;
+        Close(leaving: false);
+        if (waveStart.Step > 0 && path is not null)
+        {
+            var back = journal.Until(waveStart.Step);
+            try
+            {
+                Platform.Storage.AtomicFile.WriteAllBytes(path, back.WholeBytes);
+                _engine.TellPlayer("Four Fronts: resume",
+                    $"This level could not be resumed exactly where it was left. It goes on from the start of wave {waveStart.Value + 1}.");
+                LevelPlan.ForNextLevel(new LevelPlan { Replay = back, Mode = ReplayMode.Resume, JournalPath = path });
+                context?.OpenScene(Content.GameplaySceneBuilder.SceneName);
+                return;
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                _engine.Log.Write($"JOURNAL: the journal could not be cut back ({e.Message})");
+            }
+        }
+
+        if (path is not null) Platform.Storage.DataFile.Delete(path);
+        _engine.TellPlayer("Four Fronts: resume", "This level could not be resumed as it was left. It starts again from the beginning.");
+        LevelPlan.ForNextLevel(new LevelPlan { Seed = journal.Header.Seed });
+        context?.OpenScene(Content.GameplaySceneBuilder.SceneName);
     }
 
     private void FinishReplay(int step)

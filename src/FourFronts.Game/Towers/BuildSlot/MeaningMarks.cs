@@ -16,15 +16,21 @@ public static class MeaningMarks
     /// <summary>The padlock child of a choice the gold cannot pay for.</summary>
     public const string ShortName = "Short";
 
+    /// <summary>The tint of an icon for a kind the tower cannot hit: dark enough to read as "no" in any colour vision.</summary>
+    public static readonly Colour Unreached = new(0.32f, 0.32f, 0.32f);
+
     public static void SetReach(Image icon, bool reaches)
     {
-        icon.Color = reaches ? Colour.White : Colour.Grey;
+        icon.Color = reaches ? Colour.White : Unreached;
         icon.SceneObject.FindChild(StrikeName)?.SetActive(!reaches);
     }
 
+    /// <summary>The look of a tower the gold does not reach: dimmed, its dark price and name still read.</summary>
+    public static readonly Colour Unaffordable = new(0.8f, 0.8f, 0.8f);
+
     public static void SetAffordable(Image look, bool affordable)
     {
-        look.Color = affordable ? Colour.White : Colour.Grey;
+        look.Color = affordable ? Colour.White : Unaffordable;
         look.SceneObject.FindChild(ShortName)?.SetActive(!affordable);
     }
 }
