@@ -64,7 +64,7 @@ public static class GameplaySceneBuilder
         var size = canvas.AddComponent<InterfaceSize>();
         foreach (var name in StandingParts)
         {
-            if (canvas.FindChild(name)?.GetComponent<UiRect>() is { } part) size.LIST_STANDING.Add(part);
+            if (canvas.FindChild(name)?.GetComponent<UiRect>() is { } part) size.Standing.Add(part);
         }
     }
 

@@ -16,7 +16,7 @@ namespace FourFronts.Game.Services.Settings;
 public sealed class InterfaceSize : Component
 {
     /// <summary>The parts of the level's HUD that stand on screen all the time: never over a build spot, never one over another.</summary>
-    public List<UiRect> LIST_STANDING = [];
+    public List<UiRect> Standing = [];
 
     private Canvas? _canvas;
     private int _chosen = -1;
@@ -33,12 +33,12 @@ public sealed class InterfaceSize : Component
     }
 
     /// <summary>The parts to keep apart: the named ones, or every element placed at a point of the canvas.</summary>
-    private void Standing(List<UiRect> parts)
+    private void StandingParts(List<UiRect> parts)
     {
         parts.Clear();
-        if (LIST_STANDING.Count > 0)
+        if (Standing.Count > 0)
         {
-            parts.AddRange(LIST_STANDING);
+            parts.AddRange(Standing);
             return;
         }
 
@@ -84,7 +84,7 @@ public sealed class InterfaceSize : Component
         var footprint = PlayfieldFootprint.Measure(Camera.Main);
         var frame = Frame();
         _parts.Clear();
-        Standing(_standing);
+        StandingParts(_standing);
         foreach (var rect in _standing)
         {
             if (!rect.SceneObject.ActiveInHierarchy) continue;

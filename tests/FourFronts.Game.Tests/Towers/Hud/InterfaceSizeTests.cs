@@ -36,7 +36,7 @@ public sealed class InterfaceSizeTests
         // popups grow with the size; the level's HUD only as far as it stays clear of the spots
         using var game = TestGame.Level("World_1", 3, alsoBuild: () => new PlayerSettings(Preferences.Store).InterfaceScale = 150);
         game.Step(12);
-        var hud = SceneObject.Find("HUD")!.GetComponent<Game.Towers.Hud.NextWaveCard>()!.objCard.Parent!.GetComponent<InterfaceSize>()!;
+        var hud = SceneObject.Find("HUD")!.GetComponent<Game.Towers.Hud.NextWaveCard>()!.Card.Parent!.GetComponent<InterfaceSize>()!;
         Assert.True(hud.Scale < 1.5f, $"the HUD is drawn at {hud.Scale}");
         var popups = Game.Frontend.TheUIManager.Instance!.SceneObject.GetComponent<InterfaceSize>()!;
         Assert.Equal(1.5f, popups.Scale);
@@ -45,8 +45,8 @@ public sealed class InterfaceSizeTests
 
     private static IEnumerable<string> Overlaps(string where)
     {
-        var size = SceneObject.Find("HUD")!.GetComponent<Game.Towers.Hud.NextWaveCard>()!.objCard.Parent!.GetComponent<InterfaceSize>()!;
-        var parts = size.LIST_STANDING.Where(p => p.SceneObject.ActiveInHierarchy).ToList();
+        var size = SceneObject.Find("HUD")!.GetComponent<Game.Towers.Hud.NextWaveCard>()!.Card.Parent!.GetComponent<InterfaceSize>()!;
+        var parts = size.Standing.Where(p => p.SceneObject.ActiveInHierarchy).ToList();
         for (var i = 0; i < parts.Count; i++)
         {
             for (var j = i + 1; j < parts.Count; j++)
