@@ -37,6 +37,20 @@ public sealed class CrashHandlerTests : IDisposable
     }
 
     [Fact]
+    public void A_crash_under_a_clock_at_the_last_year_of_now_still_writes_its_report()
+    {
+        var data = Path.Combine(_folder, "late");
+
+        var crash = GameProcess.Run(new Dictionary<string, string?> { [DevelopmentCrash.Variable] = DevelopmentCrash.AtStart },
+            "screenshot", Path.Combine(_folder, "late.png"), "--data-dir", data, "--now", "2199-12-31T23:59:59Z");
+
+        Assert.Equal(70, crash.ExitCode);
+        var report = Assert.Single(Directory.GetFiles(data, CrashReport.FilePrefix + "*.txt"));
+        Assert.Contains($"A crash report was written to: {report}", crash.Errors, StringComparison.Ordinal);
+        Assert.DoesNotContain("2199", Path.GetFileName(report), StringComparison.Ordinal);
+    }
+
+    [Fact]
     public void Without_a_usable_data_folder_the_report_goes_to_the_temporary_folder()
     {
         var blocker = Path.Combine(_folder, "a-file");
