@@ -180,7 +180,8 @@ internal static class FolderProbe
         var candidates = Directory.GetFileSystemEntries(data, file + ".corrupt-*").Append(Path.Combine(data, file)).ToList();
         // The log and the analytics file roll over into their previous file: a huge one may have moved there.
         if (file is "FourFronts.log" or "analytics.jsonl") candidates.Add(Path.Combine(data, file + ".previous"));
-        if (file is "FourFronts.log.previous" or "analytics.jsonl.previous" && kind == "huge") return true;
+        // A huge log is a log of ours: the next runs' rotations replace it like any old log.
+        if (file is "FourFronts.log" or "FourFronts.log.previous" or "analytics.jsonl.previous" && kind == "huge") return true;
         foreach (var candidate in candidates)
         {
             var info = new FileInfo(candidate);
