@@ -31,7 +31,7 @@ public static class SoundMix
     public static float Loudness(int percent)
     {
         var fraction = Math.Clamp(percent, 0, Settings.PlayerSettings.MaxVolume) / (float)Settings.PlayerSettings.MaxVolume;
-        return MathF.Pow(fraction, 5f / 3f);
+        return fraction <= 0f ? 0f : ManagedMath.Pow(fraction, 5f / 3f);
     }
 
     /// <summary>The gain of a track the table does not know (about the average of the others).</summary>

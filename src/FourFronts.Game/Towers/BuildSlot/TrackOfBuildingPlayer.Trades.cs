@@ -98,8 +98,9 @@ public sealed partial class TrackOfBuildingPlayer
         TheEventManager.PostEvent_UpdateBoard();
 
         var position = tower.m_tranThis.Position;
-        SceneObject.Instantiate(m_prefabPlayerPos, position, 0f);
+        var spot = SceneObject.Instantiate(m_prefabPlayerPos, position, 0f);
         Destroy(tower.SceneObject);
+        RememberSale(tower, spot, refund);
 
         _smock = ObjectPolling.Instance?.GetPool(POOL.eff_smock_of_build_soldier).GetObj();
         if (_smock is not null)
