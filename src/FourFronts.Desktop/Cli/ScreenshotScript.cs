@@ -5,6 +5,7 @@ using FourFronts.Game.Context;
 using FourFronts.Game.Gameplay;
 using FourFronts.Game.Simulation.Bots;
 using FourFronts.Platform;
+using FourFronts.Platform.Input;
 using FourFronts.Platform.Timing;
 
 namespace FourFronts.Desktop.Cli;
@@ -14,7 +15,9 @@ namespace FourFronts.Desktop.Cli;
 /// pixels (<c>--taps "x,y@frame;..."</c>, 1920×1080, y down, each a press on that frame and a
 /// release on the next) and, with <c>--bot greedy|strong|casual</c>, a bot that presses start and plays.
 /// <c>--pointer x,y</c> (canvas pixels) rests the pointer there after the last tap, so that what
-/// a hover shows is in the picture.
+/// a hover shows is in the picture. <c>--keys "KEY@frame;..."</c> and <c>--pad "BUTTON@frame;..."</c>
+/// press keys and pad buttons (see <see cref="ScriptedPresses"/>) through the same input the
+/// window's keyboard and pads feed.
 /// </summary>
 internal sealed class ScreenshotScript
 {
@@ -22,6 +25,8 @@ internal sealed class ScreenshotScript
     private readonly TowerBot? _bot;
     private readonly Vector2? _pointer;
     private readonly int _lastTapFrame = -1;
+    private readonly IReadOnlyList<(Key Key, int Frame)> _keys;
+    private readonly IReadOnlyList<(PadButton Button, int Frame)> _pad;
 
     /// <summary>The script of the run's taps, pointer and bot, all checked when the command line was read.</summary>
     public ScreenshotScript(RunSettings settings)
@@ -31,6 +36,8 @@ internal sealed class ScreenshotScript
         _taps = settings.Taps;
         foreach (var (_, frame) in _taps) _lastTapFrame = Math.Max(_lastTapFrame, frame);
         _pointer = settings.Pointer;
+        _keys = settings.KeyPresses;
+        _pad = settings.PadPresses;
     }
 
     /// <summary>The taps of <c>--taps "x,y@frame;..."</c>.</summary>
@@ -88,6 +95,9 @@ internal sealed class ScreenshotScript
         }
 
         if (_pointer is { } rest && frame > _lastTapFrame + 1) engine.Input.SetPointerPosition(rest);
+        ScriptedPresses.Feed(_keys, frame, engine.Input.SetKey);
+        if (_pad.Count > 0) engine.Input.PadConnected = true;
+        ScriptedPresses.Feed(_pad, frame, engine.Input.SetPadButton);
         engine.Step();
     }
 

@@ -34,6 +34,11 @@ internal static class ScreenshotVerb
         new("note", "NAME", "with --popup note: which notice to show", (s, v) => s with { Note = v }),
         new("size", "WxH", "the picture's size (default 1920x1080)", (s, v) => s with { Size = Size(v) }),
         new("pointer", "X,Y", "rest the pointer at canvas pixels (1920×1080, y down), to show a hover", (s, v) => s with { Pointer = ScreenshotScript.ReadPointer(v) }),
+        new("keys", "\"KEY@frame;...\"", "press keys on the given frames (Enter, Esc, Left, Tab, 1, Q, ...)", (s, v) => s with { KeyPresses = ScriptedPresses.ReadKeys(v) }),
+        new("pad", "\"BUTTON@frame;...\"", "press game-pad buttons on the given frames (A, B, X, Y, Start, LB, RB, DPadLeft, ...)",
+            (s, v) => s with { PadPresses = ScriptedPresses.ReadPad(v) }),
+        new("state", "FILE", "also write the end state as JSON (scene, popups, focus, gold, hearts, wave, speed, gems, stars)",
+            (s, v) => s with { StateFile = StatePath(v) }),
     ]);
 
     public static int Run(RunSettings settings) => Run(settings, extraScenes: null);
@@ -43,7 +48,7 @@ internal static class ScreenshotVerb
     {
         ArgumentNullException.ThrowIfNull(settings);
         if (settings.Arguments.Count != 1) throw new CommandLineException("screenshot needs one file name: screenshot FILE [--scene NAME] [--popup NAME] [--frames N]");
-        var file = Path.GetFullPath(settings.Arguments[0]);
+        var file = PathArguments.OutputFile("screenshot", settings.Arguments[0]);
         var frames = settings.Frames ?? DefaultFrames;
         var popup = settings.Popup;
         var (width, height) = settings.Size ?? ((int)DrawList.CanvasWidth, (int)DrawList.CanvasHeight);
@@ -65,10 +70,34 @@ internal static class ScreenshotVerb
             for (var i = 0; i < PopupFrames; i++) script.Step(engine, frames + i);
         }
 
+        // The state first: a machine without offscreen drawing still learns where the script led.
+        if (settings.StateFile is { } state) WriteState(engine, state);
         var written = Render(engine, setup, file, width, height);
         if (written != ExitCodes.Ok) return written;
         Console.WriteLine($"Wrote {file}: scene {scene}{(popup is null ? "" : ", popup " + popup)} after {frames} frames");
         return ExitCodes.Ok;
+    }
+
+    private static string StatePath(string text)
+    {
+        if (text.Trim().Length == 0) throw new CommandLineException("--state needs a file name");
+        var path = Path.GetFullPath(text);
+        if (Directory.Exists(path)) throw new CommandLineException($"--state names a folder, not a file: {path}");
+        return path;
+    }
+
+    private static void WriteState(Engine engine, string path)
+    {
+        try
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+            using var file = File.Create(path);
+            Game.Simulation.GameStateReport.Write(engine, file);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new CommandLineException($"--state cannot write {path}: {e.Message}");
+        }
     }
 
     private static string Popup(string name)
@@ -113,9 +142,16 @@ internal static class ScreenshotVerb
             var list = new DrawList();
             engine.BuildDrawList(list);
             renderer.Render(list, target);
-            Directory.CreateDirectory(Path.GetDirectoryName(file)!);
-            using var png = File.Create(file);
-            target.SaveAsPng(png, target.Width, target.Height);
+            try
+            {
+                Directory.CreateDirectory(Path.GetDirectoryName(file)!);
+                using var png = File.Create(file);
+                target.SaveAsPng(png, target.Width, target.Height);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                throw new CommandLineException($"{file} cannot be written: {e.Message.TrimEnd('.')}");
+            }
         }
 
         return ExitCodes.Ok;

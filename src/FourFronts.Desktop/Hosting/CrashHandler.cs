@@ -53,11 +53,13 @@ internal static class CrashHandler
             s_recorded = true;
             try
             {
-                s_log?.Write($"CRASH: the game stopped because of an error it could not recover from: {error}");
+                // The report stands on its own: the system's clock, not the run's (which --now may move),
+                // and a log that may itself be what failed.
+                TryLog($"CRASH: the game stopped because of an error it could not recover from: {error}");
                 var dataFolder = s_dataFolder ?? DataFolderOf(commandLine);
                 s_reportPath = CrashReport.Write(error, GameVersion.Text, commandLine.Verb ?? PlayVerb.Name,
                     s_log?.RecentLines() ?? [], dataFolder, DateTime.UtcNow);
-                s_log?.Write($"CRASH: report written to {s_reportPath}");
+                TryLog($"CRASH: report written to {s_reportPath}");
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
             {
@@ -65,6 +67,18 @@ internal static class CrashHandler
             }
 
             return true;
+        }
+    }
+
+    private static void TryLog(string line)
+    {
+        try
+        {
+            s_log?.Write(line);
+        }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            // The report is written all the same; its lines come from memory.
         }
     }
 

@@ -93,7 +93,14 @@ internal sealed class HostSetup : IDisposable
         var stale = AtomicFile.RemoveStaleIn(dataFolder);
         if (stale > 0) log.Write($"STORAGE: removed {stale} unfinished file(s) an interrupted run left in {dataFolder}");
 
-        // The save file's key may also come from the environment; --save-key wins.
+        // The save file's key may also come from the environment; a key file or --save-key wins.
+        if (settings.SaveKeyOnCommandLine)
+        {
+            const string Warning = "--save-key puts the save key where every user of this machine can read it (in the list of running programs); " +
+                "keep it in a file only you can read and pass --save-key-file FILE, or set " + SaveKeyVariable + ".";
+            Console.Error.WriteLine("Warning: " + Warning);
+            log.Write("SETTINGS: " + Warning);
+        }
         var saveKey = Environment.GetEnvironmentVariable(SaveKeyVariable);
         if (settings.SaveKey is null && !string.IsNullOrEmpty(saveKey)) settings = settings with { SaveKey = saveKey };
 

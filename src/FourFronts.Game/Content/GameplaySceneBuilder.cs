@@ -130,21 +130,23 @@ public static class GameplaySceneBuilder
         hud.AddComponent<GameStatusShortcuts>();
         hud.AddComponent<TowerShortcuts>();
         hud.AddComponent<BuildSpotCursor>();
-        var start = Button(canvas, "StartGame", "Ui_Button_Round_Green", BottomLeft, new Vector2(110f, -100f), new Vector2(150f, 150f));
+        // Each button stays inside the corner the level keeps free of spots (the top band, the
+        // bottom-left corner): a spot's ring just outside it can reach in, never this far.
+        var start = Button(canvas, "StartGame", "Ui_Button_Round_Green", BottomLeft, new Vector2(100f, -100f), new Vector2(150f, 150f));
         Picture(start.SceneObject, "Icon", "Icon_Play", Centre, Vector2.Zero, new Vector2(84f, 84f), Colour.White);
-        var fast = Button(canvas, "FastSpeed", "Ui_Button_Round_Yellow", BottomLeft, new Vector2(270f, -100f), new Vector2(120f, 120f));
-        Picture(fast.SceneObject, "Icon", "Icon_FastForward", Centre, Vector2.Zero, new Vector2(70f, 70f), Colour.White);
-        var pause = Button(canvas, "Pause", "Ui_Button_Round_Blue", TopRight, new Vector2(-80f, 70f), new Vector2(110f, 110f));
-        Picture(pause.SceneObject, "Icon", "Icon_Settings", Centre, Vector2.Zero, new Vector2(64f, 64f), Colour.White);
+        var fast = Button(canvas, "FastSpeed", "Ui_Button_Round_Yellow", BottomLeft, new Vector2(245f, -75f), new Vector2(110f, 110f));
+        Picture(fast.SceneObject, "Icon", "Icon_FastForward", Centre, Vector2.Zero, new Vector2(64f, 64f), Colour.White);
+        var pause = Button(canvas, "Pause", "Ui_Button_Round_Blue", TopRight, new Vector2(-76f, 58f), new Vector2(96f, 96f));
+        Picture(pause.SceneObject, "Icon", "Icon_Settings", Centre, Vector2.Zero, new Vector2(58f, 58f), Colour.White);
 
         status.m_buStartGame = start;
         status.m_buFastSpeed = fast;
         status.m_buPause = pause;
         status.sprPlay = Sprite("Icon_Play");
         status.sprPause = Sprite("Icon_Pause");
-        // in the top bar, beside the counters, so it covers nothing of the field
+        // in the top bar, right of the next-wave card's folded bar, so it covers nothing of the field
         status.objStartWaveNote = Label(canvas, "StartWaveNote", "Press start when you are ready", TopLeft,
-            new Vector2(1340f, 60f), new Vector2(560f, 60f), 32f, TextAlign.Left).SceneObject;
+            new Vector2(1530f, 60f), new Vector2(460f, 60f), 32f, TextAlign.Left).SceneObject;
         var paused = Label(canvas, "PauseNote", "PAUSED", Centre, Vector2.Zero, new Vector2(600f, 140f), 110f, font: FontFace.Display);
         paused.SceneObject.SetActive(false);
         status.txtPause = paused.SceneObject;

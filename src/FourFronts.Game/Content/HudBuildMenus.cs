@@ -1,3 +1,5 @@
+using FourFronts.Platform.Input;
+using FourFronts.Game.Frontend.Keyboard;
 using System.Numerics;
 using FourFronts.Game.Content.UiKit;
 using FourFronts.Game.Towers.BuildSlot;
@@ -62,7 +64,7 @@ internal static class HudBuildMenus
             // The name gets two lines at the smallest readable size.
             Label(button.SceneObject, "Price", "", Centre, new Vector2(50f, -36f), new Vector2(150f, 44f), 38f).Color = Gold;
             Label(button.SceneObject, "Name", "", Centre, new Vector2(50f, 22f), new Vector2(156f, 70f), UiKit.UiKit.SmallestTextSize);
-            KeyHint(button.SceneObject, (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture));
+            KeyHint(button.SceneObject, GameAction.Build1 + i);
             var entry = new ConfigBuy { eKindOfPlayer = Kinds[i].Kind, buBuy = button };
             track.LIST_BUTTON_BUY_PLAYER.Add(entry);
         }
@@ -93,17 +95,18 @@ internal static class HudBuildMenus
             .RaycastTarget = false;
         Picture(track.buSellPlayer.SceneObject, "Icon", "Icon_Sell", new Vector2(0f, 0.5f), new Vector2(30f, 0f), new Vector2(44f, 44f), Colour.White)
             .RaycastTarget = false;
-        KeyHint(track.buUpgradePlayer.SceneObject, "U");
-        KeyHint(track.buSellPlayer.SceneObject, "S");
+        KeyHint(track.buUpgradePlayer.SceneObject, GameAction.Upgrade);
+        KeyHint(track.buSellPlayer.SceneObject, GameAction.Sell);
         return panel;
     }
 
-    /// <summary>The keyboard key of a button, small in its top-left corner.</summary>
-    private static void KeyHint(SceneObject button, string key)
+    /// <summary>The key (or pad button) of a button's action, small in its top-left corner; it follows the bindings.</summary>
+    private static void KeyHint(SceneObject button, GameAction action)
     {
-        var hint = Label(button, "Key", key, TopLeft, new Vector2(20f, 18f), new Vector2(32f, 30f), 20f);
+        var hint = Label(button, "Key", BindingText.For(Input.Bindings, action, InputDevice.KeyboardAndMouse), TopLeft, new Vector2(20f, 18f), new Vector2(32f, 30f), 20f);
         hint.Color = Gold;
         hint.RaycastTarget = false;
+        hint.SceneObject.AddComponent<BindingLabel>().eAction = action;
     }
 
     private static Text StatLine(SceneObject panel, string name, string icon, float y)

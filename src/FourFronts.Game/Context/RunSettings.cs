@@ -50,11 +50,21 @@ public sealed record RunSettings
     /// <summary>The waves start by themselves once the level is up.</summary>
     public bool AutoStart { get; init; }
 
-    /// <summary>The save file's key instead of the shipped one (--save-key or the environment).</summary>
+    /// <summary>The save file's key instead of the shipped one (--save-key-file, the environment or --save-key).</summary>
     public string? SaveKey { get; init; }
+
+    /// <summary>The key came with --save-key, where every user of the machine can read it in the process list: the run warns.</summary>
+    public bool SaveKeyOnCommandLine { get; init; }
 
     /// <summary>A progress file (a save, or a record's XML, checked when read) the run starts from; never written.</summary>
     public string? Progress { get; init; }
+
+    /// <summary>
+    /// The save file is read but never written or removed: the command line chose a level or a
+    /// progress record of its own (--world, --level, --progress), and what such a run plays is
+    /// not the player's progress.
+    /// </summary>
+    public bool KeepsNoProgress { get; init; }
 
     /// <summary>Saves stay in memory: nothing is read from or written to the data folder (a level played apart).</summary>
     public bool SavesInMemory { get; init; }
@@ -84,6 +94,15 @@ public sealed record RunSettings
 
     /// <summary>Where the pointer rests, in canvas pixels, or null.</summary>
     public Vector2? Pointer { get; init; }
+
+    /// <summary>Keys pressed on the given frames (down on the frame, up on the next).</summary>
+    public IReadOnlyList<(Platform.Input.Key Key, int Frame)> KeyPresses { get; init; } = [];
+
+    /// <summary>Game-pad buttons pressed on the given frames.</summary>
+    public IReadOnlyList<(Platform.Input.PadButton Button, int Frame)> PadPresses { get; init; } = [];
+
+    /// <summary>Where the end state is written as JSON, or null.</summary>
+    public string? StateFile { get; init; }
 
     /// <summary>The popup to open on its own scene, or null.</summary>
     public string? Popup { get; init; }

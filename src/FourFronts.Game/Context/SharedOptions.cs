@@ -13,7 +13,7 @@ public static class SharedOptions
     public static readonly OptionSpec[] All =
     [
         new(DataDir, "DIR", "keep saves, preferences, the log and crash reports in DIR (also FOURFRONTS_DATA_DIR)",
-            (s, v) => s with { DataDir = v }),
+            (s, v) => s with { DataDir = PathArguments.Folder("--data-dir", v) }),
         new("seed", "N", "seed of the random numbers, for a run that can be repeated", (s, v) => s with { Seed = OptionValues.Number("seed", v) }),
         new(Help, "", "show this help and exit", (s, v) => s with { Help = OptionValues.Switch(v) }),
         new(Version, "", "print the version and exit", (s, v) => s with { Version = OptionValues.Switch(v) }),

@@ -69,13 +69,15 @@ public sealed class BuildSpotCursor : Component, IFocusScene
             : 0;
         if (step != 0) Move(step);
 
-        if (Selected is { } at)
-        {
-            if (Input.TakeAction(GameAction.Confirm)) TheEventManager.PostEvent_InputPlayer(at);
-            else ActOn(track, at);
-        }
+        if (Selected is { } at) ActOn(track, at);
 
         focus.Marked = Selected is { } shown ? RingAround(shown) : null;
+    }
+
+    /// <summary>Confirm on the level: opens the selected spot's build menu or tower's panel, as a tap there would.</summary>
+    public void ConfirmSelection()
+    {
+        if (Selected is { } at && TheUIManager.Instance?.isShowing != true) TheEventManager.PostEvent_InputPlayer(at);
     }
 
     /// <summary>Moves the selection <paramref name="step"/> places along the roads, round at the ends.</summary>

@@ -53,7 +53,6 @@ public sealed class GameStatusShortcuts : Component, ISceneKeys
         if (!TowerShortcuts.CloseTowerMenus()) Frontend.Keyboard.LevelPause.Pause();
     }
 
-    public void PressEnter()
-    {
-    }
+    /// <summary>Confirm with nothing in front opens the selected spot's or tower's menu.</summary>
+    public void PressEnter() => GetComponent<BuildSpotCursor>()?.ConfirmSelection();
 }

@@ -37,9 +37,9 @@ internal static class ConfigChecks
             if (tower.iPriceCoin_ToBuild <= 0) problems.Add($"{where} ({tower.eKindOfPlayer}) costs {tower.iPriceCoin_ToBuild} gold; a tower costs at least 1");
             if (!AllPositive(tower.LIST_RELOAD_TIME, levels)) problems.Add($"{where} ({tower.eKindOfPlayer}) needs {levels} reload times above 0");
             if (!AllPositive(tower.LIST_RANGE_CONFIG, levels)) problems.Add($"{where} ({tower.eKindOfPlayer}) needs {levels} ranges above 0");
-            if (tower.LIST_DAMAGE_CONFIG is null || tower.LIST_DAMAGE_CONFIG.Count < levels || tower.LIST_DAMAGE_CONFIG.Exists(d => d <= 0))
+            if (tower.LIST_DAMAGE_CONFIG is null || tower.LIST_DAMAGE_CONFIG.Count < levels || tower.LIST_DAMAGE_CONFIG.Any(d => d <= 0))
                 problems.Add($"{where} ({tower.eKindOfPlayer}) needs {levels} damage values above 0");
-            if (tower.LIST_SPRITE_LEVEL_NAME is null || tower.LIST_SPRITE_LEVEL_NAME.Exists(n => n is null))
+            if (tower.LIST_SPRITE_LEVEL_NAME is null || tower.LIST_SPRITE_LEVEL_NAME.Any(n => n is null))
                 problems.Add($"{where} ({tower.eKindOfPlayer}) has a missing level badge name");
         }
     }
@@ -111,7 +111,7 @@ internal static class ConfigChecks
             problems.Add($"{ConfigRecords.DataManager}.json: iUNIT_OF_GEM_TO_COIN is {settings.iUNIT_OF_GEM_TO_COIN}; it must be at least 1");
     }
 
-    private static bool AllPositive(List<float>? values, int count)
+    private static bool AllPositive(IReadOnlyList<float>? values, int count)
     {
         if (values is null || values.Count < count) return false;
         foreach (var value in values)

@@ -69,7 +69,10 @@ internal static class ConfigRecords
         return loaded;
     }
 
-    /// <summary>The rules from the record files, empty entries left out; each problem found is also logged.</summary>
+    /// <summary>
+    /// The rules from the record files, empty entries left out, frozen: read-only lists of records
+    /// whose members are set once, as they are read. Each problem found is also logged.
+    /// </summary>
     public static GameRules Load(Engine engine)
     {
         var loaded = Read(engine);
@@ -80,12 +83,12 @@ internal static class ConfigRecords
         {
             Mode = settings.eCURRENT_MODE,
             GoldPerGem = settings.iUNIT_OF_GEM_TO_COIN > 0 ? settings.iUNIT_OF_GEM_TO_COIN : TheDataManager.DefaultGoldPerGem,
-            Towers = WithoutEmpty(loaded.Towers),
-            Enemies = WithoutEmpty(loaded.Enemies),
+            Towers = WithoutEmpty(loaded.Towers).AsReadOnly(),
+            Enemies = WithoutEmpty(loaded.Enemies).AsReadOnly(),
             Support = loaded.Support ?? new ConfigSupport(),
-            Shop = WithoutEmpty(loaded.Shop),
-            Infos = WithoutEmpty(loaded.Infos),
-            Problems = loaded.Problems,
+            Shop = WithoutEmpty(loaded.Shop).AsReadOnly(),
+            Infos = WithoutEmpty(loaded.Infos).AsReadOnly(),
+            Problems = loaded.Problems.AsReadOnly(),
         };
     }
 

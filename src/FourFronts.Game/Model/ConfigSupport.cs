@@ -4,26 +4,26 @@ namespace FourFronts.Game.Model;
 public sealed class ConfigSupport
 {
     /// <summary>Cool-down in seconds of the freeze button.</summary>
-    public float ResetingTime_Freeze;
+    public float ResetingTime_Freeze { get; init; }
 
-    public float ResetingTime_LevelUp;
+    public float ResetingTime_LevelUp { get; init; }
 
-    public float ResetingTime_HomeDefense;
+    public float ResetingTime_HomeDefense { get; init; }
 
     /// <summary>Cool-down of the coin button (the coinX2 item).</summary>
-    public float ResetingTime_CoinX5;
+    public float ResetingTime_CoinX5 { get; init; }
 
     /// <summary>Factor applied to enemy movement while a freeze lasts.</summary>
-    public float fFactorOfFreeze;
+    public float fFactorOfFreeze { get; init; }
 
     /// <summary>Seconds of game time that a freeze lasts.</summary>
-    public float fTimeOfFreezeForEnemy;
+    public float fTimeOfFreezeForEnemy { get; init; }
 
     /// <summary>Multiplier of the gold paid per kill while the coin skill lasts (1 otherwise).</summary>
-    public int fFactorSupperCoin;
+    public int fFactorSupperCoin { get; init; }
 
     /// <summary>Seconds of game time that the coin skill lasts.</summary>
-    public float fTimeOfSupperCoin;
+    public float fTimeOfSupperCoin { get; init; }
 
     /// <summary>The cool-down of a support button; -1 for an unknown item.</summary>
     public float GetResetingTime(TheEnumManager.SUPPORT _support) => _support switch

@@ -5,35 +5,35 @@ namespace FourFronts.Game.Model;
 /// <summary>Balance of one enemy type: health, speed, hearts taken, gold paid and soldiers carried.</summary>
 public sealed class EnemyData
 {
-    public ENEMY_TYPE eEnemy;
+    public ENEMY_TYPE eEnemy { get; init; }
 
     /// <summary>Authored name; nothing shows it.</summary>
-    public string strName = "";
+    public string strName { get; init; } = "";
 
     /// <summary>Base health before the wave and difficulty bonus of <see cref="GetBlood(int, int)"/>.</summary>
-    public int iOriginalBlood;
+    public int iOriginalBlood { get; init; }
 
     /// <summary>World units per second along the road.</summary>
-    public float fSpeedMove;
+    public float fSpeedMove { get; init; }
 
     /// <summary>How fast the body turns toward the next road point.</summary>
-    public float fSpeedRoationOfBody;
+    public float fSpeedRoationOfBody { get; init; }
 
     /// <summary>Authored, unused by the game.</summary>
-    public float fTimeDelayAllowMove;
+    public float fTimeDelayAllowMove { get; init; }
 
     /// <summary>Hearts taken from the home base when the enemy reaches it.</summary>
-    public int iDamage;
+    public int iDamage { get; init; }
 
     /// <summary>Gold paid for a kill (times the coin skill's factor).</summary>
-    public int iCoin;
+    public int iCoin { get; init; }
 
-    public bool isInfantry;
+    public bool isInfantry { get; init; }
 
-    public bool isAirforce;
+    public bool isAirforce { get; init; }
 
     /// <summary>Soldiers released around the vehicle when it is killed.</summary>
-    public int iSoldierToBring;
+    public int iSoldierToBring { get; init; }
 
     /// <summary>Health of a new enemy of this type in the live player's current world, level and difficulty.</summary>
     public int GetBlood(int _CurrentWave, int MaxWaveOfLevel) =>

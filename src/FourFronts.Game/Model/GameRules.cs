@@ -12,17 +12,17 @@ public sealed class GameRules
     /// <summary>Gold per gem, the divisor of every gem price of towers.</summary>
     public int GoldPerGem { get; init; } = TheDataManager.DefaultGoldPerGem;
 
-    public List<SoldierData> Towers { get; init; } = [];
+    public IReadOnlyList<SoldierData> Towers { get; init; } = [];
 
-    public List<EnemyData> Enemies { get; init; } = [];
+    public IReadOnlyList<EnemyData> Enemies { get; init; } = [];
 
     /// <summary>Timings of the support items, for the skill manager.</summary>
     public ConfigSupport Support { get; init; } = new();
 
     /// <summary>The entries of the item shop, in shop order.</summary>
-    public List<ItemInShopData> Shop { get; init; } = [];
+    public IReadOnlyList<ItemInShopData> Shop { get; init; } = [];
 
-    public List<InfoGame> Infos { get; init; } = [];
+    public IReadOnlyList<InfoGame> Infos { get; init; } = [];
 
     /// <summary>What is wrong with the records (empty when they are sound); each names its file.</summary>
     public IReadOnlyList<string> Problems { get; init; } = [];

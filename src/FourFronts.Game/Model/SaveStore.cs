@@ -50,14 +50,17 @@ public sealed class SaveStore
             return store;
         }
 
-        engine.Log.Write("SERIALZER: save file " + path);
+        // A run that opens a level or a progress record of its own reads the player's save but
+        // never writes it: what it plays is not the player's progress.
+        store.KeepsNoProgress = settings.KeepsNoProgress;
+        engine.Log.Write("SERIALZER: save file " + path + (store.KeepsNoProgress ? " (read only: this run opens a level or progress of its own and keeps no progress)" : ""));
         var stale = AtomicFile.RemoveStale(path);
         if (stale > 0) engine.Log.Write($"SERIALZER: removed {stale} unfinished save(s) left by an interrupted run");
         if (settings.Progress is { } progress)
             store.StartFrom(progress);
         else if (store._saveFile.Inspect().Kind != EntryKind.Missing)
             store.LoadOrSetAside();
-        else
+        else if (!store.KeepsNoProgress)
             store.Save();
         return store;
     }
@@ -92,6 +95,9 @@ public sealed class SaveStore
     /// <summary>Whether this run's saves stay in memory instead of the data folder.</summary>
     public bool SavesInMemory { get; }
 
+    /// <summary>Whether this run reads the save file but never writes or removes it (a level or progress chosen on the command line).</summary>
+    public bool KeepsNoProgress { get; private set; }
+
     /// <summary>
     /// Writes the record as one line of Base64 ASCII, atomically: a crash mid-save leaves the
     /// previous save whole. The log says "SAVE DONE" only once the file is really written;
@@ -105,6 +111,12 @@ public sealed class SaveStore
             // The record itself is what this run keeps; sealing a file nobody writes is wasted
             // work (and a headless run's first XML writer and cipher cost more than its level).
             engine.Log.Write("SERIALZER: SAVE DONE!!!! (kept in memory for this run)");
+            return;
+        }
+
+        if (KeepsNoProgress)
+        {
+            engine.Log.Write("SERIALZER: SAVE DONE!!!! (kept in memory: this run keeps no progress)");
             return;
         }
 
@@ -259,7 +271,7 @@ public sealed class SaveStore
 
     private void DeleteSaveFile()
     {
-        if (SavesInMemory) return;
+        if (SavesInMemory || KeepsNoProgress) return;
         if (_saveFile.WritesHeldBack)
         {
             _engine.Log.Write($"SERIALZER: {_path} could not be read at start, so a reset leaves it as it is");

@@ -12,34 +12,34 @@ namespace FourFronts.Game.Model;
 /// </remarks>
 public sealed class SoldierData
 {
-    public KIND_OF_PLAYER eKindOfPlayer;
+    public KIND_OF_PLAYER eKindOfPlayer { get; init; }
 
     /// <summary>Tower name shown in the build slot's info panel.</summary>
-    public string strName = "";
+    public string strName { get; init; } = "";
 
     /// <summary>Sprite name of the bullet image in the content (the tower kind holds the sprite).</summary>
-    public string strSpriteOfBullet = "";
+    public string strSpriteOfBullet { get; init; } = "";
 
     /// <summary>Can target ground enemies.</summary>
-    public bool bHitInfantry;
+    public bool bHitInfantry { get; init; }
 
     /// <summary>Can target aircraft.</summary>
-    public bool bAirDefense;
+    public bool bAirDefense { get; init; }
 
     /// <summary>Gold to build; the base of every other price.</summary>
-    public int iPriceCoin_ToBuild;
+    public int iPriceCoin_ToBuild { get; init; }
 
     /// <summary>Seconds between shots, one entry per LEVEL.</summary>
-    public List<float> LIST_RELOAD_TIME = [];
+    public IReadOnlyList<float> LIST_RELOAD_TIME { get; init => field = Frozen.Copy(value); } = [];
 
     /// <summary>Range in world units, one entry per LEVEL.</summary>
-    public List<float> LIST_RANGE_CONFIG = [];
+    public IReadOnlyList<float> LIST_RANGE_CONFIG { get; init => field = Frozen.Copy(value); } = [];
 
     /// <summary>Damage per hit, one entry per LEVEL.</summary>
-    public List<int> LIST_DAMAGE_CONFIG = [];
+    public IReadOnlyList<int> LIST_DAMAGE_CONFIG { get; init => field = Frozen.Copy(value); } = [];
 
     /// <summary>Sprite names of the level badges in the content, one per LEVEL (the tower kind holds the sprites).</summary>
-    public List<string> LIST_SPRITE_LEVEL_NAME = [];
+    public IReadOnlyList<string> LIST_SPRITE_LEVEL_NAME { get; init => field = Frozen.Copy(value); } = [];
 
     public int GetDamage(LEVEL _level) => LIST_DAMAGE_CONFIG[(int)_level];
 

@@ -41,20 +41,20 @@ public sealed partial class TheDataManager : Component
 
     private GameContext Context => _context ?? throw new InvalidOperationException("The save store's view was used before the game started.");
 
-    public List<InfoGame> LIST_INFO_GAME => Context.Rules.Infos;
+    public IReadOnlyList<InfoGame> LIST_INFO_GAME => Context.Rules.Infos;
 
     /// <summary>The android entry of <see cref="LIST_INFO_GAME"/>: the one the desktop game uses.</summary>
     public InfoGame? INFO_GAME => GetInfoGame(PLATFORM.android);
 
-    public List<SoldierData> LIST_CONFIG_SOLDIER_DATA => Context.Rules.Towers;
+    public IReadOnlyList<SoldierData> LIST_CONFIG_SOLDIER_DATA => Context.Rules.Towers;
 
-    public List<EnemyData> LIST_CONFIG_ENEMY_DATA => Context.Rules.Enemies;
+    public IReadOnlyList<EnemyData> LIST_CONFIG_ENEMY_DATA => Context.Rules.Enemies;
 
     /// <summary>Timings of the support items, for the skill manager.</summary>
     public ConfigSupport CONFIG_SUPPORT => Context.Rules.Support;
 
     /// <summary>The entries of the item shop, in shop order.</summary>
-    public List<ItemInShopData> LIST_ITEM_IN_SHOP => Context.Rules.Shop;
+    public IReadOnlyList<ItemInShopData> LIST_ITEM_IN_SHOP => Context.Rules.Shop;
 
     /// <summary>Gold per gem, the divisor of every gem price of towers.</summary>
     public int iUNIT_OF_GEM_TO_COIN => Context.Rules.GoldPerGem;

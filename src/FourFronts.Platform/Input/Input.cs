@@ -30,11 +30,11 @@ public static class Input
     /// <summary>Mouse-wheel notches turned in this step (positive: up).</summary>
     public static float ScrollDelta => State.ScrollDelta;
 
-    public static bool GetKey(Key key) => !State.KeysHeldByOverlay && State.GetKey(key);
+    public static bool GetKey(Key key) => !State.KeysHeldByOverlay && !State.KeysCaptured && State.GetKey(key);
 
-    public static bool GetKeyDown(Key key) => !State.KeysHeldByOverlay && State.GetKeyDown(key);
+    public static bool GetKeyDown(Key key) => !State.KeysHeldByOverlay && !State.KeysCaptured && State.GetKeyDown(key);
 
-    public static bool GetKeyUp(Key key) => !State.KeysHeldByOverlay && State.GetKeyUp(key);
+    public static bool GetKeyUp(Key key) => !State.KeysHeldByOverlay && !State.KeysCaptured && State.GetKeyUp(key);
 
     /// <summary>The action's key or pad button went down in this step and nobody took it yet.</summary>
     public static bool ActionDown(GameAction action) => State.ActionDown(action);

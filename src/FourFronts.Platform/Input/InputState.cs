@@ -64,6 +64,12 @@ public sealed class InputState
     /// </summary>
     public bool KeysHeldByOverlay { get; set; }
 
+    /// <summary>
+    /// A screen waits for a key to bind (the keys page): the game's keys and actions read as up
+    /// until it lets go; the screen reads this state's own key queries, which stay true.
+    /// </summary>
+    public bool KeysCaptured { get; set; }
+
     /// <summary>The pointer went down in this step on the map, not on a UI element.</summary>
     public bool PointerDownOnWorld => PointerDown && !PressStartedOnUi;
 
@@ -159,7 +165,7 @@ public sealed class InputState
     /// </summary>
     public bool ActionDown(GameAction action)
     {
-        if (_actionTaken[(int)action] || KeysHeldByOverlay) return false;
+        if (_actionTaken[(int)action] || KeysHeldByOverlay || KeysCaptured) return false;
         if (GetKeyDown(Bindings.KeyFor(action))) return true;
         return GetPadButtonDown(KeyBindings.PadFor(action)) || GetPadButtonDown(StickFor(action));
     }

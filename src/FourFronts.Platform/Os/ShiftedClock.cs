@@ -8,5 +8,15 @@ public sealed class ShiftedClock(IClock real, DateTime start) : IClock
 {
     private readonly TimeSpan _shift = DateTime.SpecifyKind(start, DateTimeKind.Utc) - real.UtcNow;
 
-    public DateTime UtcNow => real.UtcNow + _shift;
+    /// <summary>The shifted time; it stops at the ends of the calendar instead of overflowing.</summary>
+    public DateTime UtcNow
+    {
+        get
+        {
+            var now = real.UtcNow;
+            if (_shift > TimeSpan.Zero && now > DateTime.MaxValue - _shift) return DateTime.SpecifyKind(DateTime.MaxValue, DateTimeKind.Utc);
+            if (_shift < TimeSpan.Zero && now < DateTime.MinValue - _shift) return DateTime.SpecifyKind(DateTime.MinValue, DateTimeKind.Utc);
+            return now + _shift;
+        }
+    }
 }

@@ -34,21 +34,33 @@ public static class DataFolder
     /// <exception cref="DataFolderException">It cannot hold the game's files; the message says why.</exception>
     public static string Prepare(string folder)
     {
-#pragma warning disable RS0030 // storage: the data folder is made, and proved writable, where it is chosen
         ArgumentNullException.ThrowIfNull(folder);
+        if (WhyNotWritable(folder, out var error) is { } why)
+            throw DataFolderException.Unusable(folder, why, error);
+        return folder;
+    }
+
+    /// <summary>Creates <paramref name="folder"/> if missing and proves a file can be written in it; null when it can, else why not.</summary>
+    public static string? WhyNotWritable(string folder) => WhyNotWritable(folder, out _);
+
+    private static string? WhyNotWritable(string folder, out Exception? error)
+    {
+#pragma warning disable RS0030 // storage: a folder is made, and proved writable, where it is chosen
+        ArgumentNullException.ThrowIfNull(folder);
+        error = null;
         try
         {
-            if (File.Exists(folder))
-                throw DataFolderException.Unusable(folder, "a file of that name is in the way");
+            if (File.Exists(folder)) return "a file of that name is in the way";
             Directory.CreateDirectory(folder);
             var probe = Path.Combine(folder, ".write-test-" + Environment.ProcessId.ToString(System.Globalization.CultureInfo.InvariantCulture));
-            File.WriteAllBytes(probe, []);
+            using (new FileStream(probe, FileMode.CreateNew, FileAccess.Write, FileShare.None)) { }
             File.Delete(probe);
-            return folder;
+            return null;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
-            throw DataFolderException.Unusable(folder, Reason(folder, e), e);
+            error = e;
+            return Reason(folder, e);
         }
     }
 

@@ -263,16 +263,38 @@ public sealed class FocusNavigator
         return false;
     }
 
+    /// <summary>
+    /// Where the focus starts: a target marked to start, else the map's own things (levels)
+    /// before the buttons around them, else the button nearest the middle of them all, which
+    /// is a popup's main choice rather than its close button in the corner.
+    /// </summary>
     private IFocusTarget First()
     {
         foreach (var b in _candidates)
             if (b.FocusFirst) return b;
-        // The map's own things (levels) before the buttons around them, each in reading order.
         IFocusTarget? first = null;
         foreach (var b in _candidates)
+            if (b is not Button && (first is null || ReadingOrder(b, first) < 0)) first = b;
+        if (first is not null) return first;
+
+        float left = float.MaxValue, top = float.MaxValue, right = float.MinValue, bottom = float.MinValue;
+        foreach (var b in _candidates)
         {
-            if (first is null) first = b;
-            else if ((b is Button) == (first is Button) ? ReadingOrder(b, first) < 0 : first is Button) first = b;
+            var r = b.FocusRect;
+            left = MathF.Min(left, r.X);
+            top = MathF.Min(top, r.Y);
+            right = MathF.Max(right, r.X + r.Width);
+            bottom = MathF.Max(bottom, r.Y + r.Height);
+        }
+
+        var middle = new Vector2((left + right) / 2f, (top + bottom) / 2f);
+        var best = float.MaxValue;
+        foreach (var b in _candidates)
+        {
+            var d = Vector2.DistanceSquared(Centre(b.FocusRect), middle);
+            if (d >= best) continue;
+            best = d;
+            first = b;
         }
 
         return first!;

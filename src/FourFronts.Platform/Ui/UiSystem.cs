@@ -155,7 +155,9 @@ internal sealed class UiSystem
     public void EnsureLaidOut()
     {
         if (_laidOutInFrame == _engine.Time.FrameCount) return;
-        Array.Clear(_ordered, 0, LayoutAll());
+        // Lay out first: the layout may grow the array, and the clear must see the new one.
+        var count = LayoutAll();
+        Array.Clear(_ordered, 0, count);
     }
 
     /// <summary>Orders the live canvases and lays out each tree; returns how many there are.</summary>

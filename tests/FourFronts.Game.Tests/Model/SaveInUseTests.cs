@@ -71,3 +71,27 @@ public sealed class SaveInUseTests
         Assert.Equal(["not a save 0", "not a save 1", "not a save 2"], kept);
     }
 }
+
+/// <summary>A run opened on a level or progress of its own (--world, --level, --progress) reads the save but keeps no progress.</summary>
+public sealed class RunThatKeepsNoProgressTests
+{
+    [Fact]
+    public void Its_saves_and_its_reset_leave_the_save_file_as_it_was()
+    {
+        using var player = new SaveStoreFixture();
+        player.CreateStore();
+        TheDataManager.THE_PLAYER_DATA.iPlayerGem = 321;
+        TheDataManager.Instance!.SavePlayerData();
+        var saved = File.ReadAllBytes(player.SavePath);
+
+        using var level = new SaveStoreFixture(new Game.Context.RunSettings { Level = 3, KeepsNoProgress = true });
+        File.Copy(player.SavePath, level.SavePath);
+        var store = level.CreateStore();
+        Assert.Equal(321, TheDataManager.THE_PLAYER_DATA.iPlayerGem);
+        TheDataManager.THE_PLAYER_DATA.iPlayerGem = 9999;
+        store.SavePlayerData();
+        store.ResetGame();
+
+        Assert.Equal(saved, File.ReadAllBytes(level.SavePath));
+    }
+}

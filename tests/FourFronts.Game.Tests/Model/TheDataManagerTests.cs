@@ -208,6 +208,24 @@ public sealed class TheDataManagerTests
     }
 
     [Fact]
+    public void A_reset_keeps_the_players_key_bindings_they_are_how_the_game_is_played_not_progress()
+    {
+        using var game = new SaveStoreFixture();
+        game.Engine.RegisterScene(TheDataManager.FIRST_SCENE, _ => { });
+        var store = game.CreateStore();
+        FourFronts.Game.Services.Settings.PlayerBindings.Attach(game.Engine);
+        Assert.True(game.Engine.Input.Bindings.TryBind(Platform.Input.GameAction.StartOrHalt, Platform.Input.Key.J, out _));
+        Preferences.SetString("Sound", "off");
+
+        store.ResetGame();
+        game.Engine.Step();
+
+        var reopened = new PreferenceStore(game.DataFolder, game.Time, new QuietLog());
+        Assert.False(reopened.HasKey("Sound"));
+        Assert.Equal("J", reopened.GetString("Key.StartOrHalt"));
+    }
+
+    [Fact]
     public void Setting_the_time_scale_speeds_the_game_and_is_announced_once()
     {
         using var game = new SaveStoreFixture();

@@ -3,6 +3,7 @@ using FourFronts.Platform.Drawing;
 using FourFronts.Platform.Physics;
 using FourFronts.Platform.Scene;
 using FourFronts.Platform.Tests.TestSupport;
+using static FourFronts.Platform.Tests.TestSupport.UiScene;
 using FourFronts.Platform.Ui;
 
 namespace FourFronts.Platform.Tests.Ui;
@@ -200,25 +201,6 @@ public sealed class UiPointerTests
         Assert.Equal(DrawKind.Text, last.Kind);
         Assert.Equal("FPS: 60", list.TextOf(last).Text.ToString());
         Assert.Equal(new Vector2(1850, 50), last.Position);
-    }
-
-    private static SceneObject Canvas()
-    {
-        var obj = new SceneObject("Canvas");
-        obj.AddComponent<Canvas>();
-        return obj;
-    }
-
-    private static Button MakeButton(SceneObject parent, string name, Vector2 centre)
-    {
-        var obj = new SceneObject(name);
-        obj.SetParent(parent);
-        var rect = obj.AddComponent<UiRect>();
-        rect.SetAnchor(Vector2.Zero);
-        rect.Offset = centre;
-        rect.Size = new Vector2(100, 60);
-        obj.AddComponent<Image>();
-        return obj.AddComponent<Button>();
     }
 
     private static void Click(Engine engine, Vector2 at)

@@ -22,6 +22,12 @@ public sealed class TheWorldSelection : Component
     public Text? txtStarNormal;
     public Text? txtStarHard;
 
+    /// <summary>The keys start on the world the player is in, from the map's first step.</summary>
+    protected override void Awake()
+    {
+        GetComponent<Button>()?.FocusFirst = TheDataManager.THE_PLAYER_DATA.CURRENT_WORLD == eWorld;
+    }
+
     protected override void Start()
     {
         buThisButton = GetComponent<Button>();

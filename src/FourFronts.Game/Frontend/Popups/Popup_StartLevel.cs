@@ -59,6 +59,8 @@ public sealed class Popup_StartLevel : Component
     /// <summary>Opens the popup with the level's picture.</summary>
     public void Show(Sprite? _iconMap)
     {
+        // From the keyboard or a pad, Confirm plays at once; the difficulties are an arrow away.
+        buPlay.FocusFirst = true;
         imaIconMap?.Sprite = _iconMap;
         SceneObject.SetActive(true);
     }

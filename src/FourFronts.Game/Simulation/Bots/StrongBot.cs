@@ -94,7 +94,7 @@ public sealed class StrongBot(KIND_OF_PLAYER? only = null) : TowerBot
     }
 
     /// <summary>Builds the tower that puts most damage per coin on a road nobody watches; saves up for it if need be.</summary>
-    private void WatchRoad(TrackOfBuildingPlayer track, SpotSurvey.RoadSamples road, List<SoldierData> records)
+    private void WatchRoad(TrackOfBuildingPlayer track, SpotSurvey.RoadSamples road, IReadOnlyList<SoldierData> records)
     {
         SoldierData? best = null;
         ThePlayerPos? bestSpot = null;

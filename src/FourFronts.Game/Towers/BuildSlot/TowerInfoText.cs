@@ -44,7 +44,10 @@ public static class TowerInfoText
         : data.bAirDefense ? "air only" : "ground only";
 
     /// <summary>The build menu's tooltip for a kind: what it hits and its level-1 figures, with the key that buys it.</summary>
-    public static string KindTooltip(SoldierData data, int key)
+    public static string KindTooltip(SoldierData data, int key) => KindTooltip(data, "key " + key.ToString(Plain));
+
+    /// <summary>The kind's figures, with <paramref name="press"/> (what builds it: "key 1", or a pad's "A") beside its name.</summary>
+    public static string KindTooltip(SoldierData data, string press)
     {
         var l = LEVEL.level_1;
         var extra = data.eKindOfPlayer switch
@@ -54,17 +57,20 @@ public static class TowerInfoText
             _ => "",
         };
         return string.Create(Plain,
-            $"{data.strName}   [key {key}]\nHits: {Targets(data)}\nDamage {Number(data.GetDamage(l))}   Range {Number(data.GetRange(l))}   Reload {Number(data.GetReload(l))} s\nDamage per second {DamagePerSecond(data, l):0.#}{extra}\nPrice {Number(data.iPriceCoin_ToBuild)} gold");
+            $"{data.strName}   [{press}]\nHits: {Targets(data)}\nDamage {Number(data.GetDamage(l))}   Range {Number(data.GetRange(l))}   Reload {Number(data.GetReload(l))} s\nDamage per second {DamagePerSecond(data, l):0.#}{extra}\nPrice {Number(data.iPriceCoin_ToBuild)} gold");
     }
 
     /// <summary>A standing tower's figures now and, below its top level, at the next level with the upgrade's price.</summary>
-    public static string TowerTooltip(SoldierData data, LEVEL level)
+    public static string TowerTooltip(SoldierData data, LEVEL level) => TowerTooltip(data, level, "U", "S");
+
+    /// <summary>A standing tower's figures, naming <paramref name="upgrade"/> and <paramref name="sell"/> as what to press.</summary>
+    public static string TowerTooltip(SoldierData data, LEVEL level, string upgrade, string sell)
     {
         var now = string.Create(Plain,
             $"{data.strName}, level {(int)level + 1}   ({Targets(data)})\nNow:  damage {Number(data.GetDamage(level))}, range {Number(data.GetRange(level))}, reload {Number(data.GetReload(level))} s, {DamagePerSecond(data, level):0.#} a second");
-        if (!HasNextLevel(level)) return now + string.Create(Plain, $"\nTop level   ·   [S] sell for {Number(data.GetPriceToSell(level))} gold");
+        if (!HasNextLevel(level)) return now + string.Create(Plain, $"\nTop level   ·   [{sell}] sell for {Number(data.GetPriceToSell(level))} gold");
         var next = level + 1;
         return now + string.Create(Plain,
-            $"\nLevel {(int)next + 1}:  damage {Number(data.GetDamage(next))}, range {Number(data.GetRange(next))}, reload {Number(data.GetReload(next))} s, {DamagePerSecond(data, next):0.#} a second\n[U] upgrade for {Number(data.GetPriceToUpgrade(level))} gold   ·   [S] sell for {Number(data.GetPriceToSell(level))} gold");
+            $"\nLevel {(int)next + 1}:  damage {Number(data.GetDamage(next))}, range {Number(data.GetRange(next))}, reload {Number(data.GetReload(next))} s, {DamagePerSecond(data, next):0.#} a second\n[{upgrade}] upgrade for {Number(data.GetPriceToUpgrade(level))} gold   ·   [{sell}] sell for {Number(data.GetPriceToSell(level))} gold");
     }
 }

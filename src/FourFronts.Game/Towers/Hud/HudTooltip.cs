@@ -1,3 +1,4 @@
+using FourFronts.Game.Frontend.Keyboard;
 using System.Globalization;
 using System.Numerics;
 using FourFronts.Game.Enemies;
@@ -39,6 +40,7 @@ public sealed class HudTooltip : Component
 
     private object? _subject;
     private int _subjectFigure = -1;
+    private InputDevice _subjectDevice;
 
     protected override void Start() => Hide();
 
@@ -46,13 +48,18 @@ public sealed class HudTooltip : Component
     {
         var track = TrackOfBuildingPlayer.Instance;
         if (track is null) return;
-        if (!Input.HasPointer)
+        var focus = SceneObject.Engine.Focus;
+        var keyed = focus.Visible && focus.Focused is Button;
+        if (!Input.HasPointer && !keyed)
         {
             if (_subject is not null) Hide();
             return;
         }
 
-        var pointer = Input.PointerPosition;
+        // The keyboard's or pad's focus counts as the pointer, at the focused button's corner.
+        var pointer = keyed && focus.Focused is IFocusTarget target ? new Vector2(target.FocusRect.X + target.FocusRect.Width, target.FocusRect.Y) : Input.PointerPosition;
+        if (_subject is not null && _subjectDevice != Input.LastDevice) _subject = null;
+        _subjectDevice = Input.LastDevice;
 
         if (TrackOfBuildingPlayer.IsShowing(track.POPUP_BUILDING_PLAYER) && HoveredEntry(track) is { } entry)
         {
@@ -63,14 +70,14 @@ public sealed class HudTooltip : Component
 
         objRangePreview.SetActive(false);
         if (TrackOfBuildingPlayer.IsShowing(track.POPUP_PROPERTIES) && track.m_ThePlayer is { } chosen
-            && (track.buUpgradePlayer.IsHovered || track.buSellPlayer.IsHovered))
+            && (track.buUpgradePlayer.IsHovered || track.buSellPlayer.IsHovered || (keyed && (focus.Focused == track.buUpgradePlayer || focus.Focused == track.buSellPlayer))))
         {
             ShowTower(chosen);
             Place(pointer);
             return;
         }
 
-        if (Input.IsPointerOverUi || Camera.Main is not { } camera)
+        if (keyed || Input.IsPointerOverUi || Camera.Main is not { } camera)
         {
             Hide();
             return;
@@ -95,10 +102,15 @@ public sealed class HudTooltip : Component
         Place(pointer);
     }
 
-    private static ConfigBuy? HoveredEntry(TrackOfBuildingPlayer track)
+    private ConfigBuy? HoveredEntry(TrackOfBuildingPlayer track)
     {
+        var focus = SceneObject.Engine.Focus;
         foreach (var entry in track.LIST_BUTTON_BUY_PLAYER)
-            if (entry.buBuy.IsHovered && entry.m_SoldierData is not null) return entry;
+        {
+            var keyed = focus.Visible && focus.Focused == entry.buBuy;
+            if ((entry.buBuy.IsHovered || keyed) && entry.m_SoldierData is not null) return entry;
+        }
+
         return null;
     }
 
@@ -108,7 +120,7 @@ public sealed class HudTooltip : Component
         if (!ReferenceEquals(_subject, entry))
         {
             _subject = entry;
-            SetText(TowerInfoText.KindTooltip(data, (int)entry.eKindOfPlayer + 1));
+            SetText(TowerInfoText.KindTooltip(data, BindingText.BuildHint((int)entry.eKindOfPlayer)));
         }
 
         panel.SceneObject.SetActive(true);
@@ -125,7 +137,7 @@ public sealed class HudTooltip : Component
         {
             _subject = tower;
             _subjectFigure = (int)tower.eLevel;
-            SetText(TowerInfoText.TowerTooltip(tower.m_SoldierData, tower.eLevel));
+            SetText(TowerInfoText.TowerTooltip(tower.m_SoldierData, tower.eLevel, BindingText.For(GameAction.Upgrade), BindingText.For(GameAction.Sell)));
         }
 
         panel.SceneObject.SetActive(true);

@@ -17,9 +17,12 @@ namespace FourFronts.Game.Towers.Hud;
 /// their health and the road each group takes. The waves are drawn when the level starts,
 /// so the card tells the truth: before the start it shows the first wave, and from the
 /// release of each wave the one after it. The text is rewritten only when the wave changes.
-/// The card lies over the top of the field: it never takes the pointer, and it turns almost
-/// see-through while the pointer is over it, so the spots and roads under it can be seen and
-/// tapped.
+/// The card goes where the level has no build spot and no road: under the counters when
+/// that corner is clear, else the nearest clear place near the top; where no whole card
+/// fits it folds to a slim bar with its title in the top row beside the counters, which
+/// covers nothing of the field, and opens while the pointer rests on it.
+/// It never takes the pointer, and it turns almost see-through while the pointer is over
+/// it, so whatever lies under it can still be seen and tapped.
 /// </summary>
 public sealed class NextWaveCard : Component
 {
@@ -36,8 +39,33 @@ public sealed class NextWaveCard : Component
     public Text txtTitle = null!;
     public Text txtBody = null!;
 
-    /// <summary>The card's top-left corner on the canvas; it grows downward with the wave's groups.</summary>
+    /// <summary>The card's top-left corner on the canvas when that corner is clear; it grows downward with the wave's groups.</summary>
     public Vector2 vTopLeft;
+
+    /// <summary>Where on the canvas the card may go: below the counters, clear of the settings button and of the bottom corners' buttons.</summary>
+    public static readonly PixelRect Allowed = new(40f, 112f, 1720f, 768f);
+
+    /// <summary>How far below <see cref="Allowed"/>'s top a whole card may move before a slim bar at the top is the better choice.</summary>
+    public const float WholeCardDrop = 160f;
+
+    /// <summary>The canvas pixels between two places tried.</summary>
+    public const float SearchStep = 16f;
+
+    /// <summary>The folded bar: in the top row, right of the counters, as tall as they are.</summary>
+    public static readonly PixelRect FoldedBar = new(960f, 20f, 320f, 80f);
+
+    /// <summary>The whole card's width (its height follows the wave's groups).</summary>
+    public float WholeWidth => _wholeWidth;
+
+    /// <summary>Whether the card is folded to its title bar.</summary>
+    public bool IsFolded { get; private set; }
+
+    private PlayfieldFootprint? _footprint;
+    private Vector2 _topLeft;
+    private int _lines;
+    private float _wholeWidth;
+    private bool _opened;
+    private int _restingIndex;
 
     /// <summary>The card of the running level.</summary>
     public static NextWaveCard? Instance { get; private set; }
@@ -71,6 +99,8 @@ public sealed class NextWaveCard : Component
         var level = ThePrefabLevel.Instance;
         if (level is null) return;
         SeeThrough();
+        // the spots come in on their first frame: a card placed before them is placed again
+        if (_footprint is null && objCard.ActiveSelf && PlayfieldFootprint.Measure(Camera.Main) is not null) Fit(_lines);
         if (level.m_iCurrentWave == _shownFor && level.LIST_WAVE.Count == _wavesKnown) return;
         _shownFor = level.m_iCurrentWave;
         if (level.LIST_WAVE.Count != _wavesKnown) WriteCards(level);
@@ -107,6 +137,26 @@ public sealed class NextWaveCard : Component
     private void SeeThrough()
     {
         var over = Input.HasPointer && objCard.ActiveSelf && imgCard.CanvasRect.Contains(Input.PointerPosition);
+        if (IsFolded && over != _opened)
+        {
+            _opened = over;
+            // opened, it reads over the top row's note; closed, an open menu covers it again
+            if (_opened)
+            {
+                _restingIndex = objCard.SiblingIndex;
+                objCard.SetAsLastSibling();
+            }
+            else
+            {
+                objCard.SiblingIndex = _restingIndex;
+            }
+
+            Show(_lines);
+        }
+
+        // a folded bar opened under the pointer is read, not looked through: the pointer rests in the top row
+        over &= !IsFolded;
+
         var alpha = over ? SeeThroughAlpha : 1f;
         if (alpha == _alpha) return;
         _alpha = alpha;
@@ -118,15 +168,60 @@ public sealed class NextWaveCard : Component
 
     private void Fit(int lines)
     {
+        _lines = lines;
+        _footprint ??= PlayfieldFootprint.Measure(Camera.Main);
+        if (objCard.GetComponent<UiRect>() is not { } card) return;
+        if (_wholeWidth == 0f) _wholeWidth = card.Size.X;
+        (_topLeft, var folded) = Placement(new Vector2(_wholeWidth, WholeHeight(lines)), _footprint);
+        IsFolded = folded;
+        _opened = false;
+        Show(lines);
+    }
+
+    /// <summary>The card's height with <paramref name="lines"/> lines of groups.</summary>
+    public static float WholeHeight(int lines) => TitleHeight + LineHeight * lines + 14f;
+
+    /// <summary>Lays the card out at its place: whole, or as its title bar while folded and closed.</summary>
+    private void Show(int lines)
+    {
         var card = objCard.GetComponent<UiRect>();
         var body = txtBody.SceneObject.GetComponent<UiRect>();
         if (card is null || body is null) return;
-        var width = card.Size.X;
-        var height = TitleHeight + LineHeight * lines + 14f;
-        card.Size = new Vector2(width, height);
-        card.Offset = vTopLeft + new Vector2(width / 2f, height / 2f);
+        var whole = !IsFolded || _opened;
+        var size = whole ? new Vector2(_wholeWidth, WholeHeight(lines)) : new Vector2(FoldedBar.Width, FoldedBar.Height);
+        var width = size.X;
+        card.Size = size;
+        card.Offset = _topLeft + size / 2f;
+        txtBody.SceneObject.SetActive(whole);
+        if (txtTitle.SceneObject.GetComponent<UiRect>() is { } title)
+        {
+            title.Offset = new Vector2(width / 2f, whole ? TitleHeight / 2f + 3f : size.Y / 2f);
+            title.Size = title.Size with { X = width - 40f };
+        }
+
         body.Size = new Vector2(width - 44f, LineHeight * lines);
         body.Offset = new Vector2(width / 2f, TitleHeight + LineHeight * lines / 2f);
+    }
+
+    /// <summary>
+    /// Where a card of <paramref name="whole"/> size goes, and whether it folds: the first place
+    /// near the top, row by row and from the left in each row, where it lies over no spot and
+    /// no road; the folded bar in the top row when there is none.
+    /// </summary>
+    public (Vector2 TopLeft, bool Folded) Placement(Vector2 whole, PlayfieldFootprint? footprint)
+    {
+        if (footprint is null) return (vTopLeft, false);
+        var first = new Vector2(MathF.Max(Allowed.X, vTopLeft.X), MathF.Max(Allowed.Y, vTopLeft.Y));
+        for (var y = first.Y; y <= first.Y + WholeCardDrop && y + whole.Y <= Allowed.Y + Allowed.Height; y += SearchStep)
+        {
+            for (var x = first.X; x + whole.X <= Allowed.X + Allowed.Width; x += SearchStep)
+            {
+                var rect = new PixelRect(x, y, whole.X, whole.Y);
+                if (!footprint.CoversSpot(rect) && !footprint.CoversRoad(rect)) return (new Vector2(x, y), false);
+            }
+        }
+
+        return (new Vector2(FoldedBar.X, FoldedBar.Y), true);
     }
 
     public static string Title(int waveIndex, int totalWaves) => string.Create(CultureInfo.InvariantCulture,

@@ -7,9 +7,12 @@ namespace FourFronts.Game.Tests.Towers.BuildSlot;
 /// <summary>The texts of the tower menu (<see cref="TowerInfoText"/>).</summary>
 public sealed class TowerInfoTextTests
 {
-    private static SoldierData Rifle() => new()
+    private static SoldierData Rifle(string name = "Rifle Squad", KIND_OF_PLAYER kind = default, bool ground = false, bool air = false) => new()
     {
-        strName = "Rifle Squad",
+        strName = name,
+        eKindOfPlayer = kind,
+        bHitInfantry = ground,
+        bAirDefense = air,
         iPriceCoin_ToBuild = 100,
         LIST_RANGE_CONFIG = [2.5f, 2.6f, 2.7f, 2.8f, 2.9f, 3f, 3.25f],
         LIST_DAMAGE_CONFIG = [10, 12, 14, 16, 18, 20, 25],
@@ -41,11 +44,7 @@ public sealed class TowerInfoTextTests
     [Fact]
     public void The_build_tooltip_names_what_a_kind_hits_its_key_and_its_damage_per_second()
     {
-        var gunner = Rifle();
-        gunner.strName = "Machine Gunner";
-        gunner.eKindOfPlayer = KIND_OF_PLAYER.soldier_gun_machine;
-        gunner.bHitInfantry = true;
-        gunner.bAirDefense = true;
+        var gunner = Rifle("Machine Gunner", KIND_OF_PLAYER.soldier_gun_machine, ground: true, air: true);
         var text = TowerInfoText.KindTooltip(gunner, 3);
         Assert.StartsWith("Machine Gunner   [key 3]\n", text, StringComparison.Ordinal);
         Assert.Contains("Hits: ground and air", text, StringComparison.Ordinal);
@@ -53,16 +52,14 @@ public sealed class TowerInfoTextTests
         Assert.Contains("Damage per second 50", text, StringComparison.Ordinal);
         Assert.Contains("Price 100 gold", text, StringComparison.Ordinal);
 
-        var flak = Rifle();
-        flak.bAirDefense = true;
+        var flak = Rifle(air: true);
         Assert.Contains("Hits: air only", TowerInfoText.KindTooltip(flak, 6), StringComparison.Ordinal);
     }
 
     [Fact]
     public void The_tower_tooltip_shows_the_next_level_and_its_price_until_the_top_level()
     {
-        var data = Rifle();
-        data.bHitInfantry = true;
+        var data = Rifle(ground: true);
         var first = TowerInfoText.TowerTooltip(data, LEVEL.level_1);
         Assert.Contains("Now:  damage 10, range 2.5, reload 0.4 s, 25 a second", first, StringComparison.Ordinal);
         Assert.Contains("Level 2:  damage 12, range 2.6, reload 0.4 s, 30 a second", first, StringComparison.Ordinal);

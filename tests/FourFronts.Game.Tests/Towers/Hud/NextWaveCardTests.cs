@@ -31,9 +31,11 @@ public sealed class NextWaveCardTests
     [Fact]
     public void The_pointer_over_the_card_sees_through_it_to_the_map_and_away_from_it_the_card_is_whole_again()
     {
-        using var game = TestGame.Level("World_4", 3);
+        // a level with room for the whole card near the top: a folded bar opens instead
+        using var game = TestGame.Level("World_2", 7);
         game.Step();
         var card = Platform.Scene.SceneObject.Find("HUD")!.GetComponent<NextWaveCard>()!;
+        Assert.False(card.IsFolded);
         var opaque = card.imgCard.Color.A;
         var centre = card.imgCard.CanvasRect;
 
