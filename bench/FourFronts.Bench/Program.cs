@@ -10,6 +10,7 @@ namespace FourFronts.Bench;
 /// <c>dotnet run -c Release --project bench/FourFronts.Bench -- gpu</c>: renderer and
 /// whole-frame figures through the offscreen graphics device.
 /// <c>... -- mix OUT.wav</c>: the sound of a busy minute, summed as the game plays it.
+/// <c>... -- fill-game WxH SECONDS [QUADS-FILE]</c>: the game's window drawing as fast as it can (see bench/fill.sh).
 /// <c>... -- crowd [sizes]</c>: the forced crowd of a real level, step and draw list apart, bytes per frame.
 /// <c>... -- --filter '*'</c>: the engine's frame cost under the benchmark runner, in
 /// this process.
@@ -27,6 +28,12 @@ public static class Program
         if (args is ["crowd", .. var sizes])
         {
             Crowd.CrowdBenchmark.Run(Console.Out, sizes);
+            return;
+        }
+
+        if (args is ["fill-game", .. var fill])
+        {
+            Environment.ExitCode = Fill.FillGame.Run(fill, Console.Out);
             return;
         }
 

@@ -18,12 +18,13 @@ internal static class Program
         PlayVerb.Spec,
         ScreenshotVerb.Spec,
         SimulateVerb.Spec,
+        ReplayVerb.Spec,
         ReportVerb.Spec,
     ];
 
     public static int Main(string[] args)
     {
-        WindowsConsole.BorrowParentsConsole();
+        WindowsConsole.Prepare();
         var commandLine = CommandLine.Parse(args, name => Find(name) is not null,
             option => (Find(args.Length > 0 ? args[0] : "") ?? Find(PlayVerb.Name))!.Find(option)?.IsSwitch == true);
         if (commandLine.Option(SharedOptions.Help) is not null)

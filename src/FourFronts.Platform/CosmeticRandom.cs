@@ -23,4 +23,7 @@ public static class CosmeticRandom
     public static float Range(float min, float max) => Generator.Range(min, max);
 
     public static Vector3 InsideUnitSphere => Generator.InsideUnitSphere;
+
+    /// <summary>Restarts the stream for a run seeded with <paramref name="seed"/> (a level with a seed of its own).</summary>
+    public static void InitState(int seed) => Generator.Reseed(seed ^ StreamSalt);
 }

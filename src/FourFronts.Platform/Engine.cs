@@ -116,7 +116,21 @@ public sealed class Engine : IDisposable
 
     internal DrawListBuilder DrawBuilder { get; }
 
-    internal bool IsStepping { get; private set; }
+    /// <summary>True while <see cref="Step"/> runs; false between steps (where a bot or a test acts).</summary>
+    public bool IsStepping { get; private set; }
+
+    /// <summary>
+    /// Raised at the very start of every step, before anything of the step happens: the one
+    /// moment at which player commands take effect, live or replayed, so that a recorded run
+    /// replays step for step (see the game's PlayerCommands).
+    /// </summary>
+    public event Action? StepStarting;
+
+    /// <summary>Raised once a step is wholly done: the state a recorded run's checks compare.</summary>
+    public event Action? StepEnded;
+
+    /// <summary>How many steps the host runs per frame of real time (1; a replay viewer's x2, x4, x8), and extra steps it owes.</summary>
+    public StepPace Pace { get; } = new();
 
     /// <summary>Registers a scene; <paramref name="build"/> creates its objects when it is loaded.</summary>
     public void RegisterScene(string name, Action<Engine> build)
@@ -159,6 +173,7 @@ public sealed class Engine : IDisposable
     {
         ObjectDisposedException.ThrowIf(_disposed, this);
         _current = this;
+        StepStarting?.Invoke();
         ApplyPendingScene();
         Objects.Flush();
         Time.Advance();
@@ -183,6 +198,7 @@ public sealed class Engine : IDisposable
 
         Objects.Flush();
         ApplyPendingScene();
+        StepEnded?.Invoke();
     }
 
     /// <summary>Steps for <paramref name="seconds"/> of unscaled time (rounded to whole steps).</summary>

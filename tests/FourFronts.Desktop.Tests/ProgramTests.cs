@@ -8,7 +8,7 @@ public sealed partial class ProgramTests
     [Fact]
     public void Version_prints_the_one_version_kept_in_the_build_properties()
     {
-        var props = File.ReadAllText(Path.Combine(RepositoryFolder.Root, "Directory.Build.props"));
+        var props = File.ReadAllText(Path.Combine(RepositoryFolder.Root(), "Directory.Build.props"));
         var version = VersionProperty().Match(props).Groups[1].Value;
 
         var run = GameProcess.Run("--version");

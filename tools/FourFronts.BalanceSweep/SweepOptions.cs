@@ -1,5 +1,5 @@
 using System.Globalization;
-using FourFronts.Platform.Headless;
+using FourFronts.Support;
 using static FourFronts.Game.Model.TheEnumManager;
 
 namespace FourFronts.BalanceSweep;

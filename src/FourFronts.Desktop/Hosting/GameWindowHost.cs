@@ -35,14 +35,15 @@ internal sealed class GameWindowHost : Microsoft.Xna.Framework.Game
     private readonly DrawList _drawList = new();
 
     private GameRenderer? _renderer;
-    private SpriteBatch? _present;
-    private RenderTarget2D? _picture;
+    private FramePresenter? _present;
     private readonly PlayerSettings _settings;
     private bool _fullscreenToggleRequested;
     private bool _paused;
     private readonly StartTimer _startTimer;
     private readonly PagePrefetch _prefetch;
     private const int MusicHeldFrames = 30;
+    private readonly WindowProbe? _probe = WindowProbe.Current;
+    private long _framesDrawn;
 
     /// <param name="startGame">Starts the game, given what "quit" does in this window.</param>
     public GameWindowHost(Func<Action, GameContext> startGame)
@@ -86,7 +87,7 @@ internal sealed class GameWindowHost : Microsoft.Xna.Framework.Game
         // The framework makes the real window with the graphics device, putting its own icon on it.
         WindowIcon.Apply(Window.Handle, _engine.Services.ContentRoot, _engine.Log);
         _renderer = new GameRenderer(GraphicsDevice, _engine.Services.ContentRoot, _engine.Log, _prefetch);
-        _present = new SpriteBatch(GraphicsDevice);
+        _present = new FramePresenter(_renderer);
     }
 
     protected override void Update(GameTime gameTime)
@@ -106,6 +107,8 @@ internal sealed class GameWindowHost : Microsoft.Xna.Framework.Game
         var steps = _clock.StepsFor(gameTime.ElapsedGameTime.TotalSeconds);
         // The first scene is built in the first step: the first frame shows it, not an empty black picture.
         if (_engine.Time.FrameCount == 0) steps = Math.Max(steps, 1);
+        // a replay watched faster runs more steps a frame; a level being resumed owes its replayed ones
+        steps = _engine.Pace.StepsFor(steps);
         if (IsActive) _pads.Poll(_sink, _input);
         for (var i = 0; i < steps; i++)
         {
@@ -119,18 +122,14 @@ internal sealed class GameWindowHost : Microsoft.Xna.Framework.Game
 
     protected override void Draw(GameTime gameTime)
     {
-        var device = GraphicsDevice;
-        var box = Letterbox.Fit(device.PresentationParameters.BackBufferWidth, device.PresentationParameters.BackBufferHeight);
-        device.Clear(Color.Black);
-        if (box.Width > 0 && box.Height > 0 && _renderer is not null && _present is not null)
+        var back = GraphicsDevice.PresentationParameters;
+        if (_present is not null && _renderer is not null)
         {
-            EnsurePicture(box);
+            _probe?.BeforeFrame?.Invoke(_renderer, _framesDrawn);
             _engine.BuildDrawList(_drawList);
-            _renderer.Render(_drawList, _picture!);
-            device.Clear(Color.Black);
-            _present.Begin(SpriteSortMode.Deferred, BlendState.Opaque, SamplerState.LinearClamp, DepthStencilState.None, RasterizerState.CullNone);
-            _present.Draw(_picture, new Rectangle(box.X, box.Y, box.Width, box.Height), Color.White);
-            _present.End();
+            _present.Present(_drawList, back.BackBufferWidth, back.BackBufferHeight);
+            if (_probe?.AfterFrame?.Invoke(_renderer, _framesDrawn) == true) Exit();
+            _framesDrawn++;
         }
 
         base.Draw(gameTime);
@@ -169,17 +168,9 @@ internal sealed class GameWindowHost : Microsoft.Xna.Framework.Game
     /// <summary>Frame pacing and the screen saver follow what the game asked of the operating system.</summary>
     private void ApplyDisplayWishes()
     {
-        IsFixedTimeStep = true;
+        IsFixedTimeStep = _probe is not { Unpaced: true };
         TargetElapsedTime = TimeSpan.FromSeconds(1.0 / Math.Max(1, _os.TargetFrameRate));
         SdlNative.AllowScreenSaver(!_os.KeepScreenAwake);
-    }
-
-    /// <summary>The picture is drawn at the size it is shown, so nothing is scaled twice.</summary>
-    private void EnsurePicture(Letterbox box)
-    {
-        if (_picture is not null && _picture.Width == box.Width && _picture.Height == box.Height) return;
-        _picture?.Dispose();
-        _picture = new RenderTarget2D(GraphicsDevice, box.Width, box.Height, false, SurfaceFormat.Color, DepthFormat.None);
     }
 
     private void UpdatePause()
@@ -258,7 +249,6 @@ internal sealed class GameWindowHost : Microsoft.Xna.Framework.Game
             Window.ClientSizeChanged -= OnClientSizeChanged;
             if (_os is DesktopOsServices desktop) desktop.DisplayWishesChanged -= ApplyDisplayWishes;
             _engine.Dispose();
-            _picture?.Dispose();
             _present?.Dispose();
             _renderer?.Dispose();
         }

@@ -16,7 +16,8 @@ internal sealed class HeadlessGraphics : IDisposable
 
     public GraphicsDevice Device => _game.GraphicsDevice;
 
-    public static HeadlessGraphics Create()
+    /// <summary>A device whose hidden window's back buffer has the given size.</summary>
+    public static HeadlessGraphics Create(int backBufferWidth = 64, int backBufferHeight = 64)
     {
         SdlNative.SetHint("SDL_VIDEODRIVER", "offscreen");
         var game = new Microsoft.Xna.Framework.Game();
@@ -24,8 +25,8 @@ internal sealed class HeadlessGraphics : IDisposable
         {
             var graphics = new GraphicsDeviceManager(game)
             {
-                PreferredBackBufferWidth = 64,
-                PreferredBackBufferHeight = 64,
+                PreferredBackBufferWidth = backBufferWidth,
+                PreferredBackBufferHeight = backBufferHeight,
                 SynchronizeWithVerticalRetrace = false,
             };
             ((IGraphicsDeviceManager)graphics).CreateDevice();

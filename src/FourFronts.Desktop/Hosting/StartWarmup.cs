@@ -1,5 +1,7 @@
 using System.Reflection;
+#if !NATIVE_BUILD
 using System.Runtime.CompilerServices;
+#endif
 
 namespace FourFronts.Desktop.Hosting;
 
@@ -11,7 +13,8 @@ namespace FourFronts.Desktop.Hosting;
 /// compile on first use. Reading the content's record files once, and throwing the result
 /// away, readies the JSON reader the same way. A release build is compiled ahead of time:
 /// there the warm-up would only add its threads, metadata and records to the memory of the
-/// first frame, so it does not run.
+/// first frame, so it does not run; in the native build (compiled to machine code, with no
+/// compiler and no type metadata at run time) it does not even exist.
 /// </summary>
 internal static class StartWarmup
 {
@@ -19,6 +22,11 @@ internal static class StartWarmup
 
     public static void Begin(Action readRecords, params Assembly[] assemblies)
     {
+#if NATIVE_BUILD
+        _ = readRecords;
+        _ = assemblies;
+    }
+#else
         if (AppContext.TryGetSwitch(CompiledAheadSwitch, out var compiledAhead) && compiledAhead) return;
         var reader = new Thread(() => ReadRecords(readRecords)) { IsBackground = true, Priority = ThreadPriority.BelowNormal, Name = "Warm-up records" };
         reader.Start();
@@ -79,4 +87,5 @@ internal static class StartWarmup
             // left to be compiled when first called
         }
     }
+#endif
 }

@@ -12,6 +12,7 @@ internal sealed class DecodedPage
     private DecodedPage(byte[] art, byte[] below, int width, int artWidth, int artHeight, int belowHeight)
     {
         Art = art;
+        Opacity = OpacityMap.Of(art, artWidth, artHeight);
         Below = below;
         Width = width;
         ArtWidth = artWidth;
@@ -24,6 +25,9 @@ internal sealed class DecodedPage
 
     /// <summary><see cref="Width"/> × (<see cref="Height"/> − <see cref="ArtHeight"/>) pixels under the art.</summary>
     public byte[] Below { get; }
+
+    /// <summary>Which pixels of the art are fully opaque.</summary>
+    public OpacityMap Opacity { get; }
 
     public int Width { get; }
 

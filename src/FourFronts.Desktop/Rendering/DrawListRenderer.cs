@@ -10,6 +10,14 @@ namespace FourFronts.Desktop.Rendering;
 /// runs per camera (a camera's viewport is a scissor rectangle), and plain shapes reuse
 /// the white block of the atlas page in use, so they never cost a texture switch.
 /// </summary>
+/// <remarks>
+/// On a software rasteriser every shaded pixel counts, so nothing is drawn that a cheaper
+/// operation does: a camera's clear of the whole picture (every camera of the game) is a clear
+/// of the device, not a quad; a corner view's clear of its own part is an unblended quad,
+/// the whole target is cleared only when the first camera does not cover it, and a large
+/// sprite of fully opaque art (the ground's tiles) is drawn without blending, which gives
+/// the same pixels without reading the ones under it.
+/// </remarks>
 internal sealed class DrawListRenderer : IDisposable
 {
     /// <summary>Most copies of a strip's art along one line; longer lines stretch the copies.</summary>
@@ -18,26 +26,47 @@ internal sealed class DrawListRenderer : IDisposable
     private readonly GraphicsDevice _device;
     private readonly TextureCache _textures;
     private readonly TextRenderer _text;
-    private readonly SpriteBatch _batch;
+    /// <summary>Opaque sprites smaller than this many target pixels stay in the blended batch: a switch would cost more.</summary>
+    private const float OpaqueArea = 64 * 64;
+
+    private readonly QuadBatch _batch;
     private readonly RasterizerState _scissored = new() { CullMode = CullMode.None, ScissorTestEnable = true };
     private readonly ImagePiece[] _pieces = new ImagePiece[ImagePieces.MaxPieces];
 
     private AtlasTexture _page;
     private bool _batchOpen;
+    private bool _opaqueBatch;
     private float _scale;
     private Matrix _matrix;
     private Rectangle _target;
+
+    /// <summary>The scissor of the camera being drawn.</summary>
+    private Rectangle _clip;
 
     public DrawListRenderer(GraphicsDevice device, TextureCache textures, FontLibrary fonts)
     {
         _device = device;
         _textures = textures;
         _text = new TextRenderer(fonts);
-        _batch = new SpriteBatch(device);
+        _batch = new QuadBatch(device);
         _page = textures.Blank;
     }
 
-    /// <summary>Draws <paramref name="list"/> over a target of the given pixel size, cleared to black first.</summary>
+    /// <summary>
+    /// Draws the frames as they were drawn before fill was saved: every camera's clear a
+    /// blended quad, the whole target cleared first, nothing drawn without blending. Kept so
+    /// a test can show that both ways give the same picture.
+    /// </summary>
+    internal bool DrawsAsBefore { get; set; }
+
+    /// <summary>Takes down what the frames draw while set (see <see cref="QuadBatch.Recorder"/>).</summary>
+    internal IQuadRecorder? Recorder
+    {
+        get => _batch.Recorder;
+        set => _batch.Recorder = value;
+    }
+
+    /// <summary>Draws <paramref name="list"/> over the bound target of the given pixel size, black where no camera clears.</summary>
     public void Render(DrawList list, int targetWidth, int targetHeight)
     {
         var commands = list.Commands;
@@ -45,7 +74,9 @@ internal sealed class DrawListRenderer : IDisposable
         _scale = targetWidth / DrawList.CanvasWidth;
         _matrix = Matrix.CreateScale(_scale, _scale, 1f);
         _page = _textures.Blank;
-        _device.Clear(Color.Black);
+        _device.Viewport = new Viewport(_target);
+        _clip = _target;
+        if (DrawsAsBefore || !FirstCameraClearsAll(list)) _batch.Clear(_target, Color.Black);
 
         for (var i = 0; i < commands.Length; i++)
         {
@@ -56,7 +87,6 @@ internal sealed class DrawListRenderer : IDisposable
                     BeginCamera(list.CameraOf(command));
                     break;
                 case DrawKind.Sprite:
-                    EnsureBatch();
                     DrawSprite(command);
                     break;
                 case DrawKind.Line:
@@ -74,35 +104,60 @@ internal sealed class DrawListRenderer : IDisposable
         _batchOpen = false;
     }
 
-    private void BeginCamera(in CameraStart camera)
+    private bool FirstCameraClearsAll(DrawList list)
     {
-        if (_batchOpen) _batch.End();
-        var v = camera.Viewport;
+        var commands = list.Commands;
+        if (commands.Length == 0 || commands[0].Kind != DrawKind.BeginCamera) return false;
+        ref readonly var camera = ref list.CameraOf(commands[0]);
+        return camera.ClearViewport && PixelsOf(camera.Viewport).Contains(_target);
+    }
+
+    /// <summary>A viewport in canvas pixels as the target's pixels it covers.</summary>
+    private Rectangle PixelsOf(System.Numerics.Vector4 v)
+    {
         var left = (int)MathF.Round(v.X * _scale);
         var top = (int)MathF.Round(v.Y * _scale);
         var right = (int)MathF.Round((v.X + v.Z) * _scale);
         var bottom = (int)MathF.Round((v.Y + v.W) * _scale);
-        _device.ScissorRectangle = Rectangle.Intersect(new Rectangle(left, top, right - left, bottom - top), _target);
-        Open();
-        if (camera.ClearViewport)
+        return new Rectangle(left, top, right - left, bottom - top);
+    }
+
+    private void BeginCamera(in CameraStart camera)
+    {
+        if (_batchOpen) _batch.End();
+        _batchOpen = false;
+        var area = Rectangle.Intersect(PixelsOf(camera.Viewport), _target);
+        _clip = area;
+        var clear = Premultiplied.From(camera.ClearColour with { A = 1f });
+        if (!camera.ClearViewport || area.Width <= 0 || area.Height <= 0) return;
+        if (!DrawsAsBefore && area == _target)
         {
-            var clear = camera.ClearColour with { A = 1f };
-            _batch.Draw(_page.Texture, new Vector2(v.X, v.Y), _page.White, Premultiplied.From(clear), 0f, Vector2.Zero,
-                new Vector2(v.Z / _page.White.Width, v.W / _page.White.Height), SpriteEffects.None, 0f);
+            _batch.Clear(_target, clear);
+            return;
         }
+
+        // A corner view clears its own part only: an unblended quad there (the device's clear
+        // takes the whole target), or, drawn as before, a blended one.
+        Open(opaque: !DrawsAsBefore);
+        var v = camera.Viewport;
+        _batch.Draw(_page.Texture, new Vector2(v.X, v.Y), _page.White, clear, 0f, Vector2.Zero,
+            new Vector2(v.Z / _page.White.Width, v.W / _page.White.Height), SpriteEffects.None);
     }
 
-    private void EnsureBatch()
+    /// <summary>An open batch of the given blending, clipped to the camera being drawn.</summary>
+    private void EnsureBatch(bool opaque = false)
     {
-        if (_batchOpen) return;
-        _device.ScissorRectangle = _target;
-        Open();
+        if (_batchOpen && _opaqueBatch == opaque) return;
+        if (_batchOpen) _batch.End();
+        Open(opaque);
     }
 
-    private void Open()
+    private void Open(bool opaque)
     {
-        _batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp, DepthStencilState.None, _scissored, null, _matrix);
+        _device.ScissorRectangle = _clip;
+        _batch.Begin(opaque ? BlendState.Opaque : BlendState.AlphaBlend, _scissored, _matrix);
         _batchOpen = true;
+        _opaqueBatch = opaque;
     }
 
     private void DrawSprite(in DrawCommand command)
@@ -119,6 +174,7 @@ internal sealed class DrawListRenderer : IDisposable
         int count;
         if (sprite is null)
         {
+            EnsureBatch();
             // A plain rectangle still honours its fill: a health bar may be nothing but colour.
             count = ImagePieces.BuildSolid(command, _page.White, _pieces);
         }
@@ -127,10 +183,25 @@ internal sealed class DrawListRenderer : IDisposable
             var page = _textures.Get(sprite.Texture);
             if (page is null) return;
             _page = page;
+            EnsureBatch(CoversWhatIsUnder(command, sprite, width, height));
             count = ImagePieces.Build(command, sprite, _pieces);
         }
 
         for (var i = 0; i < count; i++) DrawPiece(_page.Texture, _pieces[i], command.Position, pivot, command.Rotation, flipX, flipY, colour);
+    }
+
+    /// <summary>
+    /// Whether the sprite hides what is under it everywhere it draws, so blending it would
+    /// change nothing: opaque art at full opacity, drawn whole, large, and not magnified
+    /// (a magnified edge would filter in the transparent pixels beside its region).
+    /// </summary>
+    private bool CoversWhatIsUnder(in DrawCommand command, Sprite sprite, float width, float height)
+    {
+        if (DrawsAsBefore || command.Colour.A < 1f || command.Fill != FillMethod.None || command.Sliced || sprite.Border.IsSliced) return false;
+        var targetWidth = width * _scale;
+        var targetHeight = height * _scale;
+        if (targetWidth * targetHeight < OpaqueArea || targetWidth > sprite.Width || targetHeight > sprite.Height) return false;
+        return _page.IsOpaque(sprite);
     }
 
     /// <summary>
@@ -144,7 +215,7 @@ internal sealed class DrawListRenderer : IDisposable
             (flipX ? piece.X1 - pivot.X : pivot.X - piece.X0) / scale.X,
             (flipY ? piece.Y1 - pivot.Y : pivot.Y - piece.Y0) / scale.Y);
         var effects = (flipX ? SpriteEffects.FlipHorizontally : SpriteEffects.None) | (flipY ? SpriteEffects.FlipVertically : SpriteEffects.None);
-        _batch.Draw(texture, position, piece.Source, colour, rotation, origin, scale, effects, 0f);
+        _batch.Draw(texture, position, piece.Source, colour, rotation, origin, scale, effects);
     }
 
     /// <summary>
@@ -182,7 +253,7 @@ internal sealed class DrawListRenderer : IDisposable
             var cut = new Rectangle(source.X, source.Bottom - texels, source.Width, texels);
             var start = command.Position + direction * along;
             _batch.Draw(texture, new Vector2(start.X, start.Y), cut, colour, rotation, new Vector2(source.Width * 0.5f, texels),
-                new Vector2(widthScale, piece / texels), SpriteEffects.None, 0f);
+                new Vector2(widthScale, piece / texels), SpriteEffects.None);
         }
     }
 

@@ -25,12 +25,29 @@ internal sealed class GameRenderer : IDisposable
     public IReadOnlyList<string> LoadedPages => _textures.Loaded;
 
     /// <summary>Draws the list into <paramref name="target"/>, which should be 16:9.</summary>
-    public void Render(DrawList list, RenderTarget2D target)
+    public void Render(DrawList list, RenderTarget2D target) => Render(list, target, target.Width, target.Height);
+
+    /// <summary>Draws the list into <paramref name="target"/> (the window's back buffer when null) of the given 16:9 size, then binds the back buffer.</summary>
+    public void Render(DrawList list, RenderTarget2D? target, int width, int height)
     {
         _textures.LoadFor(list.Commands);
         Device.SetRenderTarget(target);
-        _renderer.Render(list, target.Width, target.Height);
+        _renderer.Render(list, width, height);
         Device.SetRenderTarget(null);
+    }
+
+    /// <inheritdoc cref="DrawListRenderer.DrawsAsBefore"/>
+    internal bool DrawsAsBefore
+    {
+        get => _renderer.DrawsAsBefore;
+        set => _renderer.DrawsAsBefore = value;
+    }
+
+    /// <inheritdoc cref="DrawListRenderer.Recorder"/>
+    internal IQuadRecorder? Recorder
+    {
+        get => _renderer.Recorder;
+        set => _renderer.Recorder = value;
     }
 
     public void Dispose()

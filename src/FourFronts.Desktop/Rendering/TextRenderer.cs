@@ -2,7 +2,6 @@ using System.Text;
 using FontStashSharp;
 using FourFronts.Platform.Drawing;
 using Microsoft.Xna.Framework;
-using Microsoft.Xna.Framework.Graphics;
 
 namespace FourFronts.Desktop.Rendering;
 
@@ -31,7 +30,7 @@ internal sealed class TextRenderer
 
     public TextRenderer(FontLibrary fonts) => _fonts = fonts;
 
-    public void Draw(SpriteBatch batch, in DrawCommand command, in TextPart part, float pictureScale)
+    public void Draw(QuadBatch batch, in DrawCommand command, in TextPart part, float pictureScale)
     {
         var text = part.Text.Span;
         if (text.IsEmpty || command.Width <= 0f || command.Colour.A <= 0f) return;
@@ -79,7 +78,7 @@ internal sealed class TextRenderer
     }
 
     /// <summary>Draws <see cref="_line"/> so that it turns with the whole text about the anchor.</summary>
-    private void DrawLine(SpriteBatch batch, SpriteFontBase font, Vector2 anchor, Vector2 offset, float rotation, Color colour, float pictureScale) =>
+    private void DrawLine(QuadBatch batch, SpriteFontBase font, Vector2 anchor, Vector2 offset, float rotation, Color colour, float pictureScale) =>
         // The origin is in the font's own pixels, which the scale then brings back to canvas pixels.
         font.DrawText(batch, _line, anchor, colour, rotation, -offset * pictureScale, new Vector2(1f / pictureScale), characterSpacing: _spacing);
 

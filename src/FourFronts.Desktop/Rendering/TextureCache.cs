@@ -118,7 +118,7 @@ internal sealed class TextureCache : IDisposable
         var page = new Texture2D(_device, decoded.Width, decoded.Height);
         page.SetData(0, new Rectangle(0, 0, decoded.ArtWidth, decoded.ArtHeight), decoded.Art, 0, decoded.Art.Length);
         page.SetData(0, new Rectangle(0, decoded.ArtHeight, decoded.Width, decoded.Height - decoded.ArtHeight), decoded.Below, 0, decoded.Below.Length);
-        return new AtlasTexture(page, new Rectangle(1, decoded.ArtHeight + Gap + 1, WhiteBlock - 2, WhiteBlock - 2));
+        return new AtlasTexture(page, new Rectangle(1, decoded.ArtHeight + Gap + 1, WhiteBlock - 2, WhiteBlock - 2), decoded.Opacity);
     }
 
     private static AtlasTexture CreateBlank(GraphicsDevice device)

@@ -34,10 +34,13 @@ public static class GameplaySceneBuilder
 
     public static void Build(Engine engine)
     {
+        // first of all: the level's seed, before anything of it draws a number
+        Journal.LevelSession.Begin(engine);
         engine.Layers.Name(TouchLayer, Main_Gameplay.TouchLayerName);
         engine.Layers.Name(HomeLayerIndex, "Home");
         KindTableBuilder.Build();
         new SceneObject("LaunchChoice").AddComponent<LaunchChoice>();
+        new SceneObject("Journal").AddComponent<Journal.JournalKeeper>();
 
         var camera = MainCamera();
         TouchGround();

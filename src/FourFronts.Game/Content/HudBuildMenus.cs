@@ -65,6 +65,7 @@ internal static class HudBuildMenus
             Label(button.SceneObject, "Price", "", Centre, new Vector2(50f, -36f), new Vector2(150f, 44f), 38f).Color = Gold;
             Label(button.SceneObject, "Name", "", Centre, new Vector2(50f, 22f), new Vector2(156f, 70f), UiKit.UiKit.SmallestTextSize);
             KeyHint(button.SceneObject, GameAction.Build1 + i);
+            ShortMark(button.SceneObject);
             var entry = new ConfigBuy { eKindOfPlayer = Kinds[i].Kind, buBuy = button };
             track.LIST_BUTTON_BUY_PLAYER.Add(entry);
         }
@@ -96,8 +97,29 @@ internal static class HudBuildMenus
         Picture(track.buSellPlayer.SceneObject, "Icon", "Icon_Sell", new Vector2(0f, 0.5f), new Vector2(30f, 0f), new Vector2(44f, 44f), Colour.White)
             .RaycastTarget = false;
         KeyHint(track.buUpgradePlayer.SceneObject, GameAction.Upgrade);
+        ShortMark(track.buUpgradePlayer.SceneObject);
+        StrikeMark(track.objIconTank);
+        StrikeMark(track.objIconAirplane);
         KeyHint(track.buSellPlayer.SceneObject, GameAction.Sell);
         return panel;
+    }
+
+    /// <summary>The padlock a choice shows while the gold does not pay for it (see <see cref="MeaningMarks"/>).</summary>
+    private static void ShortMark(SceneObject button)
+    {
+        var mark = UiKit.UiKit.Decoration(button, MeaningMarks.ShortName, "Icon_Lock", TopRight, new Vector2(-24f, 24f), new Vector2(34f, 34f), Colour.White);
+        mark.RaycastTarget = false;
+        mark.SceneObject.SetActive(false);
+    }
+
+    /// <summary>The bar that strikes through a unit icon the tower cannot hit.</summary>
+    private static void StrikeMark(Image icon)
+    {
+        var bar = UiBuild.Picture(icon.SceneObject, MeaningMarks.StrikeName, null, Centre, Vector2.Zero, new Vector2(80f, 12f));
+        bar.Color = Colour.FromBytes(120, 14, 14);
+        bar.RaycastTarget = false;
+        bar.Transform.LocalRotation = 45f;
+        bar.SceneObject.SetActive(false);
     }
 
     /// <summary>The key (or pad button) of a button's action, small in its top-left corner; it follows the bindings.</summary>

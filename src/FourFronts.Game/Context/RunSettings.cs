@@ -119,6 +119,20 @@ public sealed record RunSettings
     /// <summary>Every level in turn instead of <see cref="Level"/>.</summary>
     public bool AllLevels { get; init; }
 
+    // ---- journals: simulate --record, replay ----
+
+    /// <summary>The file a simulated level's journal is written to, or null.</summary>
+    public string? Record { get; init; }
+
+    /// <summary>The replay is checked headless instead of shown.</summary>
+    public bool Check { get; init; }
+
+    /// <summary>The step at which a checked replay goes on as a resumed level, or null.</summary>
+    public int? ResumeAt { get; init; }
+
+    /// <summary>The replay viewer's speed at the start: 1, 2, 4 or 8.</summary>
+    public int ReplaySpeed { get; init; } = 1;
+
     /// <summary>
     /// Fills the settings from a command line with the options <paramref name="options"/>
     /// declare, each checked as it is read, on top of <paramref name="start"/>.

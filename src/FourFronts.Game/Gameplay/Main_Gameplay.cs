@@ -37,6 +37,11 @@ public sealed class Main_Gameplay : Component
     public RaycastHit2D _hit;
     public int layermask;
 
+    private Commands.BuildSpots? _spots;
+
+    /// <summary>The numbers commands give the level's build spots, taken once they have all joined.</summary>
+    public Commands.BuildSpots Spots => _spots is { Count: > 0 } known ? known : _spots = Commands.BuildSpots.Of(this);
+
     /// <summary>Shown over the field when the chosen level has no asset; set by the scene.</summary>
     public TextMesh? txtMissingLevel;
 

@@ -1,5 +1,6 @@
 using System.Collections;
 using FourFronts.Game.Frontend;
+using FourFronts.Game.Gameplay.Commands;
 using FourFronts.Game.Level;
 using FourFronts.Game.Model;
 using FourFronts.Game.Services;
@@ -98,12 +99,13 @@ public sealed class TheGameStatus : Component
     public void SetButton(Button pButton)
     {
         TheSoundManager.PlaySound(TheSoundManager.SOUND.ClickNext);
-        if (pButton == m_buStartGame) PressStart();
-        else if (pButton == m_buFastSpeed) PressFastForward();
-        else if (pButton == m_buPause) TheUIManager.Instance?.ShowPopup(TheUIManager.SCREEN.pause);
+        if (pButton == m_buStartGame) PlayerCommands.Issue(PlayerCommand.Start());
+        else if (pButton == m_buFastSpeed) PlayerCommands.Issue(PlayerCommand.Speed((int)TheDataManager.TIME_SCALE == 1 ? 2 : 1));
+        else if (pButton == m_buPause) PlayerCommands.Issue(PlayerCommand.Pause());
     }
 
-    private void PressStart()
+    /// <summary>The start / halt command: the first press starts the waves, later ones halt and go on; false once the level is over.</summary>
+    public bool PressStart()
     {
         switch (m_eGamestatus)
         {
@@ -113,16 +115,26 @@ public sealed class TheGameStatus : Component
                 ThePrefabLevel.Instance?.LoadWave();
                 objStartWaveNote?.SetActive(false);
                 ShowPlaying(true);
-                break;
+                return true;
             case GAME_STATUS.Playing:
                 m_eGamestatus = GAME_STATUS.WaittingUser;
                 ShowPlaying(false);
-                break;
+                return true;
             case GAME_STATUS.WaittingUser:
                 m_eGamestatus = GAME_STATUS.Playing;
                 ShowPlaying(true);
-                break;
+                return true;
+            default:
+                return false;
         }
+    }
+
+    /// <summary>The speed command: 1 normal, 2 fast-forward.</summary>
+    public bool SetSpeed(int scale)
+    {
+        if (scale is not (1 or 2)) return false;
+        TheDataManager.TIME_SCALE = scale;
+        return true;
     }
 
     private void ShowPlaying(bool playing)
@@ -137,8 +149,6 @@ public sealed class TheGameStatus : Component
         if (m_buStartGame is null) return null;
         return m_buStartGame.SceneObject.FindChild("Icon")?.GetComponent<Image>() ?? m_buStartGame.GetComponent<Image>();
     }
-
-    private static void PressFastForward() => TheDataManager.TIME_SCALE = (int)TheDataManager.TIME_SCALE == 1 ? 2f : 1f;
 
     /// <summary>Runs the entry action of the state just written: defeat at once, victory after a second.</summary>
     public void SetGameStatus()

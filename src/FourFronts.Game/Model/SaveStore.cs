@@ -106,6 +106,8 @@ public sealed class SaveStore
     private void SerialzerPlayerData()
     {
         var engine = _engine;
+        // a journal being replayed plays with a record that is not to be kept
+        if (Gameplay.Commands.PlayerCommands.Replaying) return;
         if (SavesInMemory)
         {
             // The record itself is what this run keeps; sealing a file nobody writes is wasted

@@ -64,6 +64,8 @@ public static class LevelRun
     {
         ArgumentNullException.ThrowIfNull(services);
         var choice = (settings ?? new RunSettings()) with { World = (int)world + 1, Level = level, Difficulty = difficulty };
+        // the run's seed is the level's; its journal goes to the file asked for, or stays in memory
+        Journal.LevelPlan.ForNextLevel(new Journal.LevelPlan { Seed = services.Seed, JournalPath = settings?.Record });
         var watch = Stopwatch.StartNew();
         // a player who takes the video revive is online: a video is there whenever one is asked for
         var ads = bot?.WatchesVideos == true ? new RecordingPrimaryAds { FillOnLoad = true } : services.PrimaryAds;
@@ -99,10 +101,12 @@ public static class LevelRun
             if (TheGameStatus.Instance is null) break;
         }
 
-        return Summary(engine, world, level, difficulty, services.Seed, bot?.Name ?? "none", watch.ElapsedMilliseconds, firstLeakWave) with
+        var summary = Summary(engine, world, level, difficulty, services.Seed, bot?.Name ?? "none", watch.ElapsedMilliseconds, firstLeakWave) with
         {
             Revives = revives,
         };
+        Journal.LevelSession.Current?.Finish(summary.Result is "Winning" or "Losing" ? summary.Result : "TimeUp", summary.Stars);
+        return summary;
     }
 
     private static bool IsOver() =>

@@ -19,7 +19,7 @@ public static class SimulateCommand
 {
     public const string Name = "simulate";
 
-    public const string Usage = "simulate --world 1..4|all --level 1..30|all --difficulty Easy|Normal|Hard --seed S --bot none|greedy|strong|casual|naive|only-KIND [--progress FILE] [--verbose]";
+    public const string Usage = "simulate --world 1..4|all --level 1..30|all --difficulty Easy|Normal|Hard --seed S --bot none|greedy|strong|casual|naive|only-KIND [--progress FILE] [--record FILE] [--verbose]";
 
     /// <summary>The verb's own options, besides the ones every verb takes.</summary>
     public static readonly OptionSpec[] Options =
@@ -33,6 +33,7 @@ public static class SimulateCommand
         GameOptions.Difficulty with { Summary = "the difficulty (default Easy)" },
         GameOptions.Bot("none|greedy|strong|casual|naive|only-KIND", "who plays (default none: nobody builds); only-KIND keeps to one tower kind", orNobody: true),
         GameOptions.Progress with { Summary = "start every level from this progress record instead of a new player's" },
+        new("record", "FILE", "write the level's journal to FILE, for replay FILE (one level only)", static (s, v) => s with { Record = v }),
     ];
 
     private static readonly OptionSpec[] AllOptions = [.. SharedOptions.All, .. Options];
@@ -68,6 +69,8 @@ public static class SimulateCommand
         var worlds = settings.AllWorlds ? Enum.GetValues<WORLD>() : [(WORLD)((settings.World ?? 1) - 1)];
         int[] levels = settings.AllLevels ? [.. Enumerable.Range(1, Model.ThePlayerData.LEVELS_PER_WORLD)] : [settings.Level ?? 1];
         var seed = settings.Seed ?? services.Seed;
+        if (settings.Record is not null && worlds.Length * levels.Length > 1)
+            throw new CommandLineException("--record writes the journal of one level: name one world and one level");
         var failures = 0;
         var first = true;
         foreach (var world in worlds)

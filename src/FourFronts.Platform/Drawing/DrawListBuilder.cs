@@ -27,13 +27,7 @@ internal sealed class DrawListBuilder
             begin.Viewport = camera.PixelRect;
             begin.ClearViewport = camera.Clear == CameraClear.SolidColour;
             begin.ClearColour = camera.ClearColour;
-            var view = new CameraView(camera);
-            var mask = camera.CullingMask.Value;
-            for (var j = 0; j < renderers.Count; j++)
-            {
-                var r = renderers[j];
-                if ((mask & r.LayerBit) != 0) r.Emit(list, view);
-            }
+            renderers.Emit(list, new CameraView(camera), camera.CullingMask.Value);
         }
 
         Array.Clear(_cameras, 0, cameraCount);

@@ -4,15 +4,19 @@ namespace FourFronts.Platform.Drawing;
 /// The live renderers, kept in drawing order from frame to frame: sorting order, then depth
 /// (farther, larger z, first), then creation. A renderer joins when it goes live and leaves
 /// when it stops, so pooled objects waiting off the field cost nothing. Each frame one pass
-/// drops the renderers that left and reads the keys again; when nothing moved in order no
-/// sort runs, a few moves are mended in place, and newcomers are sorted on their own and
-/// merged in.
+/// drops the renderers that left and takes up the keys that changed; when nothing moved in
+/// order no sort runs, a few moves are mended in place, and newcomers are sorted on their own
+/// and merged in.
 /// </summary>
 /// <remarks>
-/// A renderer that leaves is not looked for: it gives back the ticket it joined with, and
-/// its entry, whose ticket no longer matches, falls out in the next pass. So neither leaving
-/// nor the order's moves write to the renderers, and a crowd of thousands is visited once a
-/// frame here and once by the draw.
+/// What the pass and the draw read lies in flat arrays: each live renderer holds a slot, and
+/// the slot's ticket, sort key and layer bit sit in arrays of their own, while the entries in
+/// drawing order carry the slot, the key and the layer bit. A renderer's key changes only when
+/// its sorting order or its depth does (<see cref="KeyChanged"/>, told by the renderer and by
+/// its transform), so a crowd that only moves across the field is never visited for its keys;
+/// the pass reads the arrays in order and touches a renderer only to draw it.
+/// A renderer that leaves gives back its slot; its entry, whose ticket no longer matches the
+/// slot's, falls out in the next pass.
 /// </remarks>
 internal sealed class DrawOrder
 {
@@ -24,42 +28,84 @@ internal sealed class DrawOrder
     private int _count;
     private int _lastTicket;
 
+    private WorldRenderer?[] _renderers = new WorldRenderer?[256];
+    private int[] _tickets = new int[256];
+    private ulong[] _keys = new ulong[256];
+    private int[] _layers = new int[256];
+    private int[] _freeSlots = new int[256];
+    private int _freeCount;
+    private int _slotCount;
+
+    /// <summary>Slots whose renderer's key must be read again before the next frame.</summary>
+    private int[] _stale = new int[64];
+    private int _staleCount;
+
     /// <summary>Entries before this index were in order at the last frame; the rest joined since.</summary>
     private int _ordered;
 
     /// <summary>Entries, those of renderers that left since the last <see cref="Update"/> included.</summary>
     public int Count => _count;
 
-    public WorldRenderer this[int index] => _entries[index].Renderer!;
+    public WorldRenderer this[int index] => _renderers[_entries[index].Slot]!;
 
     public void Join(WorldRenderer renderer)
     {
-        if (renderer.DrawTicket != 0) return;
-        if (_count == _entries.Length) Grow();
-        // tickets only need to differ from the one a renderer held before; wrapping past zero skips it
+        if (renderer.DrawSlot >= 0) return;
+        if (_count == _entries.Length) GrowEntries();
+        var slot = TakeSlot();
+        // tickets only need to differ from the one a slot held before; wrapping past zero skips it
         if (++_lastTicket == 0) _lastTicket = 1;
-        renderer.DrawTicket = _lastTicket;
-        _entries[_count++] = new Entry(renderer, renderer.Serial, _lastTicket);
+        renderer.DrawSlot = slot;
+        renderer.KeyStale = false;
+        _renderers[slot] = renderer;
+        _tickets[slot] = _lastTicket;
+        _keys[slot] = KeyOf(renderer);
+        _layers[slot] = renderer.LayerBit;
+        _entries[_count++] = new Entry(slot, renderer.Serial, _lastTicket) { Key = _keys[slot], LayerBit = _layers[slot] };
     }
 
-    public void Leave(WorldRenderer renderer) => renderer.DrawTicket = 0;
+    public void Leave(WorldRenderer renderer)
+    {
+        var slot = renderer.DrawSlot;
+        if (slot < 0) return;
+        renderer.DrawSlot = -1;
+        _tickets[slot] = 0;
+        _renderers[slot] = null;
+        if (_freeCount == _freeSlots.Length) Array.Resize(ref _freeSlots, _freeCount * 2);
+        _freeSlots[_freeCount++] = slot;
+    }
+
+    /// <summary>A live renderer's sorting order or depth changed: its key is read again before the next frame.</summary>
+    public void KeyChanged(WorldRenderer renderer)
+    {
+        if (renderer.DrawSlot < 0 || renderer.KeyStale) return;
+        renderer.KeyStale = true;
+        if (_staleCount == _stale.Length) Array.Resize(ref _stale, _staleCount * 2);
+        _stale[_staleCount++] = renderer.DrawSlot;
+    }
+
+    /// <summary>A live renderer's object moved to another layer.</summary>
+    public void LayerChanged(WorldRenderer renderer)
+    {
+        if (renderer.DrawSlot >= 0) _layers[renderer.DrawSlot] = renderer.LayerBit;
+    }
 
     /// <summary>Brings the list into this frame's drawing order, with only live renderers in it.</summary>
     public void Update()
     {
+        ReadStaleKeys();
         var kept = 0;
         var ordered = 0;
         for (var i = 0; i < _count; i++)
         {
             var e = _entries[i];
-            var r = e.Renderer!;
-            if (r.DrawTicket != e.Ticket) continue;
+            if (_tickets[e.Slot] != e.Ticket) continue;
             if (i < _ordered) ordered++;
-            e.Key = SortKey(r.SortingOrder, r.Transform.Position.Z);
+            e.Key = _keys[e.Slot];
+            e.LayerBit = _layers[e.Slot];
             _entries[kept++] = e;
         }
 
-        if (kept < _count) Array.Clear(_entries, kept, _count - kept);
         _count = kept;
         _ordered = ordered;
 
@@ -73,6 +119,32 @@ internal sealed class DrawOrder
 
         _ordered = _count;
     }
+
+    /// <summary>Draws, in order, the renderers on the layers of <paramref name="mask"/> through one camera.</summary>
+    public void Emit(DrawList list, in CameraView view, int mask)
+    {
+        for (var i = 0; i < _count; i++)
+        {
+            ref readonly var e = ref _entries[i];
+            if ((mask & e.LayerBit) != 0) _renderers[e.Slot]!.Emit(list, view);
+        }
+    }
+
+    private void ReadStaleKeys()
+    {
+        for (var i = 0; i < _staleCount; i++)
+        {
+            var slot = _stale[i];
+            // a renderer that left (and maybe a newcomer in its slot, read when it joined) has nothing stale
+            if (_renderers[slot] is not { KeyStale: true } renderer) continue;
+            renderer.KeyStale = false;
+            _keys[slot] = KeyOf(renderer);
+        }
+
+        _staleCount = 0;
+    }
+
+    private static ulong KeyOf(WorldRenderer renderer) => SortKey(renderer.SortingOrder, renderer.Transform.Position.Z);
 
     /// <summary>Sorting order in the high half, depth in the low half (farther, larger z, first), as unsigned.</summary>
     internal static ulong SortKey(int sortingOrder, float z)
@@ -125,20 +197,36 @@ internal sealed class DrawOrder
         while (a < _ordered) _spare[o++] = _entries[a++];
         while (b < _count) _spare[o++] = _entries[b++];
         (_entries, _spare) = (_spare, _entries);
-        Array.Clear(_spare, 0, _count);
     }
 
-    private void Grow()
+    private int TakeSlot()
+    {
+        if (_freeCount > 0) return _freeSlots[--_freeCount];
+        if (_slotCount == _renderers.Length)
+        {
+            var size = _slotCount * 2;
+            Array.Resize(ref _renderers, size);
+            Array.Resize(ref _tickets, size);
+            Array.Resize(ref _keys, size);
+            Array.Resize(ref _layers, size);
+        }
+
+        return _slotCount++;
+    }
+
+    private void GrowEntries()
     {
         Array.Resize(ref _entries, _entries.Length * 2);
         _spare = new Entry[_entries.Length];
     }
 
-    private struct Entry(WorldRenderer renderer, long serial, int ticket)
+    /// <summary>A renderer's place in the drawing order: plain numbers only, so the pass never leaves these arrays.</summary>
+    private struct Entry(int slot, long serial, int ticket)
     {
-        public readonly WorldRenderer? Renderer = renderer;
-        public readonly long Serial = serial;
+        public readonly int Slot = slot;
         public readonly int Ticket = ticket;
+        public readonly long Serial = serial;
         public ulong Key;
+        public int LayerBit;
     }
 }

@@ -9,15 +9,35 @@ namespace FourFronts.Platform.Drawing;
 /// </summary>
 public abstract class WorldRenderer : Component
 {
-    public int SortingOrder { get; set; }
+    private int _sortingOrder;
 
-    /// <summary>The ticket this renderer joined the drawing order with; 0 while not live.</summary>
-    internal int DrawTicket;
+    public int SortingOrder
+    {
+        get => _sortingOrder;
+        set
+        {
+            if (_sortingOrder == value) return;
+            _sortingOrder = value;
+            DepthChanged();
+        }
+    }
+
+    /// <summary>This renderer's slot in the drawing order; -1 while not live.</summary>
+    internal int DrawSlot = -1;
+
+    /// <summary>The drawing order has been told that this renderer's key changed and has not read it yet.</summary>
+    internal bool KeyStale;
 
     /// <summary>The object's layer as a culling-mask bit, kept here so the draw list need not visit the object.</summary>
     internal int LayerBit;
 
     internal abstract void Emit(DrawList list, in CameraView view);
+
+    /// <summary>The sorting order or the world depth changed: the drawing order reads the key again.</summary>
+    internal void DepthChanged()
+    {
+        if (DrawSlot >= 0) SceneObject.Engine.DrawBuilder.Renderers.KeyChanged(this);
+    }
 
     internal override void LiveChanged(bool live)
     {

@@ -86,6 +86,9 @@ public abstract class Component
     /// <summary>Index in the scene graph's update list; -1 when it does not update or has not joined yet.</summary>
     internal int UpdateSlot = -1;
 
+    /// <summary>This component's type turned out to have no Update of its own.</summary>
+    internal bool NoOwnUpdate;
+
     /// <summary>Timed routines and scheduled calls it owns, so a component without any is stopped without a search.</summary>
     internal int RoutineCount;
     internal int ScheduledCount;
@@ -112,7 +115,9 @@ public abstract class Component
             case SceneGraph.Step.OnEnable: OnEnable(); break;
             case SceneGraph.Step.OnDisable: OnDisable(); break;
             case SceneGraph.Step.Start: Start(); break;
+#pragma warning disable RS0030 // the scene graph's own call of the step
             case SceneGraph.Step.Update: Update(); break;
+#pragma warning restore RS0030
             case SceneGraph.Step.OnDestroy: OnDestroy(); break;
             case SceneGraph.Step.Pause: OnApplicationPause(true); break;
             case SceneGraph.Step.Resume: OnApplicationPause(false); break;
@@ -144,7 +149,11 @@ public abstract class Component
 
     protected virtual void Start() { }
 
-    protected virtual void Update() { }
+    /// <remarks>
+    /// The base does nothing but tell the scene graph that this type has no Update of its own,
+    /// so the graph stops calling it; an override must therefore never call <c>base.Update()</c>.
+    /// </remarks>
+    protected virtual void Update() => SceneObject.Engine.Objects.HasNoOwnUpdate(this);
 
     protected virtual void OnDestroy() { }
 

@@ -1,5 +1,4 @@
 using System.Collections.Concurrent;
-using System.Reflection;
 
 namespace FourFronts.Platform.Scene;
 
@@ -159,7 +158,18 @@ internal sealed class SceneGraph
     internal void SetStage(Component c, LifeStage stage)
     {
         c.MoveTo(stage);
-        if (c.UpdateSlot >= 0) _running[c.UpdateSlot] = stage == LifeStage.Running;
+        if (c.UpdateSlot >= 0) _running[c.UpdateSlot] = stage == LifeStage.Running && !c.NoOwnUpdate;
+    }
+
+    /// <summary>
+    /// The base Update ran: <paramref name="c"/>'s type has no Update of its own. It is not
+    /// called again, and components of its type made from now on never join the per-step list.
+    /// </summary>
+    public void HasNoOwnUpdate(Component c)
+    {
+        UpdatesByType[c.GetType()] = false;
+        c.NoOwnUpdate = true;
+        if (c.UpdateSlot >= 0) _running[c.UpdateSlot] = false;
     }
 
     /// <summary>Gives every entry of the update list from <paramref name="from"/> on its index and running bit.</summary>
@@ -170,7 +180,7 @@ internal sealed class SceneGraph
         {
             var c = _updating[i];
             c.UpdateSlot = i;
-            _running[i] = c.Stage == LifeStage.Running;
+            _running[i] = c.Stage == LifeStage.Running && !c.NoOwnUpdate;
         }
     }
 
@@ -301,12 +311,13 @@ internal sealed class SceneGraph
         if (c.ScheduledCount > 0) _engine.Schedule.Cancel(c, null);
     }
 
-    /// <summary>Only components that override Update join the per-step list.</summary>
-    private static bool NeedsUpdate(Type type) => UpdatesByType.GetOrAdd(type, static t =>
-    {
-        var method = t.GetMethod("Update", BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes);
-        return method is not null && method.DeclaringType != typeof(Component);
-    });
+    /// <summary>
+    /// Only components that override Update stay in the per-step list. A type is taken to have
+    /// its own Update until the base one runs for it (<see cref="HasNoOwnUpdate"/>): learned by
+    /// running, not by reading the type's metadata, which a build compiled ahead of time does
+    /// not keep.
+    /// </summary>
+    private static bool NeedsUpdate(Type type) => !UpdatesByType.TryGetValue(type, out var updates) || updates;
 
     internal enum Step : byte
     {

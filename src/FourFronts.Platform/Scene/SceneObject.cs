@@ -44,7 +44,11 @@ public sealed class SceneObject
             if ((uint)value > 31) throw new ArgumentOutOfRangeException(nameof(value), value, "A layer is 0..31.");
             _layer = value;
             foreach (var c in _components)
-                if (c is WorldRenderer r) r.LayerBit = 1 << value;
+            {
+                if (c is not WorldRenderer r) continue;
+                r.LayerBit = 1 << value;
+                Engine.DrawBuilder.Renderers.LayerChanged(r);
+            }
         }
     }
 

@@ -23,6 +23,11 @@ public sealed class Transform
     private float _worldRotation;
     private Vector2 _worldScale;
 
+    /// <summary>Sine and cosine of the world rotation, worked out for the first child that needs them after a refresh.</summary>
+    private float _worldSin;
+    private float _worldCos;
+    private bool _trigFresh;
+
     internal Transform(SceneObject owner) => SceneObject = owner;
 
     public SceneObject SceneObject { get; }
@@ -32,8 +37,10 @@ public sealed class Transform
         get => _localPosition;
         set
         {
+            var deeper = value.Z != _localPosition.Z;
             _localPosition = value;
             MarkStale();
+            if (deeper) DepthChanged();
         }
     }
 
@@ -117,7 +124,21 @@ public sealed class Transform
     }
 
     /// <summary>The parent changed: the world values must be worked out again.</summary>
-    internal void ParentChanged() => MarkStale();
+    internal void ParentChanged()
+    {
+        MarkStale();
+        DepthChanged();
+    }
+
+    /// <summary>The world depth of this object and all below it changed: their renderers' drawing keys with it.</summary>
+    private void DepthChanged()
+    {
+        var owner = SceneObject;
+        var components = owner.ComponentList;
+        for (var i = 0; i < components.Count; i++)
+            if (components[i] is Drawing.WorldRenderer r) r.DepthChanged();
+        for (var i = 0; i < owner.ChildCount; i++) owner.GetChild(i).Transform.DepthChanged();
+    }
 
     private void MarkStale()
     {
@@ -143,13 +164,31 @@ public sealed class Transform
             var pp = up._worldPosition;
             var pr = up._worldRotation;
             var ps = up._worldScale;
-            var offset = VectorMath.Rotate(new Vector2(_localPosition.X * ps.X, _localPosition.Y * ps.Y), pr);
+            var offset = up.RotateByWorld(new Vector2(_localPosition.X * ps.X, _localPosition.Y * ps.Y));
             _worldPosition = new Vector3(pp.X + offset.X, pp.Y + offset.Y, pp.Z + _localPosition.Z);
             _worldRotation = pr + _localRotation;
             _worldScale = ps * _localScale;
         }
 
         _stale = false;
+        _trigFresh = false;
+    }
+
+    /// <summary>
+    /// <paramref name="v"/> turned by this (fresh) transform's world rotation: the same arithmetic
+    /// as <see cref="VectorMath.Rotate"/>, with the sine and cosine kept for all the children, so
+    /// a unit whose parts follow its turning body pays for them once.
+    /// </summary>
+    private Vector2 RotateByWorld(Vector2 v)
+    {
+        if (_worldRotation == 0f) return v;
+        if (!_trigFresh)
+        {
+            (_worldSin, _worldCos) = ManagedMath.SinCosDegrees(_worldRotation);
+            _trigFresh = true;
+        }
+
+        return new Vector2(v.X * _worldCos - v.Y * _worldSin, v.X * _worldSin + v.Y * _worldCos);
     }
 
     /// <summary>A point in this object's local space, in world units.</summary>

@@ -9,7 +9,7 @@ namespace FourFronts.Desktop.Tests.Packaging;
 public sealed class DesktopEntryTests : IDisposable
 {
     private const string Id = "example.fourfronts.FourFronts";
-    private static readonly string Packaging = Path.Combine(RepositoryFolder.Root, "tools", "packaging", "linux");
+    private static readonly string Packaging = Path.Combine(RepositoryFolder.Root(), "tools", "packaging", "linux");
 
     private readonly string _folder = Directory.CreateTempSubdirectory("fourfronts-entry-").FullName;
 
@@ -62,7 +62,7 @@ public sealed class DesktopEntryTests : IDisposable
         File.Copy(Path.Combine(Packaging, "install-desktop-entry.sh"), Path.Combine(game, "install-desktop-entry.sh"));
         File.Copy(Path.Combine(Packaging, Id + ".desktop"), Path.Combine(game, Id + ".desktop"));
         var icons = Directory.CreateDirectory(Path.Combine(game, "content", "Icon")).FullName;
-        foreach (var png in Directory.GetFiles(Path.Combine(RepositoryFolder.Root, "content", "Icon"), "*.png"))
+        foreach (var png in Directory.GetFiles(Path.Combine(RepositoryFolder.Root(), "content", "Icon"), "*.png"))
             File.Copy(png, Path.Combine(icons, Path.GetFileName(png)));
         var program = Path.Combine(game, "FourFronts");
         File.WriteAllText(program, "#!/bin/sh\n");

@@ -107,6 +107,37 @@ public sealed class DrawOrderTests
     }
 
     [Fact]
+    public void A_parent_that_moves_in_depth_or_a_new_parent_reorders_the_renderers_below_it()
+    {
+        using var engine = TestEngine.Create();
+        var camera = MakeCamera("Main", depth: 0);
+        var near = new SceneObject("Near");
+        var far = new SceneObject("Far");
+        far.Transform.LocalPosition = new Vector3(0, 0, 5);
+        var a = Sprite("A", order: 0, z: 1);
+        var b = Sprite("B", order: 0, z: 0);
+        a.SceneObject.SetParent(near, keepWorldPlacement: false);
+        b.SceneObject.SetParent(far, keepWorldPlacement: false);
+        Assert.Equal("camera Main | B A", Describe(engine));
+
+        // the near parent goes behind the far one: its child follows without being touched
+        near.Transform.LocalPosition = new Vector3(3, 4, 10);
+        Assert.Equal("camera Main | A B", Describe(engine));
+        // moving across the field does not change depth
+        near.Transform.LocalPosition = new Vector3(-3, 0, 10);
+        Assert.Equal("camera Main | A B", Describe(engine));
+        // a new parent far behind both
+        var back = new SceneObject("Back");
+        back.Transform.LocalPosition = new Vector3(0, 0, 50);
+        b.SceneObject.SetParent(back, keepWorldPlacement: false);
+        Assert.Equal("camera Main | B A", Describe(engine));
+        // a renderer moved to a layer the camera does not show leaves its picture
+        camera.CullingMask = new LayerMask(~(1 << 3));
+        b.SceneObject.Layer = 3;
+        Assert.Equal("camera Main | A", Describe(engine));
+    }
+
+    [Fact]
     public void When_every_renderer_changes_place_at_once_the_order_is_still_right()
     {
         using var engine = TestEngine.Create();

@@ -1,4 +1,4 @@
-using FourFronts.Game.Gameplay;
+using FourFronts.Game.Gameplay.Commands;
 using FourFronts.Game.Model;
 using FourFronts.Game.Services;
 using FourFronts.Platform.Ui;
@@ -113,9 +113,9 @@ public sealed class Screen_Note : PopUp
                 GiveSupports(NoteTexts.GiftItems(strCURRENT_NOTE));
                 break;
             case "continue_game":
+                var paidWithGems = Popups.Screen_Lose.Instance?.bRevivePaidWithGems == true;
                 Popups.Screen_Lose.Instance?.SettleRevive();
-                Main_Gameplay.Instance?.Revive();
-                TheSoundManager.PlaySound(TheSoundManager.SOUND.coin);
+                PlayerCommands.Issue(PlayerCommand.Revive(paidWithGems));
                 break;
         }
 

@@ -133,6 +133,12 @@ public sealed class Screen_Lose : PopUp
         if (!bRevivePaidWithGems) return;
         bRevivePaidWithGems = false;
         m_txtLevel?.Value = Screen_Win.LevelLine();
+    }
+
+    /// <summary>The revive command's price in gems, taken once and saved.</summary>
+    public static void PayRevive()
+    {
+        Instance?.SettleRevive();
         var player = TheDataManager.THE_PLAYER_DATA;
         player.iPlayerGem = Math.Max(0, player.iPlayerGem - ValueConfig.PRICE_WHEN_BUY_LIFE_AT_GAME_OVER);
         TheDataManager.Instance?.SavePlayerData();

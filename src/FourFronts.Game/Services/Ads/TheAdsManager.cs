@@ -231,6 +231,8 @@ public sealed class TheAdsManager : Component
     public void ShowFullAds(bool _check30s)
     {
         if (_check30s && bShowedAds30s) return;
+        // a replayed journal shows no ad: they were shown when it was played
+        if (Gameplay.Commands.PlayerCommands.Replaying) return;
         if (isReadyInterstitial_Primary())
         {
             _log.Write("ADS: showing the primary interstitial");

@@ -138,6 +138,8 @@ public sealed class TheAnalyticsManager : Component
 
     private void Deliver(in AnalyticsEvent analyticsEvent)
     {
+        // a replayed journal posts nothing: those events were posted when it was played
+        if (Gameplay.Commands.PlayerCommands.Replaying) return;
         try
         {
             _client.LogEvent(analyticsEvent);

@@ -1,7 +1,10 @@
 using FourFronts.Game.Frontend;
+using FourFronts.Game.Gameplay;
+using FourFronts.Game.Gameplay.Commands;
 using FourFronts.Game.Model;
 using FourFronts.Game.Towers.BuildSlot;
 using FourFronts.Game.Towers.Units;
+using FourFronts.Platform;
 using FourFronts.Platform.Scene;
 using FourFronts.Platform.Ui;
 using static FourFronts.Game.Model.TheEnumManager;
@@ -72,18 +75,11 @@ public sealed class Screen_Shop : PopUp
 
     private void BuyTower()
     {
-        var player = TheDataManager.THE_PLAYER_DATA;
-        if (m_SoldierData is not null && m_objPlayerPos is not null && !m_objPlayerPos.IsDestroyed)
+        var gameplay = Main_Gameplay.Instance;
+        if (m_SoldierData is not null && m_objPlayerPos is not null && !m_objPlayerPos.IsDestroyed && gameplay is not null
+            && TheDataManager.THE_PLAYER_DATA.iPlayerGem >= m_SoldierData.GetPriceGemToBuild())
         {
-            var price = m_SoldierData.GetPriceGemToBuild();
-            if (player.iPlayerGem >= price)
-            {
-                TheSoundManager.PlaySound(TheSoundManager.SOUND.ClickNext);
-                player.iPlayerGem -= price;
-                TrackOfBuildingPlayer.Build(m_SoldierData, m_objPlayerPos);
-                TrackOfBuildingPlayer.Instance?.Hide();
-                TheUIManager.Instance?.HidePopup(TheUIManager.SCREEN.call_shop);
-            }
+            PlayerCommands.Issue(PlayerCommand.Build(gameplay.Spots.NumberOf(m_objPlayerPos.Transform.Position.XY()), m_SoldierData.eKindOfPlayer, withGems: true));
         }
 
         TheEventManager.PostEvent_UpdateBoard();
@@ -92,20 +88,43 @@ public sealed class Screen_Shop : PopUp
     private void BuyUpgrade()
     {
         var tower = m_ThePlayer;
-        if (tower is null || tower.eLevel >= LEVEL.level_7) return;
+        var gameplay = Main_Gameplay.Instance;
+        if (tower is null || gameplay is null || tower.eLevel >= LEVEL.level_7) return;
+        if (TheDataManager.THE_PLAYER_DATA.iPlayerGem >= tower.m_SoldierData.GetPriceGemToUpdate(tower.eLevel))
+            PlayerCommands.Issue(PlayerCommand.Upgrade(gameplay.Spots.NumberOf(tower.POS), withGems: true));
+        TheEventManager.PostEvent_UpdateBoard();
+    }
+
+    /// <summary>The build command paid in gems: false when the gems do not cover it.</summary>
+    public static bool BuildForGems(SoldierData data, SceneObject spot)
+    {
+        var player = TheDataManager.THE_PLAYER_DATA;
+        var price = data.GetPriceGemToBuild();
+        if (spot.IsDestroyed || player.iPlayerGem < price) return false;
+        TheSoundManager.PlaySound(TheSoundManager.SOUND.ClickNext);
+        player.iPlayerGem -= price;
+        TrackOfBuildingPlayer.Build(data, spot);
+        TrackOfBuildingPlayer.Instance?.Hide();
+        TheUIManager.Instance?.HidePopup(TheUIManager.SCREEN.call_shop);
+        TheEventManager.PostEvent_UpdateBoard();
+        return true;
+    }
+
+    /// <summary>The upgrade command paid in gems: false at the top level or when the gems do not cover it.</summary>
+    public static bool UpgradeForGems(ThePlayer tower)
+    {
+        if (tower.eLevel >= LEVEL.level_7) return false;
         var player = TheDataManager.THE_PLAYER_DATA;
         var price = tower.m_SoldierData.GetPriceGemToUpdate(tower.eLevel);
-        if (player.iPlayerGem >= price)
-        {
-            TheSoundManager.PlaySound(TheSoundManager.SOUND.properties_level_up);
-            player.iPlayerGem -= price;
-            tower.eLevel++;
-            tower.LevelUp();
-            if (tower.eLevel == LEVEL.level_7) TrackOfBuildingPlayer.Instance?.GreyUpgradeButton();
-            TheUIManager.Instance?.HidePopup(TheUIManager.SCREEN.call_shop);
-        }
-
+        if (player.iPlayerGem < price) return false;
+        TheSoundManager.PlaySound(TheSoundManager.SOUND.properties_level_up);
+        player.iPlayerGem -= price;
+        tower.eLevel++;
+        tower.LevelUp();
+        if (tower.eLevel == LEVEL.level_7) TrackOfBuildingPlayer.Instance?.GreyUpgradeButton();
+        TheUIManager.Instance?.HidePopup(TheUIManager.SCREEN.call_shop);
         TheEventManager.PostEvent_UpdateBoard();
+        return true;
     }
 
     protected override void OnDisable()

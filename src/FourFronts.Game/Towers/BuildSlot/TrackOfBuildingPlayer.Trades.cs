@@ -1,11 +1,13 @@
 using FourFronts.Game.Frontend;
 using FourFronts.Game.Gameplay;
+using FourFronts.Game.Gameplay.Commands;
 using FourFronts.Game.Level;
 using FourFronts.Game.Model;
 using FourFronts.Game.Services;
 using FourFronts.Game.Services.Shop;
 using FourFronts.Game.Towers.Cameras;
 using FourFronts.Game.Towers.Units;
+using FourFronts.Platform;
 using FourFronts.Platform.Scene;
 using static FourFronts.Game.Model.TheEnumManager;
 
@@ -19,7 +21,8 @@ public sealed partial class TrackOfBuildingPlayer
     {
         var slot = objPlayerPosWasChoose;
         var level = ThePrefabLevel.Instance;
-        if (slot is null || level is null) return;
+        var gameplay = Main_Gameplay.Instance;
+        if (slot is null || level is null || gameplay is null) return;
         var data = _config.m_SoldierData;
         if (level.m_iCurrentCoin < data.iPriceCoin_ToBuild)
         {
@@ -32,12 +35,27 @@ public sealed partial class TrackOfBuildingPlayer
             return;
         }
 
-        level.m_iCurrentCoin -= data.iPriceCoin_ToBuild;
-        TheEventManager.PostEvent_UpdateBoard();
-        var tower = Build(data, slot);
-        if (tower is not null) LevelStatistics.Instance?.Built(tower, data.iPriceCoin_ToBuild);
+        PlayerCommands.Issue(PlayerCommand.Build(gameplay.Spots.NumberOf(slot.Transform.Position.XY()), data.eKindOfPlayer));
         Hide(POPUP_BUILDING_PLAYER);
         m_objCircle.SetActive(false);
+    }
+
+    /// <summary>The build command paid in gold: false when the gold does not cover it.</summary>
+    public static bool BuildForGold(SoldierData data, ThePlayerPos spot)
+    {
+        var level = ThePrefabLevel.Instance;
+        if (level is null || level.m_iCurrentCoin < data.iPriceCoin_ToBuild) return false;
+        level.m_iCurrentCoin -= data.iPriceCoin_ToBuild;
+        TheEventManager.PostEvent_UpdateBoard();
+        var tower = Build(data, spot.SceneObject);
+        if (tower is not null) LevelStatistics.Instance?.Built(tower, data.iPriceCoin_ToBuild);
+        if (Instance is { } track && track.objPlayerPosWasChoose == spot.SceneObject)
+        {
+            track.Hide(track.POPUP_BUILDING_PLAYER);
+            track.m_objCircle.SetActive(false);
+        }
+
+        return true;
     }
 
     /// <summary>Creates the kind's tower where <paramref name="_slot"/> stands and removes the slot; returns the tower.</summary>
@@ -59,7 +77,8 @@ public sealed partial class TrackOfBuildingPlayer
     {
         var tower = m_ThePlayer;
         var level = ThePrefabLevel.Instance;
-        if (tower is null || level is null) return;
+        var gameplay = Main_Gameplay.Instance;
+        if (tower is null || level is null || gameplay is null) return;
         if (tower.eLevel <= LEVEL.level_6)
         {
             var price = tower.m_SoldierData.GetPriceToUpgrade(tower.eLevel);
@@ -74,43 +93,66 @@ public sealed partial class TrackOfBuildingPlayer
             }
             else
             {
-                TheSoundManager.PlaySound(TheSoundManager.SOUND.properties_level_up);
-                level.m_iCurrentCoin -= price;
-                LevelStatistics.Instance?.Upgraded(tower, price);
-                TheEventManager.PostEvent_UpdateBoard();
-                tower.eLevel++;
-                tower.LevelUp();
+                PlayerCommands.Issue(PlayerCommand.Upgrade(gameplay.Spots.NumberOf(tower.POS)));
             }
         }
 
         if (m_ThePlayer is not null) ShowInfo(m_ThePlayer);
     }
 
+    /// <summary>The upgrade command paid in gold: false at the top level or when the gold does not cover it.</summary>
+    public static bool UpgradeForGold(ThePlayer tower)
+    {
+        var level = ThePrefabLevel.Instance;
+        if (level is null || tower.eLevel > LEVEL.level_6) return false;
+        var price = tower.m_SoldierData.GetPriceToUpgrade(tower.eLevel);
+        if (level.m_iCurrentCoin < price) return false;
+        TheSoundManager.PlaySound(TheSoundManager.SOUND.properties_level_up);
+        level.m_iCurrentCoin -= price;
+        LevelStatistics.Instance?.Upgraded(tower, price);
+        TheEventManager.PostEvent_UpdateBoard();
+        tower.eLevel++;
+        tower.LevelUp();
+        if (Instance is { m_ThePlayer: { } shown } track && shown == tower) track.ShowInfo(tower);
+        return true;
+    }
+
     /// <summary>The sale button: refund, an empty slot where the tower stood, smoke.</summary>
     public void Sell()
     {
         var tower = m_ThePlayer;
+        var gameplay = Main_Gameplay.Instance;
+        if (tower is null || gameplay is null) return;
+        PlayerCommands.Issue(PlayerCommand.Sell(gameplay.Spots.NumberOf(tower.POS)));
+        Hide();
+    }
+
+    /// <summary>The sale command: the refund, an empty slot where the tower stood, smoke.</summary>
+    public static bool SellTower(ThePlayer tower)
+    {
         var level = ThePrefabLevel.Instance;
-        if (tower is null || level is null) return;
+        var track = Instance;
+        if (level is null || track is null) return false;
         var refund = tower.m_SoldierData.GetPriceToSell(tower.eLevel);
         level.m_iCurrentCoin += refund;
         LevelStatistics.Instance?.Sold(tower, refund);
         TheEventManager.PostEvent_UpdateBoard();
 
         var position = tower.m_tranThis.Position;
-        var spot = SceneObject.Instantiate(m_prefabPlayerPos, position, 0f);
+        var spot = SceneObject.Instantiate(track.m_prefabPlayerPos, position, 0f);
         Destroy(tower.SceneObject);
-        RememberSale(tower, spot, refund);
+        track.RememberSale(tower, spot, refund);
 
-        _smock = ObjectPolling.Instance?.GetPool(POOL.eff_smock_of_build_soldier).GetObj();
-        if (_smock is not null)
+        track._smock = ObjectPolling.Instance?.GetPool(POOL.eff_smock_of_build_soldier).GetObj();
+        if (track._smock is not null)
         {
-            _smock.Transform.Position = position;
-            _smock.SetActive(true);
+            track._smock.Transform.Position = position;
+            track._smock.SetActive(true);
         }
 
         TheSoundManager.PlaySound(TheSoundManager.SOUND.properties_sell);
-        Hide();
+        if (track.m_ThePlayer == tower) track.Hide();
+        return true;
     }
 
     private static void OfferInShop(Action<Screen_Shop> prepare)

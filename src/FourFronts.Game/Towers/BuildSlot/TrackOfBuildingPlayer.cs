@@ -179,18 +179,18 @@ public sealed partial class TrackOfBuildingPlayer : Component
         var upgradeLook = buUpgradePlayer.GetComponent<Image>();
         if (TowerInfoText.HasNextLevel(level))
         {
-            upgradeLook?.Color = Colour.White;
+            if (upgradeLook is not null) MeaningMarks.SetAffordable(upgradeLook, true);
             _theplayer.ShowCircleOfRange(level + 1);
         }
         else
         {
-            upgradeLook?.Color = Colour.Grey;
+            if (upgradeLook is not null) MeaningMarks.SetAffordable(upgradeLook, false);
         }
 
         txtReload.Value = TowerInfoText.Reload(data, level);
         imaLevelIcon.Sprite = KindTable.Instance?.Tower(data.eKindOfPlayer)?.Badge(level);
-        objIconTank.Color = data.bHitInfantry ? Colour.White : Colour.Grey;
-        objIconAirplane.Color = data.bAirDefense ? Colour.White : Colour.Grey;
+        MeaningMarks.SetReach(objIconTank, data.bHitInfantry);
+        MeaningMarks.SetReach(objIconAirplane, data.bAirDefense);
         SetButtonLabel(buUpgradePlayer, TowerInfoText.Price(data.GetPriceToUpgrade(level)));
         SetButtonLabel(buSellPlayer, TowerInfoText.Price(data.GetPriceToSell(level)));
         txtLevel.Value = TowerInfoText.Level(level);
@@ -213,7 +213,7 @@ public sealed partial class TrackOfBuildingPlayer : Component
             var look = entry.buBuy.GetComponent<Image>();
             // Before the menus start, a button may not know its record yet.
             if (look is null || entry.m_SoldierData is not { } data) continue;
-            look.Color = gold >= data.iPriceCoin_ToBuild ? Colour.White : Colour.Grey;
+            MeaningMarks.SetAffordable(look, gold >= data.iPriceCoin_ToBuild);
         }
     }
 

@@ -14,10 +14,13 @@ using static FourFronts.Game.Model.TheEnumManager;
 namespace FourFronts.Game.Towers.Hud;
 
 /// <summary>
-/// The tooltip beside the pointer: over a buy button of the build menu, the kind's figures
-/// (and its range drawn round the chosen spot); over the upgrade or sale button, or over a
-/// tower on the map, the tower's figures now and at the next level; over an enemy, its name,
-/// health, speed and whether it flies. The text is rewritten only when what it describes changes.
+/// The tooltip: over a buy button of the build menu, the kind's figures (and its range drawn
+/// round the chosen spot), beside the menu and never over another choice; over the upgrade
+/// button, the damage per second it buys, beside the tower panel and never over its title;
+/// over a tower on the map whose panel is not open, its figures now and at the next level,
+/// and over an enemy its name, health, speed and whether it flies, both beside the pointer.
+/// It says nothing the screen already shows. The text is rewritten only when what it
+/// describes changes.
 /// </summary>
 public sealed class HudTooltip : Component
 {
@@ -38,9 +41,15 @@ public sealed class HudTooltip : Component
     /// <summary>The range preview round the chosen spot; scaled by range × 0.7 like the towers' circles.</summary>
     public SceneObject objRangePreview = null!;
 
+    /// <summary>With the pointer at rest, the field is searched for the enemy under it this often (steps); it moves, so it is searched at all.</summary>
+    public const int RescanSteps = 6;
+
     private object? _subject;
     private int _subjectFigure = -1;
     private InputDevice _subjectDevice;
+    private TheEnemy? _hovered;
+    private Vector2 _searchedAt = new(float.NaN);
+    private int _stepsSinceSearch;
 
     protected override void Start() => Hide();
 
@@ -56,24 +65,25 @@ public sealed class HudTooltip : Component
             return;
         }
 
-        // The keyboard's or pad's focus counts as the pointer, at the focused button's corner.
-        var pointer = keyed && focus.Focused is IFocusTarget target ? new Vector2(target.FocusRect.X + target.FocusRect.Width, target.FocusRect.Y) : Input.PointerPosition;
+        // The keyboard's or pad's focus counts as the pointer: beside the open menu, so the tip covers none of its choices.
+        var pointer = keyed ? BesideMenu(track) : Input.PointerPosition;
         if (_subject is not null && _subjectDevice != Input.LastDevice) _subject = null;
         _subjectDevice = Input.LastDevice;
 
         if (TrackOfBuildingPlayer.IsShowing(track.POPUP_BUILDING_PLAYER) && HoveredEntry(track) is { } entry)
         {
             ShowKind(track, entry);
-            Place(pointer);
+            Beside(Rect(track.POPUP_BUILDING_PLAYER), Rect(entry.buBuy.SceneObject));
             return;
         }
 
         objRangePreview.SetActive(false);
-        if (TrackOfBuildingPlayer.IsShowing(track.POPUP_PROPERTIES) && track.m_ThePlayer is { } chosen
-            && (track.buUpgradePlayer.IsHovered || track.buSellPlayer.IsHovered || (keyed && (focus.Focused == track.buUpgradePlayer || focus.Focused == track.buSellPlayer))))
+        var panelOpen = TrackOfBuildingPlayer.IsShowing(track.POPUP_PROPERTIES);
+        if (panelOpen && track.m_ThePlayer is { } chosen
+            && (track.buUpgradePlayer.IsHovered || (keyed && focus.Focused == track.buUpgradePlayer)))
         {
-            ShowTower(chosen);
-            Place(pointer);
+            ShowUpgrade(chosen);
+            Beside(Rect(track.POPUP_PROPERTIES), Rect(track.buUpgradePlayer.SceneObject));
             return;
         }
 
@@ -85,12 +95,13 @@ public sealed class HudTooltip : Component
 
         var world = camera.ScreenToWorldPoint(pointer);
         var point = new Vector2(world.X, world.Y);
-        if (EnemyNear(point) is { } enemy)
+        if (HoveredEnemy(pointer, point) is { } enemy)
         {
             ShowEnemy(enemy);
         }
-        else if (TowerNear(point) is { } tower)
+        else if (TowerNear(point) is { } tower && !(panelOpen && ReferenceEquals(tower, track.m_ThePlayer)))
         {
+            // a tower whose panel is open is described there already
             ShowTower(tower);
         }
         else
@@ -100,6 +111,15 @@ public sealed class HudTooltip : Component
         }
 
         Place(pointer);
+    }
+
+    /// <summary>The top-right corner of the open build or tower menu, where a tip for the focused choice starts.</summary>
+    private Vector2 BesideMenu(TrackOfBuildingPlayer track)
+    {
+        var menu = TrackOfBuildingPlayer.IsShowing(track.POPUP_BUILDING_PLAYER) ? track.POPUP_BUILDING_PLAYER : track.POPUP_PROPERTIES;
+        if (menu.GetComponent<UiRect>() is not { } rect) return Input.PointerPosition;
+        var r = rect.CanvasRect;
+        return new Vector2(r.X + r.Width, r.Y) - PointerGap;
     }
 
     private ConfigBuy? HoveredEntry(TrackOfBuildingPlayer track)
@@ -143,6 +163,22 @@ public sealed class HudTooltip : Component
         panel.SceneObject.SetActive(true);
     }
 
+    private void ShowUpgrade(ThePlayer tower)
+    {
+        // the upgrade button is its own subject, apart from the tower it upgrades
+        static object SubjectOf(ThePlayer t) => t.m_SoldierData;
+
+        // the figures change with the level: the text follows it, and only then
+        if (!ReferenceEquals(_subject, SubjectOf(tower)) || _subjectFigure != (int)tower.eLevel)
+        {
+            _subject = SubjectOf(tower);
+            _subjectFigure = (int)tower.eLevel;
+            SetText(TowerInfoText.UpgradeTooltip(tower.m_SoldierData, tower.eLevel));
+        }
+
+        panel.SceneObject.SetActive(true);
+    }
+
     private void ShowEnemy(TheEnemy enemy)
     {
         // health changes with every hit: the text follows it, and only then
@@ -164,6 +200,26 @@ public sealed class HudTooltip : Component
         var carried = data.iSoldierToBring > 0 ? string.Create(CultureInfo.InvariantCulture, $"\nMay carry {data.iSoldierToBring} soldiers") : "";
         return string.Create(CultureInfo.InvariantCulture,
             $"{data.strName}\nHealth {Math.Max(0, enemy.m_iCurrentHeart)} / {enemy.m_iOriginalBlood}   Speed {data.fSpeedMove:0.##}\n{kind}{carried}\nCosts {data.iDamage} {(data.iDamage == 1 ? "heart" : "hearts")} if it gets home");
+    }
+
+    /// <summary>
+    /// The enemy under the pointer: searched for among all when the pointer moves and a few times
+    /// a second while it rests; in between, the one found stays while it is alive and under it.
+    /// A crowd of thousands is not searched every step for a pointer that did not move.
+    /// </summary>
+    private TheEnemy? HoveredEnemy(Vector2 pointer, Vector2 point)
+    {
+        if (pointer != _searchedAt || ++_stepsSinceSearch >= RescanSteps)
+        {
+            _searchedAt = pointer;
+            _stepsSinceSearch = 0;
+            _hovered = EnemyNear(point);
+            return _hovered;
+        }
+
+        if (_hovered is { isLive: true } enemy && Vector2.Distance(enemy.POS, point) < EnemyHoverDistance) return enemy;
+        _hovered = null;
+        return null;
     }
 
     private static TheEnemy? EnemyNear(Vector2 point)
@@ -193,16 +249,67 @@ public sealed class HudTooltip : Component
         return null;
     }
 
-    /// <summary>Writes the text and fits the panel's height to its lines.</summary>
+    /// <summary>The widest a tooltip gets, and a generous width of one character of its text, in canvas pixels.</summary>
+    public const float MaxWidth = 820f;
+
+    public const float CharacterWidth = 15.5f;
+
+    /// <summary>Writes the text and fits the panel to its lines: as tall as they are, about as wide as the longest.</summary>
     private void SetText(string text)
     {
         txtBody.Value = text;
         var lines = 1;
+        var longest = 0;
+        var run = 0;
         foreach (var ch in text)
-            if (ch == '\n') lines++;
+        {
+            if (ch == '\n')
+            {
+                lines++;
+                run = 0;
+                continue;
+            }
+
+            longest = Math.Max(longest, ++run);
+        }
+
         var height = lines * LineHeight + 2f * Padding;
-        panel.Size = panel.Size with { Y = height };
+        var width = Math.Min(MaxWidth, longest * CharacterWidth + 2f * Padding + 8f);
+        panel.Size = new Vector2(width, height);
         if (txtBody.SceneObject.GetComponent<UiRect>() is { } body) body.Size = new Vector2(panel.Size.X - 2f * Padding, height - 2f * Padding);
+    }
+
+    /// <summary>Canvas pixels between a menu and the tooltip beside it, and the least margin to the canvas's edge.</summary>
+    public const float MenuGap = 16f;
+
+    private static PixelRect Rect(SceneObject element) => element.GetComponent<UiRect>()?.CanvasRect ?? default;
+
+    /// <summary>
+    /// Outside <paramref name="menu"/>: to its right, level with <paramref name="item"/>, or
+    /// to its left; below it or above it where neither side has room. Never over the menu.
+    /// </summary>
+    private void Beside(PixelRect menu, PixelRect item)
+    {
+        var size = panel.Size;
+        // level with the item, but clear of the corners' buttons below
+        var y = Math.Clamp(item.Y + item.Height / 2f, MenuGap + size.Y / 2f, NextWaveCard.Allowed.Y + NextWaveCard.Allowed.Height - size.Y / 2f);
+        var right = menu.X + menu.Width + MenuGap + size.X / 2f;
+        var left = menu.X - MenuGap - size.X / 2f;
+        if (right + size.X / 2f <= DrawList.CanvasWidth - MenuGap)
+        {
+            panel.Offset = new Vector2(right, y);
+        }
+        else if (left - size.X / 2f >= MenuGap)
+        {
+            panel.Offset = new Vector2(left, y);
+        }
+        else
+        {
+            var x = Math.Clamp(menu.X + menu.Width / 2f, MenuGap + size.X / 2f, DrawList.CanvasWidth - MenuGap - size.X / 2f);
+            // below the menu, away from the spot it was opened on, unless the canvas ends first
+            var below = menu.Y + menu.Height + MenuGap + size.Y / 2f;
+            panel.Offset = below + size.Y / 2f <= DrawList.CanvasHeight - MenuGap ? new Vector2(x, below) : new Vector2(x, menu.Y - MenuGap - size.Y / 2f);
+        }
     }
 
     /// <summary>Beside the pointer, turned to the other side where the canvas ends.</summary>

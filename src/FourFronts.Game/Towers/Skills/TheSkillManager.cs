@@ -111,6 +111,14 @@ public sealed class TheSkillManager : Component
         for (var i = 0; i < LIST_UI_SUPPORT.Count; i++) LIST_UI_SUPPORT[i].ShowInfo();
     }
 
+    /// <summary>The support command for <paramref name="item"/>: its button spends one; false when it has none ready.</summary>
+    public bool Spend(SUPPORT item)
+    {
+        for (var i = 0; i < LIST_UI_SUPPORT.Count; i++)
+            if (LIST_UI_SUPPORT[i].eSupporter == item) return LIST_UI_SUPPORT[i].Spend();
+        return false;
+    }
+
     /// <summary>Every tower gains a level at once (no stock, no cool-down).</summary>
     public void AllSoldierLevelUp() => TheEventManager.PostEvent_UsingSkillLevelUp();
 

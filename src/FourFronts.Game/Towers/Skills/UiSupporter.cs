@@ -1,5 +1,6 @@
 using FourFronts.Game.Frontend;
 using FourFronts.Game.Frontend.Notes;
+using FourFronts.Game.Gameplay.Commands;
 using FourFronts.Game.Model;
 using FourFronts.Game.Services;
 using FourFronts.Platform.Drawing;
@@ -102,15 +103,23 @@ public sealed class UiSupporter
         return false;
     }
 
-    /// <summary>A tap: spend one item (saved at once), restart the cool-down and start the effect.</summary>
+    /// <summary>A tap: the support command, when the item is in stock and cooled down.</summary>
     public void HandleClickButton()
     {
         if (!CheckAllowToUsing()) return;
+        PlayerCommands.Issue(PlayerCommand.Skill(eSupporter));
+    }
+
+    /// <summary>The support command: spend one item (saved at once), restart the cool-down and start the effect; false when none can be spent.</summary>
+    public bool Spend()
+    {
+        if (GetNumber() <= 0 || fResetTime > 0f) return false;
         TheDataManager.THE_PLAYER_DATA.SetSupporter(eSupporter, GetNumber() - 1);
         TheDataManager.Instance?.SavePlayerData();
         ShowInfo();
         fResetTime = GetResetTimeToUsing();
         _manager.UseSkill(eSupporter);
+        return true;
     }
 
     /// <summary>Counts the cool-down down by one frame of play and shrinks the shade.</summary>

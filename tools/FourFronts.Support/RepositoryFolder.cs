@@ -1,7 +1,6 @@
-#pragma warning disable RS0030 // development only: finds the source checkout for tools, bench and tests, never for the shipped game
 using System.Reflection;
 
-namespace FourFronts.Platform.Headless;
+namespace FourFronts.Support;
 
 /// <summary>
 /// The source checkout (the folder holding <see cref="SolutionFile"/>), for the programs
