@@ -56,8 +56,11 @@ public static class WorldSelectionSceneBuilder
         Label(canvas, "Hint", "CLICK A WORLD TO SEE ITS LEVELS", TextStyle.Caption, Bottom, new Vector2(0f, -60f), new Vector2(900f, 50f));
 
         var quitCanvas = FrontScene.NewCanvas("Canvas_Quit", parts.Camera, FrontScene.ScenePopupOrder);
-        controller.m_ScreenQuit = PopupQuit.Build(quitCanvas);
-        controller.m_ScreenResume = PopupResume.Build(quitCanvas);
+        controller.m_ScreenQuit = QuitPopup.Build(quitCanvas);
+        // above the screen manager's popups: a level left unfinished is the first thing the map asks about
+        var resumeCanvas = FrontScene.NewCanvas("Canvas_Resume", parts.Camera, GameManagers.PopupCanvasOrder + 5);
+        controller.m_ScreenResume = ResumePopup.Build(resumeCanvas);
+        Legibility.Apply(resumeCanvas);
         Legibility.Apply(canvas);
         Legibility.Apply(quitCanvas);
         FrontScene.LoadingVeil(parts.Camera);
