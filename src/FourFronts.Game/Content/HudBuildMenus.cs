@@ -105,7 +105,7 @@ internal static class HudBuildMenus
     /// <summary>The padlock a choice shows while the gold does not pay for it (see <see cref="MeaningMarks"/>).</summary>
     private static void ShortMark(SceneObject button)
     {
-        var mark = UiKit.UiKit.Decoration(button, MeaningMarks.ShortName, "Icon_Lock", TopRight, new Vector2(-24f, 24f), new Vector2(34f, 34f), Colour.White);
+        var mark = UiKit.UiKit.Decoration(button, MeaningMarks.ShortName, "Icon_Lock", TopRight, new Vector2(-30f, 30f), new Vector2(46f, 46f), Colour.White);
         mark.RaycastTarget = false;
         mark.SceneObject.SetActive(false);
     }

@@ -87,9 +87,21 @@ public sealed class NextWaveCard : Component
         if (Instance == this) Instance = null;
     }
 
-    /// <summary>Folds the card to its title or opens it again.</summary>
+    /// <summary>Opened from the keyboard or pad while it rests as the slim bar.</summary>
+    public bool OpenedByKey { get; private set; }
+
+    /// <summary>
+    /// The wave-card key: a card resting as the slim bar opens (as the pointer over it would) or
+    /// closes again; a whole card folds to its title or opens again.
+    /// </summary>
     public void Toggle()
     {
+        if (IsFolded)
+        {
+            OpenedByKey = !OpenedByKey;
+            return;
+        }
+
         Folded = !Folded;
         _shownFor = int.MinValue;
     }
@@ -137,9 +149,11 @@ public sealed class NextWaveCard : Component
     private void SeeThrough()
     {
         var over = Input.HasPointer && objCard.ActiveSelf && imgCard.CanvasRect.Contains(Input.PointerPosition);
-        if (IsFolded && over != _opened)
+        if (!IsFolded) OpenedByKey = false;
+        var open = over || OpenedByKey;
+        if (IsFolded && open != _opened)
         {
-            _opened = over;
+            _opened = open;
             // opened, it reads over the top row's note; closed, an open menu covers it again
             if (_opened)
             {
