@@ -126,7 +126,7 @@ internal static class HudBuildMenus
         var hint = Label(button, "Key", BindingText.For(Input.Bindings, action, InputDevice.KeyboardAndMouse), TopLeft, new Vector2(20f, 18f), new Vector2(32f, 30f), 20f);
         hint.Color = Gold;
         hint.RaycastTarget = false;
-        hint.SceneObject.AddComponent<BindingLabel>().eAction = action;
+        hint.SceneObject.AddComponent<BindingLabel>().ShownAction = action;
     }
 
     private static Text StatLine(SceneObject panel, string name, string icon, float y)
