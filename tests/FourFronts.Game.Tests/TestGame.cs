@@ -155,6 +155,9 @@ public sealed class TestGame : IDisposable
     public static TestGame Scene(string scene, ThePlayerData? progress = null, RunSettings? settings = null) =>
         new(1, settings ?? new RunSettings(), null, null, scene: scene, progress: progress);
 
+    /// <summary>A front-end scene over a data folder the test keeps (a second start on the same save); the folder outlives the run.</summary>
+    public static TestGame SceneIn(string dataFolder, string scene, int seed = 1) => new(seed, new RunSettings(), null, null, dataFolder, scene: scene);
+
     /// <summary>Presses the pointer at a canvas pixel and releases it at another, one step each.</summary>
     public void Drag(Vector2 from, Vector2 to)
     {

@@ -54,6 +54,7 @@ internal static class HudBoard
         banner.SceneObject.AddComponent<TimeLife>().fTimelife = BannerSeconds;
 
         var board = hud.AddComponent<TheUiGameplay>();
+        hud.AddComponent<HudCues>();
         board.objBloodAlarm = alarm.SceneObject;
         board.ImaBoardWave = banner;
         board.sprStartWave = Sprite("Ui_Banner_FirstWave");

@@ -27,6 +27,9 @@ public enum EntryKind
     Resumed,
 }
 
-/// <summary>One journal line after the header, at its step (steps count from the level's first); <see cref="Value"/> is a scale's or a wave's number.</summary>
+/// <summary>
+/// One journal line after the header, at its step (steps count from the level's first);
+/// <see cref="Value"/> is a scale's or a wave's number, <see cref="Stars"/> the result's stars or the level's count of waves.
+/// </summary>
 public readonly record struct JournalEntry(int Step, EntryKind Kind, PlayerCommand Command = default, int Value = 0, uint Hash = 0,
     string Result = "", int Stars = 0);

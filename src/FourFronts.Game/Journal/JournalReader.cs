@@ -236,8 +236,8 @@ public static class JournalReader
             case "scale" when rest.Length == 2 && Number(rest[1], 0, 16, out var scale):
                 entry = new JournalEntry(step, EntryKind.Scale, Value: scale);
                 return true;
-            case "wave" when rest.Length == 2 && Number(rest[1], -1, 1000, out var wave):
-                entry = new JournalEntry(step, EntryKind.Wave, Value: wave);
+            case "wave" when rest.Length == 3 && Number(rest[1], -1, 1000, out var wave) && Number(rest[2], 0, 1000, out var total):
+                entry = new JournalEntry(step, EntryKind.Wave, Value: wave, Stars: total);
                 return true;
             case "end" when rest.Length == 3 && rest[1] is "Winning" or "Losing" or "TimeUp" or "Left" && Number(rest[2], 0, 3, out var stars):
                 entry = new JournalEntry(step, EntryKind.End, Result: rest[1], Stars: stars);

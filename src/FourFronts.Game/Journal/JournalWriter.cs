@@ -94,7 +94,8 @@ public sealed class JournalWriter : IDisposable
 
     public void Scale(int step, int scale) => WriteNumbered(step, "scale"u8, scale, hex: false);
 
-    public void Wave(int step, int wave) => WriteNumbered(step, "wave"u8, wave, hex: false);
+    /// <summary>The wave reached, and how many the level has (for the resume offer's "wave 5 of 12").</summary>
+    public void Wave(int step, int wave, int total) => Write(step, Encoding(FormattableString.Invariant($"{step} wave {wave} {total}")), toDisk: false);
 
     public void Hash(int step, uint hash) => WriteNumbered(step, "hash"u8, unchecked((int)hash), hex: true);
 

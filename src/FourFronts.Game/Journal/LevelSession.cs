@@ -121,6 +121,8 @@ public sealed class LevelSession
         LastSeed = seed;
         var session = new LevelSession(engine, plan, seed);
         Current = session;
+        // a resumed level replays its journal at once, before the next picture
+        if (plan is { Mode: ReplayMode.Resume, Replay: { } journal }) engine.Pace.CatchUp = journal.LastStep;
         return session;
     }
 
@@ -144,6 +146,13 @@ public sealed class LevelSession
     private void StepStarting()
     {
         if (_closed) return;
+        if (_fallBack)
+        {
+            _fallBack = false;
+            FallBack();
+            return;
+        }
+
         var step = Step + 1;
         if (step >= 2) StartJournal();
         // commands taken inside the last step take effect now, before the step does anything
@@ -166,7 +175,7 @@ public sealed class LevelSession
         if (level is not null && level.m_iCurrentWave != _lastWave)
         {
             _lastWave = level.m_iCurrentWave;
-            if (!Replaying) _writer?.Wave(step, _lastWave);
+            if (!Replaying) _writer?.Wave(step, _lastWave, level.iTotalWave);
         }
 
         var second = (int)(_engine.Time.GameTime - _baseTime);
@@ -349,7 +358,46 @@ public sealed class LevelSession
         Divergence = message;
         DivergedAt = step;
         _engine.Log.Write("JOURNAL: " + message);
+        _fallBack = _plan.Mode == ReplayMode.Resume;
         FinishReplay(step);
+    }
+
+    private bool _fallBack;
+
+    /// <summary>
+    /// A resume that did not reach the same state: the level goes on from the start of the
+    /// last wave that still matched (the journal cut back to there), or, with none, starts
+    /// again from the beginning; the player is told which.
+    /// </summary>
+    private void FallBack()
+    {
+        var journal = _plan.Replay!;
+        var path = _plan.JournalPath;
+        var waveStart = journal.Entries.LastOrDefault(e => e is { Kind: EntryKind.Wave, Value: >= 0 } && e.Step <= LastMatchingStep);
+        var context = Context.GameContext.Current;
+        Close(leaving: false);
+        if (waveStart.Step > 0 && path is not null)
+        {
+            var back = journal.Until(waveStart.Step);
+            try
+            {
+                Platform.Storage.AtomicFile.WriteAllBytes(path, back.WholeBytes);
+                _engine.TellPlayer("Four Fronts: resume",
+                    $"This level could not be resumed exactly where it was left. It goes on from the start of wave {waveStart.Value + 1}.");
+                LevelPlan.ForNextLevel(new LevelPlan { Replay = back, Mode = ReplayMode.Resume, JournalPath = path });
+                context?.OpenScene(Content.GameplaySceneBuilder.SceneName);
+                return;
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                _engine.Log.Write($"JOURNAL: the journal could not be cut back ({e.Message})");
+            }
+        }
+
+        if (path is not null) Platform.Storage.DataFile.Delete(path);
+        _engine.TellPlayer("Four Fronts: resume", "This level could not be resumed as it was left. It starts again from the beginning.");
+        LevelPlan.ForNextLevel(new LevelPlan { Seed = journal.Header.Seed });
+        context?.OpenScene(Content.GameplaySceneBuilder.SceneName);
     }
 
     private void FinishReplay(int step)

@@ -183,6 +183,8 @@ public sealed partial class TheDataManager : Component
     {
         Preferences.For(SceneObject.Engine).DeleteAllExcept(Services.Settings.PlayerBindings.KeptOnReset);
         Context.Saves.Wipe();
+        // a level left in the middle belongs to the progress just wiped
+        Journal.LeftLevels.Forget(SceneObject.Engine);
         GameWasReset?.Invoke();
         Context.OpenScene(FIRST_SCENE);
     }

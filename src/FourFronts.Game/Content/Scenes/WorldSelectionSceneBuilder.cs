@@ -54,6 +54,7 @@ public static class WorldSelectionSceneBuilder
 
         var quitCanvas = FrontScene.NewCanvas("Canvas_Quit", parts.Camera, FrontScene.ScenePopupOrder);
         controller.m_ScreenQuit = PopupQuit.Build(quitCanvas);
+        controller.m_ScreenResume = PopupResume.Build(quitCanvas);
         FrontScene.LoadingVeil(parts.Camera);
     }
 

@@ -33,6 +33,9 @@ public sealed class Main_WorldSelection : Component, ISceneKeys
 
     public Screen_Quit? m_ScreenQuit;
 
+    /// <summary>The offer of a level left unfinished, shown when the map opens with one waiting.</summary>
+    public Screen_Resume? m_ScreenResume;
+
     protected override void Awake()
     {
         var os = SceneObject.Engine.Services.Os;
@@ -56,7 +59,11 @@ public sealed class Main_WorldSelection : Component, ISceneKeys
         if (Instance == this) Instance = null;
     }
 
-    protected override void Start() => SetUi();
+    protected override void Start()
+    {
+        SetUi();
+        if (m_ScreenResume is not null && Journal.LeftLevels.Find(SceneObject.Engine) is { } left) m_ScreenResume.Offer(left);
+    }
 
     /// <summary>Today's gift, when it has not been taken yet.</summary>
     public void GiftDaily() => Screen_DailyGift.CheckIn();

@@ -1,0 +1,24 @@
+using System.Numerics;
+using FourFronts.Game.Content.UiKit;
+using FourFronts.Game.Frontend.Popups;
+using FourFronts.Platform.Scene;
+using static FourFronts.Game.Content.UiKit.UiKit;
+
+namespace FourFronts.Game.Content.Popups;
+
+/// <summary>The resume offer's layout: why it is there, the resume (or the report) and giving up.</summary>
+public static class PopupResume
+{
+    public static Screen_Resume Build(SceneObject canvas)
+    {
+        var root = Backdrop(canvas, "Screen_Resume");
+        var panel = Panel(root, "LEVEL LEFT UNFINISHED", new Vector2(1060f, 560f));
+        var resume = root.AddComponent<Screen_Resume>();
+        resume.txtWhy = Label(panel, "Why", "", TextStyle.Body, Centre, new Vector2(0f, -70f), new Vector2(940f, 150f));
+        resume.buResume = TextButton(panel, "Resume", "Ui_Button_Green", Centre, new Vector2(0f, 70f), new Vector2(900f, 110f), "Resume", 38f);
+        resume.buReport = TextButton(panel, "Report", "Ui_Button_Blue", Centre, new Vector2(0f, 70f), new Vector2(600f, 110f), Screen_Resume.ReportText, 38f);
+        resume.buGiveUp = TextButton(panel, "GiveUp", "Ui_Button_Red", Centre, new Vector2(0f, 200f), new Vector2(420f, 100f), Screen_Resume.GiveUpText, 38f);
+        root.SetActive(false);
+        return resume;
+    }
+}
