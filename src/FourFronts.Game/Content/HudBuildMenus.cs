@@ -113,8 +113,8 @@ internal static class HudBuildMenus
     /// <summary>The bar that strikes through a unit icon the tower cannot hit.</summary>
     private static void StrikeMark(Image icon)
     {
-        var bar = UiBuild.Picture(icon.SceneObject, MeaningMarks.StrikeName, null, Centre, Vector2.Zero, new Vector2(78f, 9f));
-        bar.Color = Colour.FromBytes(150, 20, 20);
+        var bar = UiBuild.Picture(icon.SceneObject, MeaningMarks.StrikeName, null, Centre, Vector2.Zero, new Vector2(80f, 12f));
+        bar.Color = Colour.FromBytes(120, 14, 14);
         bar.RaycastTarget = false;
         bar.Transform.LocalRotation = 45f;
         bar.SceneObject.SetActive(false);

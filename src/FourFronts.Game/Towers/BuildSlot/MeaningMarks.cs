@@ -16,9 +16,12 @@ public static class MeaningMarks
     /// <summary>The padlock child of a choice the gold cannot pay for.</summary>
     public const string ShortName = "Short";
 
+    /// <summary>The tint of an icon for a kind the tower cannot hit: dark enough to read as "no" in any colour vision.</summary>
+    public static readonly Colour Unreached = new(0.32f, 0.32f, 0.32f);
+
     public static void SetReach(Image icon, bool reaches)
     {
-        icon.Color = reaches ? Colour.White : Colour.Grey;
+        icon.Color = reaches ? Colour.White : Unreached;
         icon.SceneObject.FindChild(StrikeName)?.SetActive(!reaches);
     }
 
