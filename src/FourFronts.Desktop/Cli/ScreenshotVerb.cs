@@ -53,28 +53,63 @@ internal static class ScreenshotVerb
         var popup = settings.Popup;
         var (width, height) = settings.Size ?? ((int)DrawList.CanvasWidth, (int)DrawList.CanvasHeight);
 
+        using var stage = Stage(settings, extraScenes);
+        // The state first: a machine without offscreen drawing still learns where the script led.
+        if (settings.StateFile is { } state) WriteState(stage.Engine, state);
+        var written = Render(stage.Engine, stage.Setup, file, width, height);
+        if (written != ExitCodes.Ok) return written;
+        Console.WriteLine($"Wrote {file}: scene {stage.Scene}{(popup is null ? "" : ", popup " + popup)} after {frames} frames");
+        return ExitCodes.Ok;
+    }
+
+    /// <summary>A scene set up and played as the verb plays it, ready to be drawn.</summary>
+    internal sealed class ScreenshotStage(HostSetup setup, Engine engine, string scene) : IDisposable
+    {
+        public HostSetup Setup { get; } = setup;
+
+        public Engine Engine { get; } = engine;
+
+        public string Scene { get; } = scene;
+
+        public void Dispose()
+        {
+            Engine.Dispose();
+            Setup.Dispose();
+        }
+    }
+
+    /// <summary>Opens the scene, plays the frames and the script, and opens the popup as <paramref name="settings"/> ask.</summary>
+    internal static ScreenshotStage Stage(RunSettings settings, Action<Engine>? extraScenes)
+    {
+        var frames = settings.Frames ?? DefaultFrames;
+        var popup = settings.Popup;
         OneRunChoices.Check(settings, () => SceneCatalog.Names(HostSetup.ContentRoot, extraScenes));
         var script = new ScreenshotScript(settings);
-        using var setup = HostSetup.Create(settings, audio: null, quit: static () => { }, defaultSeed: 1, verb: "screenshot");
+        var setup = HostSetup.Create(settings, audio: null, quit: static () => { }, defaultSeed: 1, verb: "screenshot");
         var game = setup.StartGame();
-        using var engine = game.Engine;
-        extraScenes?.Invoke(engine);
-        var requested = settings.Scene ?? (popup is null ? null : PopupShowcase.SceneFor(popup).ToString());
-        var scene = SceneCatalog.Open(game, requested);
-        for (var i = 0; i < frames; i++) script.Step(engine, i);
-        if (popup is not null)
+        var stage = new ScreenshotStage(setup, game.Engine, "");
+        // a finally, not a catch: the crash report's filter up the stack must see the run still open
+        var ready = false;
+        try
         {
-            if (!PopupShowcase.Show(popup, settings.Note ?? "reset_game"))
-                throw new CommandLineException($"the game has no \"{popup}\" popup on the {scene} scene yet");
-            for (var i = 0; i < PopupFrames; i++) engine.Step();
-        }
+            extraScenes?.Invoke(stage.Engine);
+            var requested = settings.Scene ?? (popup is null ? null : PopupShowcase.SceneFor(popup).ToString());
+            var scene = SceneCatalog.Open(game, requested);
+            for (var i = 0; i < frames; i++) script.Step(stage.Engine, i);
+            if (popup is not null)
+            {
+                if (!PopupShowcase.Show(popup, settings.Note ?? "reset_game"))
+                    throw new CommandLineException($"the game has no \"{popup}\" popup on the {scene} scene yet");
+                for (var i = 0; i < PopupFrames; i++) stage.Engine.Step();
+            }
 
-        // The state first: a machine without offscreen drawing still learns where the script led.
-        if (settings.StateFile is { } state) WriteState(engine, state);
-        var written = Render(engine, setup, file, width, height);
-        if (written != ExitCodes.Ok) return written;
-        Console.WriteLine($"Wrote {file}: scene {scene}{(popup is null ? "" : ", popup " + popup)} after {frames} frames");
-        return ExitCodes.Ok;
+            ready = true;
+            return new ScreenshotStage(setup, stage.Engine, scene.ToString());
+        }
+        finally
+        {
+            if (!ready) stage.Dispose();
+        }
     }
 
     private static string StatePath(string text)

@@ -53,6 +53,22 @@ public sealed class DrawList
         return ref _cameras[command.Extra];
     }
 
+    /// <summary>
+    /// Gives every text of the list one fill and outline colour, each letter staying where it
+    /// was: the same frame drawn again with its texts clear shows what lies behind them, and
+    /// drawn with a plain fill and a clear outline shows which pixels are the letters.
+    /// </summary>
+    public void RecolourTexts(Colour fill, Colour outline)
+    {
+        for (var i = 0; i < Count; i++)
+        {
+            ref var command = ref _items[i];
+            if (command.Kind != DrawKind.Text) continue;
+            command.Colour = fill;
+            _texts[command.Extra].OutlineColour = outline;
+        }
+    }
+
     /// <summary>The text part of a <see cref="DrawKind.Text"/> command of this list.</summary>
     public ref TextPart TextOf(in DrawCommand command)
     {

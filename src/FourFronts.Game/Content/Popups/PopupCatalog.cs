@@ -32,7 +32,13 @@ public static class PopupCatalog
     public static List<PopUp> BuildAll(SceneObject manager)
     {
         var popups = new List<PopUp>(Builders.Length);
-        foreach (var build in Builders) popups.Add(build(manager));
+        foreach (var build in Builders)
+        {
+            var popup = build(manager);
+            UiKit.Legibility.Apply(popup.SceneObject);
+            popups.Add(popup);
+        }
+
         return popups;
     }
 }

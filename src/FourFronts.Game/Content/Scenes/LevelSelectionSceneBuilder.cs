@@ -43,6 +43,8 @@ public static class LevelSelectionSceneBuilder
 
         var popupCanvas = FrontScene.NewCanvas("Canvas_StartLevel", parts.Camera, FrontScene.ScenePopupOrder);
         controller.m_PopupStartLevel = PopupStartLevel.Build(popupCanvas);
+        Legibility.Apply(parts.Canvas);
+        Legibility.Apply(popupCanvas);
         FrontScene.LoadingVeil(parts.Camera);
     }
 

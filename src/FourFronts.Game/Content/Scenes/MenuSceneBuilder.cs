@@ -31,6 +31,7 @@ public static class MenuSceneBuilder
         var menu = new SceneObject("Main_Menu").AddComponent<Main_Menu>();
         menu.m_fTimeWait = WaitSeconds;
         menu.imaProgress = fill;
+        Legibility.Apply(parts.Canvas);
         FrontScene.LoadingVeil(parts.Camera);
     }
 }

@@ -27,6 +27,9 @@ public static class WorldSelectionSceneBuilder
     /// <summary>A closed world's picture is greyed out until it opens.</summary>
     public static readonly Colour LockedPicture = new(0.42f, 0.42f, 0.48f);
 
+    /// <summary>The shade over a closed world's card.</summary>
+    public static readonly Colour LockShade = Colour.Black.WithOpacity(0.55f);
+
     /// <summary>The name of the fourth world, which the map gives itself.</summary>
     public const string World4Name = "DESERT LAND";
 
@@ -55,6 +58,8 @@ public static class WorldSelectionSceneBuilder
         var quitCanvas = FrontScene.NewCanvas("Canvas_Quit", parts.Camera, FrontScene.ScenePopupOrder);
         controller.m_ScreenQuit = PopupQuit.Build(quitCanvas);
         controller.m_ScreenResume = PopupResume.Build(quitCanvas);
+        Legibility.Apply(canvas);
+        Legibility.Apply(quitCanvas);
         FrontScene.LoadingVeil(parts.Camera);
     }
 
@@ -86,10 +91,11 @@ public static class WorldSelectionSceneBuilder
         selection.txtStarHard = StarLine(obj, "Hard", "Star_Hard", 2);
 
         var lockObj = Element(obj, "Lock", Centre, Vector2.Zero, CardSize);
-        Decoration(lockObj, "Shade", "Ui_White", Centre, Vector2.Zero, CardSize - new Vector2(36f, 36f), Colour.Black.WithOpacity(0.45f))
-            .Color = Colour.Black.WithOpacity(0.45f);
-        Decoration(lockObj, "Padlock", "Icon_Lock", Top, new Vector2(0f, 175f), new Vector2(150f, 150f), Colour.White);
-        var reason = Label(lockObj, "Reason", OpenHint(world), TextStyle.Caption, Top, new Vector2(0f, 282f), new Vector2(370f, 76f));
+        // the padlock and the reason lie on the shade, so the reason reads on the darkened card
+        var shade = Decoration(lockObj, "Shade", "Ui_White", Centre, Vector2.Zero, CardSize - new Vector2(36f, 36f), LockShade);
+        shade.Color = LockShade;
+        Decoration(shade.SceneObject, "Padlock", "Icon_Lock", Top, new Vector2(0f, 157f), new Vector2(150f, 150f), Colour.White);
+        var reason = Label(shade.SceneObject, "Reason", OpenHint(world), TextStyle.Caption, Top, new Vector2(0f, 264f), new Vector2(370f, 76f));
         reason.Color = Gold;
         selection.objLock = lockObj;
     }

@@ -45,12 +45,15 @@ public sealed class Screen_Setting : PopUp
 
     public void SetAudio() => AudioButtons.SetAudio(m_buMusic, m_buSound);
 
+    /// <summary>The look of a page button not shown: a little dimmer, its dark caption still reads.</summary>
+    public static readonly Platform.Drawing.Colour PageOff = new(0.88f, 0.88f, 0.88f);
+
     /// <summary>Shows page <paramref name="index"/> and marks its button.</summary>
     public void ShowPage(int index)
     {
         for (var i = 0; i < m_arrPages.Length; i++) m_arrPages[i].SetActive(i == index);
         for (var i = 0; i < m_arrPageButtons.Length; i++)
-            if (m_arrPageButtons[i].GetComponent<Image>() is { } image) image.Color = i == index ? Platform.Drawing.Colour.White : AudioButtons.OffGrey;
+            if (m_arrPageButtons[i].GetComponent<Image>() is { } image) image.Color = i == index ? Platform.Drawing.Colour.White : PageOff;
     }
 
     public override void SetButton(Button _bu)

@@ -16,7 +16,7 @@ namespace FourFronts.Game.Services.Gifts;
 /// </summary>
 public sealed class Screen_DailyGift : PopUp
 {
-    public static readonly Colour Unchosen = new(0.5f, 0.5f, 0.5f);
+    public static readonly Colour Unchosen = new(0.88f, 0.88f, 0.88f);
 
     public Button M_bButton1 = null!;
     public Button M_bButton2 = null!;

@@ -25,9 +25,12 @@ public static class MeaningMarks
         icon.SceneObject.FindChild(StrikeName)?.SetActive(!reaches);
     }
 
+    /// <summary>The look of a tower the gold does not reach: dimmed, its dark price and name still read.</summary>
+    public static readonly Colour Unaffordable = new(0.8f, 0.8f, 0.8f);
+
     public static void SetAffordable(Image look, bool affordable)
     {
-        look.Color = affordable ? Colour.White : Colour.Grey;
+        look.Color = affordable ? Colour.White : Unaffordable;
         look.SceneObject.FindChild(ShortName)?.SetActive(!affordable);
     }
 }

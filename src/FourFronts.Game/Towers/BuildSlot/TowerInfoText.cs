@@ -43,7 +43,10 @@ public static class TowerInfoText
     public static string Targets(SoldierData data) => data.bHitInfantry && data.bAirDefense ? "ground and air"
         : data.bAirDefense ? "air only" : "ground only";
 
-    /// <summary>The build menu's tooltip for a kind: what it hits and its level-1 figures, with the key that buys it.</summary>
+    /// <summary>
+    /// The build menu's tooltip for a kind: what it hits and its level-1 figures, with the key
+    /// that buys it (the button beside it already shows the kind's name and price).
+    /// </summary>
     public static string KindTooltip(SoldierData data, int key) => KindTooltip(data, "key " + key.ToString(Plain));
 
     /// <summary>The kind's figures, with <paramref name="press"/> (what builds it: "key 1", or a pad's "A") beside its name.</summary>
@@ -57,8 +60,16 @@ public static class TowerInfoText
             _ => "",
         };
         return string.Create(Plain,
-            $"{data.strName}   [{press}]\nHits: {Targets(data)}\nDamage {Number(data.GetDamage(l))}   Range {Number(data.GetRange(l))}   Reload {Number(data.GetReload(l))} s\nDamage per second {DamagePerSecond(data, l):0.#}{extra}\nPrice {Number(data.iPriceCoin_ToBuild)} gold");
+            $"Hits: {Targets(data)}   [{press}]\nDamage {Number(data.GetDamage(l))}   Range {Number(data.GetRange(l))}   Reload {Number(data.GetReload(l))} s\nDamage per second {DamagePerSecond(data, l):0.#}{extra}");
     }
+
+    /// <summary>
+    /// What the upgrade button adds to the open tower panel, which already shows the figures,
+    /// the next level's gains and both prices: the damage per second now and after the upgrade.
+    /// </summary>
+    public static string UpgradeTooltip(SoldierData data, LEVEL level) => HasNextLevel(level)
+        ? string.Create(Plain, $"Damage per second {DamagePerSecond(data, level):0.#} now, {DamagePerSecond(data, level + 1):0.#} at level {(int)level + 2}")
+        : string.Create(Plain, $"Top level: damage per second {DamagePerSecond(data, level):0.#}");
 
     /// <summary>A standing tower's figures now and, below its top level, at the next level with the upgrade's price.</summary>
     public static string TowerTooltip(SoldierData data, LEVEL level) => TowerTooltip(data, level, "U", "S");

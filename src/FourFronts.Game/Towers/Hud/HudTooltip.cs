@@ -14,10 +14,13 @@ using static FourFronts.Game.Model.TheEnumManager;
 namespace FourFronts.Game.Towers.Hud;
 
 /// <summary>
-/// The tooltip beside the pointer: over a buy button of the build menu, the kind's figures
-/// (and its range drawn round the chosen spot); over the upgrade or sale button, or over a
-/// tower on the map, the tower's figures now and at the next level; over an enemy, its name,
-/// health, speed and whether it flies. The text is rewritten only when what it describes changes.
+/// The tooltip: over a buy button of the build menu, the kind's figures (and its range drawn
+/// round the chosen spot), beside the menu and never over another choice; over the upgrade
+/// button, the damage per second it buys, beside the tower panel and never over its title;
+/// over a tower on the map whose panel is not open, its figures now and at the next level,
+/// and over an enemy its name, health, speed and whether it flies, both beside the pointer.
+/// It says nothing the screen already shows. The text is rewritten only when what it
+/// describes changes.
 /// </summary>
 public sealed class HudTooltip : Component
 {
@@ -70,16 +73,17 @@ public sealed class HudTooltip : Component
         if (TrackOfBuildingPlayer.IsShowing(track.POPUP_BUILDING_PLAYER) && HoveredEntry(track) is { } entry)
         {
             ShowKind(track, entry);
-            Place(pointer);
+            Beside(Rect(track.POPUP_BUILDING_PLAYER), Rect(entry.buBuy.SceneObject));
             return;
         }
 
         objRangePreview.SetActive(false);
-        if (TrackOfBuildingPlayer.IsShowing(track.POPUP_PROPERTIES) && track.m_ThePlayer is { } chosen
-            && (track.buUpgradePlayer.IsHovered || track.buSellPlayer.IsHovered || (keyed && (focus.Focused == track.buUpgradePlayer || focus.Focused == track.buSellPlayer))))
+        var panelOpen = TrackOfBuildingPlayer.IsShowing(track.POPUP_PROPERTIES);
+        if (panelOpen && track.m_ThePlayer is { } chosen
+            && (track.buUpgradePlayer.IsHovered || (keyed && focus.Focused == track.buUpgradePlayer)))
         {
-            ShowTower(chosen);
-            Place(pointer);
+            ShowUpgrade(chosen);
+            Beside(Rect(track.POPUP_PROPERTIES), Rect(track.buUpgradePlayer.SceneObject));
             return;
         }
 
@@ -95,8 +99,9 @@ public sealed class HudTooltip : Component
         {
             ShowEnemy(enemy);
         }
-        else if (TowerNear(point) is { } tower)
+        else if (TowerNear(point) is { } tower && !(panelOpen && ReferenceEquals(tower, track.m_ThePlayer)))
         {
+            // a tower whose panel is open is described there already
             ShowTower(tower);
         }
         else
@@ -153,6 +158,22 @@ public sealed class HudTooltip : Component
             _subject = tower;
             _subjectFigure = (int)tower.eLevel;
             SetText(TowerInfoText.TowerTooltip(tower.m_SoldierData, tower.eLevel, BindingText.For(GameAction.Upgrade), BindingText.For(GameAction.Sell)));
+        }
+
+        panel.SceneObject.SetActive(true);
+    }
+
+    private void ShowUpgrade(ThePlayer tower)
+    {
+        // the upgrade button is its own subject, apart from the tower it upgrades
+        static object SubjectOf(ThePlayer t) => t.m_SoldierData;
+
+        // the figures change with the level: the text follows it, and only then
+        if (!ReferenceEquals(_subject, SubjectOf(tower)) || _subjectFigure != (int)tower.eLevel)
+        {
+            _subject = SubjectOf(tower);
+            _subjectFigure = (int)tower.eLevel;
+            SetText(TowerInfoText.UpgradeTooltip(tower.m_SoldierData, tower.eLevel));
         }
 
         panel.SceneObject.SetActive(true);
@@ -228,16 +249,67 @@ public sealed class HudTooltip : Component
         return null;
     }
 
-    /// <summary>Writes the text and fits the panel's height to its lines.</summary>
+    /// <summary>The widest a tooltip gets, and a generous width of one character of its text, in canvas pixels.</summary>
+    public const float MaxWidth = 820f;
+
+    public const float CharacterWidth = 15.5f;
+
+    /// <summary>Writes the text and fits the panel to its lines: as tall as they are, about as wide as the longest.</summary>
     private void SetText(string text)
     {
         txtBody.Value = text;
         var lines = 1;
+        var longest = 0;
+        var run = 0;
         foreach (var ch in text)
-            if (ch == '\n') lines++;
+        {
+            if (ch == '\n')
+            {
+                lines++;
+                run = 0;
+                continue;
+            }
+
+            longest = Math.Max(longest, ++run);
+        }
+
         var height = lines * LineHeight + 2f * Padding;
-        panel.Size = panel.Size with { Y = height };
+        var width = Math.Min(MaxWidth, longest * CharacterWidth + 2f * Padding + 8f);
+        panel.Size = new Vector2(width, height);
         if (txtBody.SceneObject.GetComponent<UiRect>() is { } body) body.Size = new Vector2(panel.Size.X - 2f * Padding, height - 2f * Padding);
+    }
+
+    /// <summary>Canvas pixels between a menu and the tooltip beside it, and the least margin to the canvas's edge.</summary>
+    public const float MenuGap = 16f;
+
+    private static PixelRect Rect(SceneObject element) => element.GetComponent<UiRect>()?.CanvasRect ?? default;
+
+    /// <summary>
+    /// Outside <paramref name="menu"/>: to its right, level with <paramref name="item"/>, or
+    /// to its left; below it or above it where neither side has room. Never over the menu.
+    /// </summary>
+    private void Beside(PixelRect menu, PixelRect item)
+    {
+        var size = panel.Size;
+        // level with the item, but clear of the corners' buttons below
+        var y = Math.Clamp(item.Y + item.Height / 2f, MenuGap + size.Y / 2f, NextWaveCard.Allowed.Y + NextWaveCard.Allowed.Height - size.Y / 2f);
+        var right = menu.X + menu.Width + MenuGap + size.X / 2f;
+        var left = menu.X - MenuGap - size.X / 2f;
+        if (right + size.X / 2f <= DrawList.CanvasWidth - MenuGap)
+        {
+            panel.Offset = new Vector2(right, y);
+        }
+        else if (left - size.X / 2f >= MenuGap)
+        {
+            panel.Offset = new Vector2(left, y);
+        }
+        else
+        {
+            var x = Math.Clamp(menu.X + menu.Width / 2f, MenuGap + size.X / 2f, DrawList.CanvasWidth - MenuGap - size.X / 2f);
+            // below the menu, away from the spot it was opened on, unless the canvas ends first
+            var below = menu.Y + menu.Height + MenuGap + size.Y / 2f;
+            panel.Offset = below + size.Y / 2f <= DrawList.CanvasHeight - MenuGap ? new Vector2(x, below) : new Vector2(x, menu.Y - MenuGap - size.Y / 2f);
+        }
     }
 
     /// <summary>Beside the pointer, turned to the other side where the canvas ends.</summary>

@@ -42,15 +42,16 @@ public sealed class TowerInfoTextTests
     }
 
     [Fact]
-    public void The_build_tooltip_names_what_a_kind_hits_its_key_and_its_damage_per_second()
+    public void The_build_tooltip_says_what_a_kind_hits_and_its_damage_per_second_and_not_what_its_button_shows()
     {
         var gunner = Rifle("Machine Gunner", KIND_OF_PLAYER.soldier_gun_machine, ground: true, air: true);
         var text = TowerInfoText.KindTooltip(gunner, 3);
-        Assert.StartsWith("Machine Gunner   [key 3]\n", text, StringComparison.Ordinal);
-        Assert.Contains("Hits: ground and air", text, StringComparison.Ordinal);
+        Assert.StartsWith("Hits: ground and air   [key 3]\n", text, StringComparison.Ordinal);
         // two hits of 10 every 0.4 s
         Assert.Contains("Damage per second 50", text, StringComparison.Ordinal);
-        Assert.Contains("Price 100 gold", text, StringComparison.Ordinal);
+        // the name and the price are on the button beside it
+        Assert.DoesNotContain("Machine Gunner", text, StringComparison.Ordinal);
+        Assert.DoesNotContain("Price", text, StringComparison.Ordinal);
 
         var flak = Rifle(air: true);
         Assert.Contains("Hits: air only", TowerInfoText.KindTooltip(flak, 6), StringComparison.Ordinal);
