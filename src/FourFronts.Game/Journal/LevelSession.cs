@@ -4,6 +4,7 @@ using FourFronts.Game.Gameplay.Commands;
 using FourFronts.Game.Level;
 using FourFronts.Game.Model;
 using FourFronts.Platform;
+using static FourFronts.Game.Model.TheEnumManager;
 using Random = FourFronts.Platform.Random;
 
 namespace FourFronts.Game.Journal;
@@ -71,6 +72,11 @@ public sealed class LevelSession
     /// <summary>The seed of the level played last (for "Retry with the same waves"), or null.</summary>
     public static int? LastSeed { get; private set; }
 
+    private static readonly Dictionary<(WORLD, int), int> SeedsByLevel = [];
+
+    /// <summary>The seed the level was last played with in this run, or null.</summary>
+    public static int? LastSeedOf(WORLD world, int level) => SeedsByLevel.TryGetValue((world, level), out var seed) ? seed : null;
+
     /// <summary>The whole journal of the level that ended last, for "Save replay"; empty before one has ended.</summary>
     public static byte[] LastJournal { get; private set; } = [];
 
@@ -114,7 +120,7 @@ public sealed class LevelSession
         PlayerCommands.Forget();
         var plan = LevelPlan.Take() ?? new LevelPlan();
         // a level with no seed of its own: the run's seed first, so that a seeded run plays as it always did, then fresh ones
-        var seed = plan.Replay?.Header.Seed ?? plan.Seed ?? (_seededEngine != engine ? engine.Services.Seed : Random.Range(int.MinValue, int.MaxValue));
+        var seed = plan.Replay?.Header.Seed ?? plan.Seed ?? (_seededEngine != engine ? engine.Services.Seed : Random.Range(0, int.MaxValue));
         _seededEngine = engine;
         Random.InitState(seed);
         CosmeticRandom.InitState(seed);
@@ -207,6 +213,7 @@ public sealed class LevelSession
             }
 
             var record = TheDataManager.THE_PLAYER_DATA;
+            SeedsByLevel[(record.CURRENT_WORLD, record.iCurrentLevel + 1)] = _seed;
             var header = new JournalHeader(JournalHeader.ThisGameVersion, ContentFingerprint.Of(_engine.Services.ContentRoot),
                 record.CURRENT_WORLD, record.iCurrentLevel + 1, record.CURRENT_DIFFICUFT, _seed,
                 RecordPart.Of(record, record.CURRENT_WORLD, record.iCurrentLevel + 1));

@@ -53,6 +53,7 @@ public static class PopupLose
             lose.m_buMenu = Round(panel, "Menu", "Ui_Button_Round_Blue", "Icon_Home", "WORLDS"),
             lose.m_buShop = Round(panel, "Shop", "Ui_Button_Round_Yellow", "Icon_Shop", "ITEM SHOP"),
             lose.m_buBugReport = Round(panel, "BugReport", "Ui_Button_Round_Grey", "Icon_Bug", "REPORT A BUG"));
+        SeedBarLayout.Build(panel, beforeTheLevel: false);
         StatisticsPanel.Build(root);
         root.SetActive(false);
         return lose;

@@ -29,6 +29,7 @@ public static class PopupStartLevel
         popup.buHard = Difficulty(panel, "Hard", "HARD", difficulties.Next(), "NEEDS 3 STARS ON NORMAL");
         popup.buPlay = IconButton(panel, "Play", "Ui_Button_Green", "Icon_Play", Centre, new Vector2(0f, 287f), new Vector2(380f, 116f), "PLAY", 56f);
         popup.buClose = CloseButton(panel);
+        popup.seedBar = SeedBarLayout.Build(panel, beforeTheLevel: true);
         popup.sprButtonBlue = HudWidgets.Sprite("Ui_Button_Blue");
         popup.sprButtonRed = HudWidgets.Sprite("Ui_Button_Red");
         foreach (var mode in popup.LIST_MODE)

@@ -45,6 +45,9 @@ public static class PopupWin
             win.m_buLevelSelection = IconButton(panel, "LevelSelection", "Ui_Button_Blue", "Icon_Map", WayOn, "LEVELS", 36f),
             win.m_buMenu = IconButton(panel, "Menu", "Ui_Button_Blue", "Icon_Home", WayOn, "WORLDS", 36f),
             win.m_buNext = IconButton(panel, "Next", "Ui_Button_Green", "Icon_Play", WayOn, "NEXT", 36f));
+        SeedBarLayout.Build(panel, beforeTheLevel: false);
+        // the seed line below the four ways on would move the focus's first choice off them
+        win.m_buLevelSelection.FocusFirst = true;
         StatisticsPanel.Build(root);
         root.SetActive(false);
         return win;

@@ -20,7 +20,7 @@ public static partial class UiKit
 
     public static readonly Colour Cream = Colour.FromBytes(255, 244, 214);
     public static readonly Colour Gold = Colour.FromBytes(255, 210, 80);
-    public static readonly Colour Ink = Colour.FromBytes(58, 44, 30);
+    public static readonly Colour Ink = Colour.FromBytes(30, 22, 14);
     public static readonly Colour Muted = Colour.FromBytes(190, 190, 190);
     public static readonly Colour GemBlue = Colour.FromBytes(90, 200, 255);
 

@@ -46,6 +46,9 @@ public sealed class Popup_StartLevel : Component
     public Button buNormal = null!;
     public Button buHard = null!;
     public Button buPlay = null!;
+
+    /// <summary>The level's seed and "Retry with the same waves".</summary>
+    public SeedBar? seedBar;
     public Image? imaStarOfLevel;
     public Image? imaIconMap;
     public Text? txtLevel;
@@ -66,6 +69,15 @@ public sealed class Popup_StartLevel : Component
     }
 
     public bool isShowing() => SceneObject.ActiveInHierarchy;
+
+    /// <summary>Opens the level on the chosen difficulty, if it is open, with the seed shown (or <paramref name="seed"/>: the same waves again).</summary>
+    public void Play(int? seed)
+    {
+        var test = TheDataManager.Instance?.eCURRENT_MODE == TheDataManager.MODE.Test;
+        if (!GetMode(TheDataManager.THE_PLAYER_DATA.CURRENT_DIFFICUFT).bUnlock && !test) return;
+        seedBar?.PlanNextLevel(seed);
+        TheUIManager.Instance?.OpenScene(TheUIManager.SCENE.Gameplay);
+    }
 
     public ConfigLevelMode GetMode(DIFFICUFT _difficuft) => LIST_MODE[(int)_difficuft];
 
@@ -144,7 +156,6 @@ public sealed class Popup_StartLevel : Component
 
     public void SetButton(Button _button)
     {
-        var player = TheDataManager.THE_PLAYER_DATA;
         var test = TheDataManager.Instance?.eCURRENT_MODE == TheDataManager.MODE.Test;
         if (_button == buClose)
         {
@@ -154,7 +165,7 @@ public sealed class Popup_StartLevel : Component
         else if (_button == buPlay)
         {
             TheSoundManager.PlaySound(TheSoundManager.SOUND.ClickNext);
-            if (GetMode(player.CURRENT_DIFFICUFT).bUnlock || test) TheUIManager.Instance?.OpenScene(TheUIManager.SCENE.Gameplay);
+            Play(null);
         }
         else if (_button == buEasy)
         {

@@ -26,7 +26,7 @@ public static class MeaningMarks
     }
 
     /// <summary>The look of a tower the gold does not reach: dimmed, its dark price and name still read.</summary>
-    public static readonly Colour Unaffordable = new(0.8f, 0.8f, 0.8f);
+    public static readonly Colour Unaffordable = new(0.7f, 0.7f, 0.7f);
 
     public static void SetAffordable(Image look, bool affordable)
     {
