@@ -24,7 +24,7 @@ internal static class Program
 
     public static int Main(string[] args)
     {
-        WindowsConsole.BorrowParentsConsole();
+        WindowsConsole.Prepare();
         var commandLine = CommandLine.Parse(args, name => Find(name) is not null,
             option => (Find(args.Length > 0 ? args[0] : "") ?? Find(PlayVerb.Name))!.Find(option)?.IsSwitch == true);
         if (commandLine.Option(SharedOptions.Help) is not null)

@@ -5,15 +5,16 @@ using SkiaSharp;
 namespace FourFronts.ContentGen;
 
 /// <summary>
-/// Writes the game's icon into content/Icon: the emblem as PNGs from 16 to 512 pixels (the
-/// window and the Linux icon theme), FourFronts.ico (the Windows program) and
-/// FourFronts.icns (the macOS application bundle), and a contact sheet of every size.
+/// Writes the game's icon into content/Icon: the emblem as PNGs from 16 to 1024 pixels (the
+/// window and the Linux icon theme take up to 512), FourFronts.ico (the Windows program, up
+/// to 256) and FourFronts.icns (the macOS application bundle, every size with its Retina
+/// entries up to 1024), and a contact sheet of every size.
 /// </summary>
 internal static class IconStep
 {
     public const string Name = "FourFronts";
 
-    public static readonly int[] Sizes = [16, 24, 32, 48, 64, 128, 256, 512];
+    public static readonly int[] Sizes = [16, 24, 32, 48, 64, 128, 256, 512, 1024];
 
     public static void Run(string content, string root)
     {
@@ -22,7 +23,8 @@ internal static class IconStep
         var pngs = new List<(int Size, byte[] Png)>();
         var sheetWidth = 0;
         foreach (var size in Sizes) sheetWidth += size + 16;
-        using var sheet = new SKBitmap(new SKImageInfo(sheetWidth + 16, 512 + 32, SKColorType.Rgba8888, SKAlphaType.Premul));
+        var largest = Sizes[^1];
+        using var sheet = new SKBitmap(new SKImageInfo(sheetWidth + 16, largest + 32, SKColorType.Rgba8888, SKAlphaType.Premul));
         using var sheetCanvas = new SKCanvas(sheet);
         sheetCanvas.Clear(new SKColor(0x3a, 0x40, 0x48));
         var x = 16f;
@@ -33,7 +35,7 @@ internal static class IconStep
             AtlasPacker.WritePng(bitmap, path);
             pngs.Add((size, File.ReadAllBytes(path)));
             using var image = SKImage.FromBitmap(bitmap);
-            sheetCanvas.DrawImage(image, x, 16 + 512 - size, new SKSamplingOptions(SKFilterMode.Nearest));
+            sheetCanvas.DrawImage(image, x, 16 + largest - size, new SKSamplingOptions(SKFilterMode.Nearest));
             x += size + 16;
         }
 

@@ -156,6 +156,12 @@ internal static class ScreenshotVerb
         throw new CommandLineException($"--size reads WIDTHxHEIGHT, e.g. 1280x720, not \"{text}\"");
     }
 
+    /// <summary>What this system needs for drawing without a window (SDL's offscreen driver, through EGL).</summary>
+    internal static string OffscreenAdvice() =>
+        OperatingSystem.IsWindows() ? "Windows has no EGL of its own for drawing without a window, so the screenshot verb needs a Linux machine (the game itself plays in its window)"
+        : OperatingSystem.IsMacOS() ? "macOS has no EGL for drawing without a window, so the screenshot verb needs a Linux machine (the game itself plays in its window)"
+        : "on Debian or Ubuntu install libegl1 libegl-mesa0 libgl1-mesa-dri";
+
     private static int Render(Engine engine, HostSetup setup, string file, int width, int height)
     {
         HeadlessGraphics graphics;
@@ -165,7 +171,7 @@ internal static class ScreenshotVerb
         }
         catch (Exception e) when (e is not OutOfMemoryException)
         {
-            Console.Error.WriteLine($"screenshot: no offscreen OpenGL device ({e.Message}); on Debian install libegl1 libegl-mesa0 libgl1-mesa-dri");
+            Console.Error.WriteLine($"screenshot: no offscreen OpenGL device ({e.Message}); {OffscreenAdvice()}");
             return ExitCodes.NoGraphics;
         }
 

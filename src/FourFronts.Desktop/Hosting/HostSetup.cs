@@ -57,7 +57,25 @@ internal sealed class HostSetup : IDisposable
 
     public ILog Log => _log;
 
-    public static string ContentRoot => Path.Combine(AppContext.BaseDirectory, "content");
+    /// <summary>The game's content folder: beside the program, or in the macOS bundle's Resources.</summary>
+    public static string ContentRoot { get; } = ContentRootFor(AppContext.BaseDirectory);
+
+    /// <summary>
+    /// In a macOS application bundle the program sits in <c>Contents/MacOS</c> and its
+    /// content in <c>Contents/Resources/content</c>, as the bundle rules ask; everywhere
+    /// else (and in a development build) the content folder is beside the program.
+    /// </summary>
+    internal static string ContentRootFor(string programFolder)
+    {
+        var folder = Path.TrimEndingDirectorySeparator(programFolder);
+        if (Path.GetFileName(folder) == "MacOS" && Path.GetDirectoryName(folder) is { } contents && Path.GetFileName(contents) == "Contents")
+        {
+            var bundled = Path.Combine(contents, "Resources", "content");
+            if (Directory.Exists(bundled)) return bundled;
+        }
+
+        return Path.Combine(folder, "content");
+    }
 
     /// <param name="settings">The run's settings, read from the command line (data folder, seed, log options, one-run choices).</param>
     /// <param name="audio">Null for a silent run (screenshots, simulations).</param>

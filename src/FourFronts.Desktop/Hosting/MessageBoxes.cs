@@ -8,12 +8,12 @@ namespace FourFronts.Desktop.Hosting;
 /// </summary>
 internal sealed class MessageBoxes : IPlayerMessages
 {
-    /// <summary>The desktop's plain box does not wrap; long lines are broken at words.</summary>
+    /// <summary>The X11 box does not wrap; long lines are broken at words there.</summary>
     private const int LineWidth = 76;
 
     public void Show(string title, string message)
     {
-        if (SdlNative.ShowWarning(title, Wrap(message, LineWidth))) return;
+        if (SdlNative.ShowWarning(title, ForTheBox(message, OperatingSystem.IsLinux() || OperatingSystem.IsFreeBSD()))) return;
         try
         {
             Console.Error.WriteLine($"{title}: {message}");
@@ -23,6 +23,13 @@ internal sealed class MessageBoxes : IPlayerMessages
             // Nowhere left to say it; the log has it.
         }
     }
+
+    /// <summary>
+    /// The text as the desktop's box should get it: Windows and macOS wrap a box's text
+    /// themselves (breaking it first would wrap it twice, into ragged short lines); the
+    /// box SDL draws on X11 does not, so there it is broken at words.
+    /// </summary>
+    internal static string ForTheBox(string message, bool boxDoesNotWrap) => boxDoesNotWrap ? Wrap(message, LineWidth) : message;
 
     internal static string Wrap(string text, int width)
     {

@@ -82,4 +82,19 @@ public sealed class HostSetupTests : IDisposable
         Assert.Contains(blocker, e.Message, StringComparison.Ordinal);
         Assert.Contains("--data-dir", e.Message, StringComparison.Ordinal);
     }
+
+    [Fact]
+    public void The_content_is_found_in_a_macOS_bundles_Resources_and_beside_the_program_elsewhere()
+    {
+        var macOs = Path.Combine(_player, "Four Fronts.app", "Contents", "MacOS");
+        var resources = Path.Combine(_player, "Four Fronts.app", "Contents", "Resources", "content");
+        var plain = Path.Combine(_player, "FourFronts-1.0.0-linux-x64");
+        Directory.CreateDirectory(macOs);
+
+        // a folder named MacOS that is no bundle's (or a bundle without its Resources) keeps the content beside the program
+        Assert.Equal(Path.Combine(macOs, "content"), HostSetup.ContentRootFor(macOs + Path.DirectorySeparatorChar));
+        Directory.CreateDirectory(resources);
+        Assert.Equal(resources, HostSetup.ContentRootFor(macOs + Path.DirectorySeparatorChar));
+        Assert.Equal(Path.Combine(plain, "content"), HostSetup.ContentRootFor(plain));
+    }
 }

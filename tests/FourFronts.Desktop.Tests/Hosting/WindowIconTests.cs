@@ -28,6 +28,7 @@ public class WindowIconTests
     [InlineData(128)]
     [InlineData(256)]
     [InlineData(512)]
+    [InlineData(1024)]
     public void Each_size_of_the_emblem_is_drawn_at_that_size(int size)
     {
         using var file = File.OpenRead(Path.Combine(Icons, $"FourFronts-{size}.png"));
@@ -57,6 +58,7 @@ public class WindowIconTests
         var types = new List<string>();
         for (var at = 8; at < icns.Length; at += (int)BinaryPrimitives.ReadUInt32BigEndian(icns.AsSpan(at + 4)))
             types.Add(System.Text.Encoding.ASCII.GetString(icns, at, 4));
-        Assert.Equal(["icp4", "icp5", "icp6", "ic07", "ic08", "ic09"], types);
+        // every size macOS asks of a bundle, each Retina entry too, up to 512@2x (1024 pixels)
+        Assert.Equal(["icp4", "icp5", "ic11", "icp6", "ic12", "ic07", "ic08", "ic13", "ic09", "ic14", "ic10"], types);
     }
 }

@@ -43,22 +43,14 @@ internal static class IconFiles
         using var body = new MemoryStream();
         foreach (var (size, png) in pngs)
         {
-            var type = size switch
+            foreach (var type in IcnsTypes(size))
             {
-                16 => "icp4",
-                32 => "icp5",
-                64 => "icp6",
-                128 => "ic07",
-                256 => "ic08",
-                512 => "ic09",
-                _ => null,
-            };
-            if (type is null) continue;
-            var head = new byte[8];
-            System.Text.Encoding.ASCII.GetBytes(type, head);
-            BinaryPrimitives.WriteUInt32BigEndian(head.AsSpan(4), (uint)(png.Length + 8));
-            body.Write(head);
-            body.Write(png);
+                var head = new byte[8];
+                System.Text.Encoding.ASCII.GetBytes(type, head);
+                BinaryPrimitives.WriteUInt32BigEndian(head.AsSpan(4), (uint)(png.Length + 8));
+                body.Write(head);
+                body.Write(png);
+            }
         }
 
         var file = new byte[8 + body.Length];
@@ -67,4 +59,20 @@ internal static class IconFiles
         body.ToArray().CopyTo(file, 8);
         return file;
     }
+
+    /// <summary>
+    /// The .icns entries a picture of this size serves: its own size, and the Retina
+    /// ("@2x") entry of the size half as large, up to 1024 pixels for 512@2x.
+    /// </summary>
+    private static string[] IcnsTypes(int size) => size switch
+    {
+        16 => ["icp4"],
+        32 => ["icp5", "ic11"],
+        64 => ["icp6", "ic12"],
+        128 => ["ic07"],
+        256 => ["ic08", "ic13"],
+        512 => ["ic09", "ic14"],
+        1024 => ["ic10"],
+        _ => [],
+    };
 }

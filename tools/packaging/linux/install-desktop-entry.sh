@@ -33,6 +33,12 @@ if [ ! -x "$here/FourFronts" ]; then
     exit 1
 fi
 
+# The Debian package's copy is in the menu through the system (the package carries no copy of
+# this script); an entry made here for an unpacked archive takes the same name and shadows it.
+if [ -f "/usr/share/applications/$id.desktop" ]; then
+    echo "Note: the Four Fronts package is installed too; your menu entry now starts this copy instead of the package's (--uninstall gives the package's back)." >&2
+fi
+
 case $here in
     *%*) echo "Note: some menus cannot start a program from a folder whose path holds a %; if the entry does nothing, move the game folder." >&2 ;;
 esac
