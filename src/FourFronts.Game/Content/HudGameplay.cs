@@ -40,6 +40,7 @@ public static class HudGameplay
         HudInfo.BuildCard(canvasObject, hud);
         HudBuildMenus.Build(canvasObject, hud, emptySpot ?? TowerTemplates.EmptySpot);
         HudInfo.BuildTooltip(canvasObject, hud);
+        RoadWarningTemplates.Build(hud);
         UiKit.Legibility.Apply(canvasObject);
         hud.SetActive(true);
         return hud;

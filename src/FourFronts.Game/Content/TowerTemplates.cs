@@ -96,11 +96,18 @@ public static class TowerTemplates
         var badge = TowerArt.SpriteChild(root, "Badge", "Level_Badge_1", new Vector2(0.34f, -0.34f), TowerArt.BadgeOrder);
         badge.Transform.LocalScale = new Vector2(0.8f, 0.8f);
 
+        var mark = TowerArt.SpriteChild(root, "UpgradeMark", "Icon_Upgrade", new Vector2(0.36f, 0.36f), TowerArt.BadgeOrder);
+        mark.Transform.LocalScale = new Vector2(0.26f, 0.26f);
+        mark.Color = Colour.White with { A = UpgradeMark.Opacity };
+
         var tower = root.AddComponent<T>();
         tower.eKindOfPlayer = kind;
         tower.m_tranPlayerRender = body.Transform;
         tower.m_objBeamBullet = muzzle;
         tower.m_sLevel = badge;
+        var upgradeMark = root.AddComponent<UpgradeMark>();
+        upgradeMark.m_Tower = tower;
+        upgradeMark.objMark = mark.SceneObject;
 
         switch (tower)
         {

@@ -1,0 +1,86 @@
+using FourFronts.Game.Level.Asset;
+using FourFronts.Game.Towers.Hud;
+using FourFronts.Game.Towers.Units;
+using FourFronts.Platform.Scene;
+using static FourFronts.Game.Model.TheEnumManager;
+
+namespace FourFronts.Game.Tests.Towers.Hud;
+
+/// <summary>The hints a newcomer reads on the field: the warning at an unwatched road's entrance and the upgrade mark.</summary>
+public sealed class NewcomerHintsTests
+{
+    private static RoadWarnings Warnings => SceneObject.Find("HUD")!.GetComponent<RoadWarnings>()!;
+
+    /// <summary>The straight level with one spot more, far above the road (out of every level-1 tower's reach).</summary>
+    private static LevelAsset LevelWithAFarSpot()
+    {
+        var level = TestGame.StraightLevel(waves: 3, hearts: 10);
+        level.buildSpots.Add(new LevelPoint(-6f, 3.6f));
+        return level;
+    }
+
+    [Fact]
+    public void The_next_waves_road_is_warned_at_its_entrance_until_a_tower_that_can_shoot_there_reaches_it()
+    {
+        using var game = TestGame.Custom(LevelWithAFarSpot());
+        TestGame.TheLevel.m_iCurrentCoin = 1000;
+        game.Step();
+        var road = TestGame.TheLevel.LIST_ROAD_IN_LELVE[0];
+        Assert.Equal([road], Warnings.Warned);
+        var marker = Warnings.m_Markers[0];
+        Assert.True(marker.objRoot.ActiveSelf);
+        Assert.Equal(RoadWarnings.Words, marker.txtWords.Text);
+        // the entrance lies inside the field, on the road, well in from the edge it comes from
+        var at = marker.objRoot.Transform.Position;
+        Assert.InRange(at.X, LevelField.MinX + RoadWarnings.EdgeInset, LevelField.MinX + RoadWarnings.EdgeInset + 0.5f);
+        Assert.Equal(0f, at.Y, 3);
+
+        // a tower out of reach, and an anti-aircraft gun by a ground road, do not watch it
+        var far = TestGame.Spots.Count - 1;
+        game.Build(KIND_OF_PLAYER.soldier_normal, far);
+        game.Build(KIND_OF_PLAYER.cannon_airplane, 0);
+        game.Step();
+        Assert.True(marker.objRoot.ActiveSelf);
+
+        game.Build(KIND_OF_PLAYER.soldier_normal, 0);
+        game.Step();
+        Assert.Empty(Warnings.Warned);
+        Assert.False(marker.objRoot.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_lost_level_shows_no_warning()
+    {
+        using var game = TestGame.Custom(LevelWithAFarSpot());
+        game.Step();
+        Assert.NotEmpty(Warnings.Warned);
+        TestGame.Status.m_eGamestatus = FourFronts.Game.Gameplay.TheGameStatus.GAME_STATUS.Losing;
+        game.Step();
+        Assert.Empty(Warnings.Warned);
+        Assert.All(Warnings.m_Markers, marker => Assert.False(marker.objRoot.ActiveSelf));
+    }
+
+    [Fact]
+    public void The_upgrade_mark_shows_while_the_gold_pays_the_next_level_and_never_on_the_last()
+    {
+        using var game = TestGame.TowerLevel();
+        TestGame.TheLevel.m_iCurrentCoin = 1000;
+        var tower = game.Build(KIND_OF_PLAYER.soldier_normal);
+        var mark = tower.GetComponent<UpgradeMark>()!;
+        game.Step();
+        Assert.True(mark.objMark.ActiveSelf);
+
+        // one gold short of the upgrade: the mark goes
+        TestGame.TheLevel.m_iCurrentCoin = tower.m_SoldierData.GetPriceToUpgrade(tower.eLevel) - 1;
+        game.Step();
+        Assert.False(mark.objMark.ActiveSelf);
+        TestGame.TheLevel.m_iCurrentCoin = tower.m_SoldierData.GetPriceToUpgrade(tower.eLevel);
+        game.Step();
+        Assert.True(mark.objMark.ActiveSelf);
+
+        TestGame.TheLevel.m_iCurrentCoin = 100_000;
+        tower.eLevel = LEVEL.level_7;
+        game.Step();
+        Assert.False(mark.objMark.ActiveSelf);
+    }
+}
