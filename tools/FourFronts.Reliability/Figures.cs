@@ -12,7 +12,7 @@ internal sealed class Figures
 {
     public const string LinePrefix = "FIGURES ";
 
-    public static readonly string[] MustBeZero = ["crashes", "hangs", "saves lost", "silent wrong games", "locked out", "reruns differ"];
+    public static readonly string[] MustBeZero = ["crashes", "hangs", "saves lost", "silent wrong games", "locked out", "reruns differ", "outside files touched", "cases without a message"];
 
     private readonly SortedDictionary<string, long> _counts = new(StringComparer.Ordinal);
 

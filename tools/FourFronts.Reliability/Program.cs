@@ -9,8 +9,9 @@ namespace FourFronts.Reliability;
 /// damaged level and balance files, kills during saves, and seeded random play.
 /// <code>
 /// reliability short                       the CI run: a few hundred cases, seconds
-/// reliability long                        10,000 saves, 2,000 files, 1,000 kills, 10,000 levels
-/// reliability run --saves N --files N --kills N --play N [--seed S] [--workers W]
+/// reliability long                        10,000 saves, 2,000 files, 1,000 kills, 10,000 levels,
+///                                         every data-folder case 10 times, 100,000 gift clocks, 2,000 command lines
+/// reliability run --saves N --files N --kills N --play N --folders N --clocks N --commands N [--seed S] [--workers W]
 /// reliability soak --display :N [--minutes 60]   the windowed game under random input, its memory over an hour
 /// </code>
 /// Cases run in worker processes (the game keeps one engine per process), many at once.
@@ -21,7 +22,7 @@ internal static class Program
 {
     private const string ProbeVerb = "probe";
 
-    private static readonly string[] Probes = ["saves", "files", "kills", "play"];
+    private static readonly string[] Probes = ["saves", "files", "kills", "play", "folders", "clocks", "commands"];
 
     /// <summary>Seeds per worker process: small enough to spread, large enough that start-up does not dominate.</summary>
     private static readonly Dictionary<string, int> Chunk = new(StringComparer.Ordinal)
@@ -30,6 +31,9 @@ internal static class Program
         ["files"] = 40,
         ["kills"] = 25,
         ["play"] = 40,
+        ["folders"] = 10,
+        ["clocks"] = 500,
+        ["commands"] = 25,
     };
 
     public static int Main(string[] args)
@@ -44,9 +48,9 @@ internal static class Program
             case Soak.Verb:
                 return Soak.Run(args);
             case "short":
-                return Orchestrate(new Dictionary<string, int> { ["saves"] = 400, ["files"] = 60, ["kills"] = 20, ["play"] = 40 }, seed: 1, Environment.ProcessorCount);
+                return Orchestrate(new Dictionary<string, int> { ["saves"] = 400, ["files"] = 60, ["kills"] = 20, ["play"] = 40, ["folders"] = FolderProbe.Count, ["clocks"] = 2_000, ["commands"] = 40 }, seed: 1, Environment.ProcessorCount);
             case "long":
-                return Orchestrate(new Dictionary<string, int> { ["saves"] = 10_000, ["files"] = 2_000, ["kills"] = 1_000, ["play"] = 10_000 }, Option(args, "--seed", 1), Option(args, "--workers", Environment.ProcessorCount));
+                return Orchestrate(new Dictionary<string, int> { ["saves"] = 10_000, ["files"] = 2_000, ["kills"] = 1_000, ["play"] = 10_000, ["folders"] = 10 * FolderProbe.Count, ["clocks"] = 100_000, ["commands"] = 2_000 }, Option(args, "--seed", 1), Option(args, "--workers", Environment.ProcessorCount));
             case "run":
                 var counts = new Dictionary<string, int>(StringComparer.Ordinal);
                 foreach (var probe in Probes) counts[probe] = Option(args, "--" + probe, 0);
@@ -58,7 +62,7 @@ internal static class Program
 
     private static int Usage()
     {
-        Console.Error.WriteLine("usage: reliability short | long [--seed S] [--workers W] | run --saves N --files N --kills N --play N [--seed S] [--workers W] | soak --display :N [--minutes M]");
+        Console.Error.WriteLine("usage: reliability short | long [--seed S] [--workers W] | run --saves N ... --folders N --clocks N --commands N [--seed S] [--workers W] | soak --display :N [--minutes M]");
         return 2;
     }
 
@@ -77,6 +81,9 @@ internal static class Program
                     case "files": content!.Run(seed, figures); break;
                     case "kills": KillProbe.Run(seed, figures); break;
                     case "play": PlayProbe.Run(seed, figures); break;
+                    case "folders": FolderProbe.Run(seed, figures); break;
+                    case "clocks": ClockProbe.Run(seed, figures); break;
+                    case "commands": CommandProbe.Run(seed, figures); break;
                     default: return Usage();
                 }
             }
@@ -126,6 +133,9 @@ internal static class Program
             ["files"] = "Damaged level and balance files",
             ["kills"] = "Kills during saves",
             ["play"] = "Seeded random-play levels",
+            ["folders"] = "Data-folder files that are not what they should be (the real program)",
+            ["clocks"] = "Clocks set back and forward around the daily gift",
+            ["commands"] = "Command lines fuzzed from the help's own option table (the real program)",
         };
         foreach (var probe in Probes)
         {

@@ -35,7 +35,7 @@ internal static class Soak
         var minutes = Program.Option(args, "--minutes", 60);
         var seed = Program.Option(args, "--seed", 1);
         var display = Text(args, "--display") ?? Environment.GetEnvironmentVariable("DISPLAY");
-        var game = Text(args, "--game") ?? DefaultGame();
+        var game = Text(args, "--game") ?? GameBinary.Find();
         var dataFolder = Text(args, "--data-dir") ?? Path.Combine(Path.GetTempPath(), "fourfronts-soak-" + Environment.ProcessId.ToString(CultureInfo.InvariantCulture));
         if (string.IsNullOrEmpty(display) || game is null || !File.Exists(game))
         {
@@ -210,23 +210,9 @@ internal static class Soak
         }
     }
 
-    private static string? Text(string[] args, string name)
+    internal static string? Text(string[] args, string name)
     {
         var at = Array.IndexOf(args, name);
         return at >= 0 && at + 1 < args.Length ? args[at + 1] : null;
-    }
-
-    /// <summary>The game built beside this tool in the source tree (Release, else Debug).</summary>
-    private static string? DefaultGame()
-    {
-        for (var folder = new DirectoryInfo(AppContext.BaseDirectory); folder is not null; folder = folder.Parent)
-        {
-            foreach (var configuration in new[] { "Release", "Debug" })
-            {
-                var candidate = Path.Combine(folder.FullName, "src", "FourFronts.Desktop", "bin", configuration, "net10.0", "FourFronts");
-                if (File.Exists(candidate)) return candidate;
-            }
-        }
-        return null;
     }
 }

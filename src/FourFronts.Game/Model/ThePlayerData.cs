@@ -135,21 +135,28 @@ public sealed class ThePlayerData
     public bool AllowCheckin() => AllowCheckin(Engine.Current.Services.Clock);
 
     /// <summary>
-    /// Claims today's daily gift when it is still open. The stored date is compared field
-    /// by field (year, month, day), so any field that grew opens the gift again. The
-    /// caller saves the record after a successful claim.
+    /// Claims today's daily gift when it is still open: only when today (UTC) is a real date
+    /// later than the last check-in. A stored date ahead of today (a clock that ran in the
+    /// future and was put right) is set back to today without a gift, so no cycle of clock
+    /// changes pays twice; a stored date that is no date at all (a new player's 0/0/0) counts
+    /// as no check-in. The caller saves the record when the date changed.
     /// </summary>
     public bool AllowCheckin(IClock _clock)
     {
-        var today = _clock.UtcNow;
-        if (today.Year > iYear || today.Month > iMonth || today.Day > iDate)
-        {
-            iYear = today.Year;
-            iMonth = today.Month;
-            iDate = today.Day;
-            return true;
-        }
-        return false;
+        var today = _clock.UtcNow.Date;
+        var last = LastCheckIn();
+        if (last == today) return false;
+        iYear = today.Year;
+        iMonth = today.Month;
+        iDate = today.Day;
+        return last is null || last < today;
+    }
+
+    /// <summary>The date of the last check-in, or null when the record holds none (or no real date).</summary>
+    public DateTime? LastCheckIn()
+    {
+        if (iYear < 1 || iYear > 9999 || iMonth < 1 || iMonth > 12 || iDate < 1 || iDate > DateTime.DaysInMonth(iYear, iMonth)) return null;
+        return new DateTime(iYear, iMonth, iDate, 0, 0, 0, DateTimeKind.Utc);
     }
 
     /// <summary>The star list of a world and difficulty, or null when either is out of range.</summary>

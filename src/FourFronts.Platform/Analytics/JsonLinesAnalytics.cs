@@ -64,7 +64,10 @@ public sealed class JsonLinesAnalytics : IAnalyticsClient
             {
                 if (!_repaired)
                 {
-                    using (var whole = _file.OpenUnshared()) CutTornTail(whole);
+                    bool ours;
+                    using (var whole = _file.OpenUnshared()) ours = CutTornTail(whole);
+                    // A tail without a line end for longer than any line of ours is not our file.
+                    if (!ours) _file.Damaged($"its last {MaxLineBytes} bytes hold no line end");
                     _repaired = true;
                 }
 
@@ -114,21 +117,25 @@ public sealed class JsonLinesAnalytics : IAnalyticsClient
         return buffer.ToArray();
     }
 
-    /// <summary>Cuts a last line that a crash left without its newline.</summary>
-    private static void CutTornTail(FileStream stream)
+    /// <summary>No event line comes near this; a tail longer without a line end was not written here.</summary>
+    public const int MaxLineBytes = 64 * 1024;
+
+    /// <summary>
+    /// Cuts a last line that a crash left without its newline, looking at most
+    /// <see cref="MaxLineBytes"/> back; false when that far back holds no line end at all.
+    /// </summary>
+    private static bool CutTornTail(FileStream stream)
     {
         var length = stream.Length;
-        if (length == 0) return;
-        var end = length;
-        Span<byte> one = stackalloc byte[1];
-        while (end > 0)
-        {
-            stream.Position = end - 1;
-            stream.ReadExactly(one);
-            if (one[0] == (byte)'\n') break;
-            end--;
-        }
-
+        if (length == 0) return true;
+        var window = (int)Math.Min(length, MaxLineBytes);
+        var tail = new byte[window];
+        stream.Position = length - window;
+        stream.ReadExactly(tail);
+        var lastLineEnd = Array.LastIndexOf(tail, (byte)'\n');
+        if (lastLineEnd < 0 && length > window) return false;
+        var end = length - window + lastLineEnd + 1;
         if (end != length) stream.SetLength(end);
+        return true;
     }
 }

@@ -185,17 +185,19 @@ public sealed class ThePlayerDataTests
     }
 
     [Theory]
-    // stored y/m/d, today y/m/d, opens — the comparison is field by field, not by date
-    [InlineData(2025, 6, 15, 2025, 6, 15, false)]
-    [InlineData(2025, 6, 15, 2025, 7, 1, true)]
-    [InlineData(2025, 6, 15, 2026, 1, 1, true)]
-    [InlineData(2025, 6, 15, 2025, 5, 20, true)]    // earlier date, larger day number
-    [InlineData(2025, 6, 15, 2025, 5, 10, false)]   // earlier date, no field larger
-    [InlineData(2025, 12, 31, 2026, 1, 1, true)]
-    public void The_check_in_compares_the_date_field_by_field(int y, int m, int d, int ty, int tm, int td, bool opens)
+    // stored y/m/d, today y/m/d, opens, stored afterwards: only a real date later than the last check-in opens
+    [InlineData(2025, 6, 15, 2025, 6, 15, false, 2025, 6, 15)]
+    [InlineData(2025, 6, 15, 2025, 7, 1, true, 2025, 7, 1)]
+    [InlineData(2025, 6, 15, 2026, 1, 1, true, 2026, 1, 1)]
+    [InlineData(2025, 6, 15, 2025, 5, 20, false, 2025, 5, 20)]   // earlier date with a larger day: set back, no gift
+    [InlineData(2025, 6, 15, 2025, 5, 10, false, 2025, 5, 10)]
+    [InlineData(2025, 12, 31, 2026, 1, 1, true, 2026, 1, 1)]
+    [InlineData(0, 0, 0, 2025, 1, 1, true, 2025, 1, 1)]           // a new player
+    [InlineData(2025, 2, 30, 2025, 1, 1, true, 2025, 1, 1)]       // no real date: no check-in
+    public void The_check_in_opens_only_for_a_later_real_date_and_sets_a_future_one_back(int y, int m, int d, int ty, int tm, int td, bool opens, int ay, int am, int ad)
     {
         var player = new ThePlayerData { iYear = y, iMonth = m, iDate = d };
         Assert.Equal(opens, player.AllowCheckin(new FixedClock(new DateTime(ty, tm, td, 12, 0, 0, DateTimeKind.Utc))));
-        Assert.Equal(opens ? (ty, tm, td) : (y, m, d), (player.iYear, player.iMonth, player.iDate));
+        Assert.Equal((ay, am, ad), (player.iYear, player.iMonth, player.iDate));
     }
 }

@@ -83,6 +83,20 @@ public sealed class DataFolderRuleTests
     }
 
     [Fact]
+    public async Task An_analytics_file_with_no_line_end_in_its_tail_is_set_aside_not_scanned_to_its_start()
+    {
+        using var temp = new TempFolder();
+        using (var huge = File.Create(temp.File(JsonLinesAnalytics.FileName))) huge.SetLength(1L << 30);
+        var analytics = new JsonLinesAnalytics(temp.Path, Clock, new ListLog(), maxBytes: 1024);
+
+        var run = Task.Run(() => analytics.LogEvent(AnalyticsEvent.WithNumber("START_LEVEL", "total", 1, new AnalyticsContext("World_1", 1, "Easy", 50))));
+        Assert.Same(run, await Task.WhenAny(run, Task.Delay(TimeSpan.FromSeconds(20))));
+
+        Assert.Single(BadEntries.SetAside(temp.Path, JsonLinesAnalytics.FileName));
+        Assert.Single(File.ReadAllLines(analytics.FilePath));
+    }
+
+    [Fact]
     public void The_table_gives_every_outcome_an_action_and_keeps_what_it_could_not_read()
     {
         foreach (var outcome in Enum.GetValues<LoadOutcome>())

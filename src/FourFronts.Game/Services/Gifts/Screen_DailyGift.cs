@@ -33,11 +33,19 @@ public sealed class Screen_DailyGift : PopUp
 
     /// <summary>
     /// The world map's daily check-in: when today's gift is still open it shows the popup
-    /// and saves at once, so the spent check-in survives even if no box is picked.
+    /// and saves at once, so the spent check-in survives even if no box is picked. A
+    /// check-in date ahead of today is set back to today, saved, and pays nothing.
     /// </summary>
     public static bool CheckIn()
     {
-        if (!TheDataManager.THE_PLAYER_DATA.AllowCheckin()) return false;
+        var player = TheDataManager.THE_PLAYER_DATA;
+        var before = player.LastCheckIn();
+        if (!player.AllowCheckin())
+        {
+            // A check-in date from a clock that ran ahead was set back to today: keep that.
+            if (player.LastCheckIn() != before) TheDataManager.Instance?.SavePlayerData();
+            return false;
+        }
         // The popup outlives the scenes: a run that passes midnight must offer the new day's box too.
         if (TheUIManager.Instance?.GetPoup(TheUIManager.SCREEN.daily_gift) is Screen_DailyGift popup) popup.m_bAllowGetGift = true;
         TheUIManager.Instance?.ShowPopup(TheUIManager.SCREEN.daily_gift);

@@ -121,34 +121,79 @@ public sealed class DailyGiftTests
         Assert.False(Screen_DailyGift.CheckIn());
     }
 
-    /// <summary>Ways to leave the gift straight after picking a box, before its message has even shown.</summary>
-    public enum Leave { CloseButton, Escape, SceneChange }
+    /// <summary>What the player does with the popup: pick and wait, pick and leave at once (before the message shows), or leave without a pick.</summary>
+    public enum Leave { Wait, CloseButton, Escape, SceneChange, NoPick }
+
+    /// <summary>
+    /// Each row is a player's starts, one day offset (the clock's date) per start, and what the
+    /// player does with every gift that opens. Gifts: how many were paid (and saved) in all.
+    /// A date before the last check-in pays nothing and becomes the check-in date, so a clock
+    /// set back never pays and a cycle of changes pays at most once per cycle.
+    /// </summary>
+    public static TheoryData<string, string, Leave, int, int> Starts() => new()
+    {
+        { "the same day twice", "0,0", Leave.Wait, 1, 0 },
+        { "the next day", "0,1", Leave.Wait, 2, 1 },
+        { "a clock set back a day at every start", "0,-1,-2,-3", Leave.Wait, 1, -3 },
+        { "a clock set back across a month's end", "0,-1", Leave.Wait, 1, -1 },
+        { "a clock back and forth a day, three times", "0,-1,0,-1,0,-1,0", Leave.Wait, 4, 0 },
+        { "a clock corrected from the future", "5,0,0,1", Leave.Wait, 2, 1 },
+        { "a gift closed at once with its close button", "0,0", Leave.CloseButton, 1, 0 },
+        { "a gift closed at once with Esc", "0,0", Leave.Escape, 1, 0 },
+        { "a gift left at once for another scene", "0,0", Leave.SceneChange, 1, 0 },
+        { "a gift closed without a pick spends the day", "0,0,1", Leave.NoPick, 0, 1 },
+    };
 
     [Theory]
-    [InlineData(Leave.CloseButton)]
-    [InlineData(Leave.Escape)]
-    [InlineData(Leave.SceneChange)]
-    public void A_gift_closed_at_once_after_the_pick_is_paid_and_saved(Leave leave)
+    [MemberData(nameof(Starts))]
+    public void The_gift_pays_once_per_real_date_later_than_the_last_check_in(string row, string days, Leave leave, int gifts, int lastDay)
     {
-        using var game = TestGame.Custom(TestGame.StraightLevel());
-        Assert.True(Screen_DailyGift.CheckIn());
+        // The first of a month: a day back is the last day of the month before.
+        var first = new DateTime(2026, 12, 1, 10, 0, 0, DateTimeKind.Utc);
+        var folder = Directory.CreateTempSubdirectory("fourfronts-gift-").FullName;
+        try
+        {
+            var paid = 0;
+            foreach (var offset in days.Split(',').Select(int.Parse))
+            {
+                using var game = TestGame.Restart(folder, first.AddDays(offset));
+                var before = TheDataManager.THE_PLAYER_DATA.iPlayerGem;
+                if (Screen_DailyGift.CheckIn()) PlayThrough(game, leave);
+                var gift = TheDataManager.THE_PLAYER_DATA.iPlayerGem - before;
+                if (gift != 0)
+                {
+                    Assert.Contains(gift, new[] { 20, 25, 40 });
+                    paid++;
+                }
+                Assert.Equal(TheDataManager.THE_PLAYER_DATA.iPlayerGem, TestGame.SavedRecord(game).iPlayerGem);
+                Assert.False(Screen_DailyGift.CheckIn());
+                Assert.False(Popup().isShowing);
+            }
+
+            Assert.True(gifts == paid, $"{row}: {paid} gifts paid, {gifts} expected");
+            using var last = TestGame.Restart(folder, first.AddDays(lastDay));
+            var saved = TestGame.SavedRecord(last);
+            Assert.Equal(first.AddDays(lastDay).Date, new DateTime(saved.iYear, saved.iMonth, saved.iDate, 0, 0, 0, DateTimeKind.Utc));
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    private static void PlayThrough(TestGame game, Leave leave)
+    {
         AsOnTheWorldMap();
         game.Step();
-        var before = TheDataManager.THE_PLAYER_DATA.iPlayerGem;
-
-        Popup().M_bButton2.Click();
+        Assert.True(Popup().isShowing);
+        if (leave != Leave.NoPick) Popup().M_bButton2.Click();
         switch (leave)
         {
-            case Leave.CloseButton: Popup().buClose!.Click(); break;
+            case Leave.CloseButton or Leave.NoPick: Popup().buClose!.Click(); break;
             case Leave.Escape: game.PressKey(Platform.Input.Key.Escape); break;
             case Leave.SceneChange: TheUIManager.Instance!.OpenScene(TheUIManager.SCENE.WorldSelection); break;
         }
-
+        AsOnTheWorldMap();
         game.StepSeconds(2f);
-        Assert.False(Popup().isShowing);
-        var gift = TheDataManager.THE_PLAYER_DATA.iPlayerGem - before;
-        Assert.Contains(gift, new[] { 20, 25, 40 });
-        Assert.Equal(before + gift, TestGame.SavedRecord(game).iPlayerGem);
-        Assert.False(Screen_DailyGift.CheckIn());
     }
 }
