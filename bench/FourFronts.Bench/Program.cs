@@ -11,6 +11,7 @@ namespace FourFronts.Bench;
 /// whole-frame figures through the offscreen graphics device.
 /// <c>... -- mix OUT.wav</c>: the sound of a busy minute, summed as the game plays it.
 /// <c>... -- fill-game WxH SECONDS [QUADS-FILE]</c>: the game's window drawing as fast as it can (see bench/fill.sh).
+/// <c>... -- journal</c>: a level's journal in bytes per minute, and what recording allocates per step.
 /// <c>... -- crowd [sizes]</c>: the forced crowd of a real level, step and draw list apart, bytes per frame.
 /// <c>... -- --filter '*'</c>: the engine's frame cost under the benchmark runner, in
 /// this process.
@@ -34,6 +35,12 @@ public static class Program
         if (args is ["fill-game", .. var fill])
         {
             Environment.ExitCode = Fill.FillGame.Run(fill, Console.Out);
+            return;
+        }
+
+        if (args is ["journal", ..])
+        {
+            Journal.JournalBenchmark.Run(Console.Out);
             return;
         }
 

@@ -201,6 +201,28 @@ public sealed class Engine : IDisposable
         StepEnded?.Invoke();
     }
 
+    /// <summary>
+    /// Lets the interface take the pointer without a step: nothing moves, no time passes, but a
+    /// button can be pressed (the replay viewer's pause and speeds, while it stands still).
+    /// </summary>
+    public void HandleInterfaceOnly()
+    {
+        ObjectDisposedException.ThrowIf(_disposed, this);
+        _current = this;
+        Input.BeginStep();
+        IsStepping = true;
+        try
+        {
+            Ui.HandlePointer();
+        }
+        finally
+        {
+            IsStepping = false;
+        }
+
+        Objects.Flush();
+    }
+
     /// <summary>Steps for <paramref name="seconds"/> of unscaled time (rounded to whole steps).</summary>
     public void StepSeconds(float seconds)
     {

@@ -17,6 +17,9 @@ public sealed class StepPace
         set => _multiplier = Math.Clamp(value, 1, 16);
     }
 
+    /// <summary>While set, the host runs no step at all, only the interface's pointer handling (<see cref="Engine.HandleInterfaceOnly"/>): a replay being watched stands still.</summary>
+    public bool Paused { get; set; }
+
     /// <summary>Steps owed beyond the real-time pace; the host runs them before the next picture.</summary>
     public int CatchUp { get; set; }
 

@@ -22,7 +22,7 @@ internal static class Program
 {
     private const string ProbeVerb = "probe";
 
-    private static readonly string[] Probes = ["saves", "files", "kills", "play", "folders", "clocks", "commands"];
+    private static readonly string[] Probes = ["saves", "files", "kills", "play", "folders", "clocks", "commands", "journals"];
 
     /// <summary>Seeds per worker process: small enough to spread, large enough that start-up does not dominate.</summary>
     private static readonly Dictionary<string, int> Chunk = new(StringComparer.Ordinal)
@@ -34,6 +34,8 @@ internal static class Program
         ["folders"] = 10,
         ["clocks"] = 500,
         ["commands"] = 25,
+        // a worker records the goal-size journal once, then damages it case after case
+        ["journals"] = 44,
     };
 
     public static int Main(string[] args)
@@ -48,9 +50,9 @@ internal static class Program
             case Soak.Verb:
                 return Soak.Run(args);
             case "short":
-                return Orchestrate(new Dictionary<string, int> { ["saves"] = 400, ["files"] = 60, ["kills"] = 20, ["play"] = 40, ["folders"] = FolderProbe.Count, ["clocks"] = 2_000, ["commands"] = 40 }, seed: 1, Environment.ProcessorCount);
+                return Orchestrate(new Dictionary<string, int> { ["saves"] = 400, ["files"] = 60, ["kills"] = 20, ["play"] = 40, ["folders"] = FolderProbe.Count, ["clocks"] = 2_000, ["commands"] = 40, ["journals"] = 22 }, seed: 1, Environment.ProcessorCount);
             case "long":
-                return Orchestrate(new Dictionary<string, int> { ["saves"] = 10_000, ["files"] = 2_000, ["kills"] = 1_000, ["play"] = 10_000, ["folders"] = 10 * FolderProbe.Count, ["clocks"] = 100_000, ["commands"] = 2_000 }, Option(args, "--seed", 1), Option(args, "--workers", Environment.ProcessorCount));
+                return Orchestrate(new Dictionary<string, int> { ["saves"] = 10_000, ["files"] = 2_000, ["kills"] = 1_000, ["play"] = 10_000, ["folders"] = 10 * FolderProbe.Count, ["clocks"] = 100_000, ["commands"] = 2_000, ["journals"] = 1_100 }, Option(args, "--seed", 1), Option(args, "--workers", Environment.ProcessorCount));
             case "run":
                 var counts = new Dictionary<string, int>(StringComparer.Ordinal);
                 foreach (var probe in Probes) counts[probe] = Option(args, "--" + probe, 0);
@@ -84,6 +86,7 @@ internal static class Program
                     case "folders": FolderProbe.Run(seed, figures); break;
                     case "clocks": ClockProbe.Run(seed, figures); break;
                     case "commands": CommandProbe.Run(seed, figures); break;
+                    case "journals": JournalProbe.Run(seed, figures); break;
                     default: return Usage();
                 }
             }
@@ -136,6 +139,7 @@ internal static class Program
             ["folders"] = "Data-folder files that are not what they should be (the real program)",
             ["clocks"] = "Clocks set back and forward around the daily gift",
             ["commands"] = "Command lines fuzzed from the help's own option table (the real program)",
+            ["journals"] = "Damaged journals at goal size (a level of over twenty minutes)",
         };
         foreach (var probe in Probes)
         {

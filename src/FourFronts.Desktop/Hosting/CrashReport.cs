@@ -6,8 +6,9 @@ namespace FourFronts.Desktop.Hosting;
 
 /// <summary>
 /// The text file a crash leaves behind for the player to send us: the version, the system,
-/// the error with its stack and the last lines of the log. It goes into the data folder,
-/// or into the temporary folder when the data folder cannot take it.
+/// the error with its stack, the last lines of the log and, last of all, the journal of the
+/// level in play, so that <c>FourFronts replay REPORT --check</c> replays the run that crashed.
+/// It goes into the data folder, or into the temporary folder when the data folder cannot take it.
 /// </summary>
 internal static class CrashReport
 {
@@ -66,6 +67,11 @@ internal static class CrashReport
         text.AppendLine();
         text.AppendLine(CultureInfo.InvariantCulture, $"Last log lines ({logLines.Count}):");
         foreach (var line in logLines) text.AppendLine(line);
+        if (Game.Journal.LevelSession.Current?.Writer is not { } writer || writer.Bytes.IsEmpty) return text.ToString();
+        var journal = writer.Bytes;
+        text.AppendLine();
+        text.AppendLine("The level in play, to the end of this report (`FourFronts replay THIS-REPORT --check` replays it):");
+        text.Append(Game.Journal.JournalText.Utf8.GetString(journal));
         return text.ToString();
     }
 }

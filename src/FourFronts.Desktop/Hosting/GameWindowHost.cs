@@ -110,6 +110,13 @@ internal sealed class GameWindowHost : Microsoft.Xna.Framework.Game
         // a replay watched faster runs more steps a frame; a level being resumed owes its replayed ones
         steps = _engine.Pace.StepsFor(steps);
         if (IsActive) _pads.Poll(_sink, _input);
+        if (_engine.Pace.Paused && _engine.Time.FrameCount > 0)
+        {
+            _input.DeliverStep(_sink);
+            _engine.HandleInterfaceOnly();
+            steps = 0;
+        }
+
         for (var i = 0; i < steps; i++)
         {
             _input.DeliverStep(_sink);

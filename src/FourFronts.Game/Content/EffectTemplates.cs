@@ -32,7 +32,7 @@ public static class EffectTemplates
     public static readonly Prefab LevelUp = new("eff_level_up", root =>
     {
         var flash = TowerArt.SpriteChild(root, "Flash", "Fx_LevelUp", Vector2.Zero, ExplosionOrder - 2);
-        root.AddComponent<CalmFlash>().m_render = flash;
+        root.AddComponent<CalmFlash>().Renderer = flash;
         root.AddComponent<TimeLife>().fTimelife = 0.6f;
         root.SetActive(false);
     });
@@ -111,7 +111,7 @@ public static class EffectTemplates
             mesh.OutlineWidth = 0.03f;
             mesh.SortingOrder = ExplosionOrder + 5;
             var floating = obj.AddComponent<FloatingText>();
-            floating.m_text = mesh;
+            floating.Label = mesh;
             obj.SetActive(false);
             texts[i] = obj;
         }
@@ -133,12 +133,12 @@ public static class EffectTemplates
     private static Prefab Animated(string name, string framePrefix, int frames, float frameSeconds, int order, bool calm = false) => new(name, root =>
     {
         var art = TowerArt.SpriteChild(root, "Frames", framePrefix + "0", Vector2.Zero, order);
-        if (calm) root.AddComponent<CalmFlash>().m_render = art;
+        if (calm) root.AddComponent<CalmFlash>().Renderer = art;
         var animation = root.AddComponent<SpriteFrames>();
-        animation.m_render = art;
-        animation.m_arrFrames = new Sprite?[frames];
-        for (var i = 0; i < frames; i++) animation.m_arrFrames[i] = TowerArt.Sprite(framePrefix + i);
-        animation.m_fFrameSeconds = frameSeconds;
+        animation.Renderer = art;
+        animation.Frames = new Sprite?[frames];
+        for (var i = 0; i < frames; i++) animation.Frames[i] = TowerArt.Sprite(framePrefix + i);
+        animation.FrameSeconds = frameSeconds;
         root.AddComponent<TimeLife>().fTimelife = frames * frameSeconds;
         root.SetActive(false);
     });

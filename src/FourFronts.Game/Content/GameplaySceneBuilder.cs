@@ -58,6 +58,8 @@ public static class GameplaySceneBuilder
         StatusButtons(canvas, hud);
         // the towers' side: templates, build slot, skill panel, menus and the head-up display
         HudGameplay.Build(canvas, pools);
+        // a replay being watched: its speeds and pause instead of the player's hands
+        if (Journal.LevelSession.Current is { Mode: Journal.ReplayMode.View, Source: not null }) ReplayBarLayout.Build(canvas);
     }
 
     private static Camera MainCamera()

@@ -105,7 +105,7 @@ internal static class HudBuildMenus
     /// <summary>The padlock a choice shows while the gold does not pay for it (see <see cref="MeaningMarks"/>).</summary>
     private static void ShortMark(SceneObject button)
     {
-        var mark = UiKit.UiKit.Decoration(button, MeaningMarks.ShortName, "Icon_Lock", TopRight, new Vector2(-24f, 24f), new Vector2(34f, 34f), Colour.White);
+        var mark = UiKit.UiKit.Decoration(button, MeaningMarks.ShortName, "Icon_Lock", TopRight, new Vector2(-30f, 30f), new Vector2(46f, 46f), Colour.White);
         mark.RaycastTarget = false;
         mark.SceneObject.SetActive(false);
     }
@@ -126,7 +126,7 @@ internal static class HudBuildMenus
         var hint = Label(button, "Key", BindingText.For(Input.Bindings, action, InputDevice.KeyboardAndMouse), TopLeft, new Vector2(20f, 18f), new Vector2(32f, 30f), 20f);
         hint.Color = Gold;
         hint.RaycastTarget = false;
-        hint.SceneObject.AddComponent<BindingLabel>().eAction = action;
+        hint.SceneObject.AddComponent<BindingLabel>().ShownAction = action;
     }
 
     private static Text StatLine(SceneObject panel, string name, string icon, float y)

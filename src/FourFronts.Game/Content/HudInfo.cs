@@ -31,15 +31,15 @@ internal static class HudInfo
         var card = hud.AddComponent<NextWaveCard>();
         var panel = Picture(canvas, "NextWaveCard", "Ui_Panel_Dark", TopLeft, CardTopLeft + CardSize / 2f, CardSize,
             new Colour(0.08f, 0.1f, 0.12f, 0.85f)).SceneObject;
-        card.objCard = panel;
-        card.imgCard = panel.GetComponent<Image>()!;
+        card.Card = panel;
+        card.CardImage = panel.GetComponent<Image>()!;
         // the card lies over the top of the field: taps go through it to the spots beneath
-        card.imgCard.RaycastTarget = false;
-        card.vTopLeft = CardTopLeft;
-        card.txtTitle = Label(panel, "Title", "NEXT WAVE", TopLeft, new Vector2(CardSize.X / 2f, 32f), new Vector2(CardSize.X - 40f, 38f), 30f,
+        card.CardImage.RaycastTarget = false;
+        card.TopLeft = CardTopLeft;
+        card.TitleText = Label(panel, "Title", "NEXT WAVE", TopLeft, new Vector2(CardSize.X / 2f, 32f), new Vector2(CardSize.X - 40f, 38f), 30f,
             font: FontFace.Display);
-        card.txtTitle.Color = Gold;
-        card.txtBody = Label(panel, "Groups", "", TopLeft, new Vector2(CardSize.X / 2f, 80f), new Vector2(CardSize.X - 44f, 40f),
+        card.TitleText.Color = Gold;
+        card.BodyText = Label(panel, "Groups", "", TopLeft, new Vector2(CardSize.X / 2f, 80f), new Vector2(CardSize.X - 44f, 40f),
             UiKit.UiKit.SmallestTextSize, TextAlign.TopLeft);
         panel.SetActive(false);
     }
@@ -50,9 +50,9 @@ internal static class HudInfo
         var panel = Picture(canvas, "Tooltip", "Ui_Panel_Dark", TopLeft, Vector2.Zero, TooltipSize, new Colour(0.06f, 0.07f, 0.09f, 0.92f));
         // a tooltip never takes the pointer from what it describes
         panel.RaycastTarget = false;
-        tooltip.panel = panel.SceneObject.GetComponent<UiRect>()!;
-        tooltip.txtBody = Label(panel.SceneObject, "Body", "", Centre, Vector2.Zero, TooltipSize - new Vector2(44f, 36f), UiKit.UiKit.SmallestTextSize, TextAlign.TopLeft);
-        tooltip.txtBody.RaycastTarget = false;
+        tooltip.Panel = panel.SceneObject.GetComponent<UiRect>()!;
+        tooltip.BodyText = Label(panel.SceneObject, "Body", "", Centre, Vector2.Zero, TooltipSize - new Vector2(44f, 36f), UiKit.UiKit.SmallestTextSize, TextAlign.TopLeft);
+        tooltip.BodyText.RaycastTarget = false;
         panel.SceneObject.SetActive(false);
 
         var preview = new SceneObject("RangePreview");
@@ -60,6 +60,6 @@ internal static class HudInfo
         var art = TowerTemplates.RangeCircleArt(preview);
         art.Color = new Colour(0.35f, 0.85f, 1f, 0.9f);
         preview.SetActive(false);
-        tooltip.objRangePreview = preview;
+        tooltip.RangePreview = preview;
     }
 }

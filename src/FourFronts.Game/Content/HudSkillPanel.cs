@@ -39,7 +39,7 @@ internal static class HudSkillPanel
         var freeze = Picture(canvas, "FreezeOverlay", "Fx_Freeze", TopLeft, Vector2.Zero, Vector2.Zero, new Colour(0.6f, 0.85f, 1f, 0.25f));
         freeze.GetComponent<UiRect>()!.Stretch();
         freeze.RaycastTarget = false;
-        freeze.SceneObject.AddComponent<CalmFlash>().m_graphic = freeze;
+        freeze.SceneObject.AddComponent<CalmFlash>().Graphic = freeze;
         freeze.SceneObject.SetActive(false);
         // under every HUD element: the frost tints the field, never the hearts, gold or buttons
         freeze.SceneObject.SetAsFirstSibling();

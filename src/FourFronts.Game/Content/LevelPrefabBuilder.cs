@@ -42,7 +42,7 @@ public static class LevelPrefabBuilder
     {
         var level = root.AddComponent<ThePrefabLevel>();
         CopyAuthoredFields(asset, level);
-        root.AddComponent<LevelIcon>().sprIcon = TowerArt.Sprite(asset.icon);
+        root.AddComponent<LevelIcon>().IconSprite = TowerArt.Sprite(asset.icon);
         var ground = Child(root, "Ground", Vector2.Zero);
         Terrain(ground, asset.terrain);
         foreach (var road in asset.roads)

@@ -27,14 +27,14 @@ public static class StatisticsPanel
             new Vector2(DrawList.CanvasWidth, DrawList.CanvasHeight));
         var panel = Picture(holder, "StatisticsPanel", "Ui_Panel_Dark", TopLeft, centre, Size).SceneObject;
         var component = holder.AddComponent<LevelStatisticsPanel>();
-        component.objPanel = panel;
-        component.txtTitle = Label(panel, "Title", "BATTLE REPORT", Top, new Vector2(0f, 55f), new Vector2(520f, 54f), 40f, font: FontFace.Display);
-        component.txtTowers = Label(panel, "Towers", "", TopLeft, new Vector2(Size.X / 2f, 105f + 215f), new Vector2(Size.X - 60f, 430f),
+        component.Panel = panel;
+        component.TitleText = Label(panel, "Title", "BATTLE REPORT", Top, new Vector2(0f, 55f), new Vector2(520f, 54f), 40f, font: FontFace.Display);
+        component.TowersText = Label(panel, "Towers", "", TopLeft, new Vector2(Size.X / 2f, 105f + 215f), new Vector2(Size.X - 60f, 430f),
             UiKit.UiKit.SmallestTextSize, TextAlign.TopLeft);
-        component.txtTotals = Label(panel, "Totals", "", TopLeft, new Vector2(Size.X / 2f, 610f), new Vector2(Size.X - 60f, 150f),
+        component.TotalsText = Label(panel, "Totals", "", TopLeft, new Vector2(Size.X / 2f, 610f), new Vector2(Size.X - 60f, 150f),
             UiKit.UiKit.SmallestTextSize, TextAlign.TopLeft);
-        component.txtTotals.Color = Gold;
-        component.txtTitle.Color = Gold;
+        component.TotalsText.Color = Gold;
+        component.TitleText.Color = Gold;
         return component;
     }
 }

@@ -29,7 +29,7 @@ public static class SuccessOverlay
         Picture(root, "Star", "Icon_Star", Centre, Vector2.Zero, new Vector2(240f, 240f), Gold).RaycastTarget = false;
         var overlay = root.AddComponent<ScreenSussecc>();
         overlay.ePopup = TheUIManager.SCREEN.success;
-        root.AddComponent<RealTimeLife>().m_fSeconds = Seconds;
+        root.AddComponent<RealTimeLife>().Seconds = Seconds;
         root.SetActive(false);
         return overlay;
     }

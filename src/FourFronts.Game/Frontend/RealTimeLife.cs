@@ -9,11 +9,11 @@ namespace FourFronts.Game.Frontend;
 /// </summary>
 public sealed class RealTimeLife : Component
 {
-    public float m_fSeconds = 1f;
+    public float Seconds = 1f;
 
     private float _left;
 
-    protected override void OnEnable() => _left = m_fSeconds;
+    protected override void OnEnable() => _left = Seconds;
 
     protected override void Update()
     {

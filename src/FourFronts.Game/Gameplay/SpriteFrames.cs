@@ -7,9 +7,9 @@ namespace FourFronts.Game.Gameplay;
 /// <summary>Plays an effect's pictures one after another from each activation, in game time.</summary>
 public sealed class SpriteFrames : Component
 {
-    public SpriteRenderer? m_render;
-    public Sprite?[] m_arrFrames = [];
-    public float m_fFrameSeconds = 0.06f;
+    public SpriteRenderer? Renderer;
+    public Sprite?[] Frames = [];
+    public float FrameSeconds = 0.06f;
 
     private float _elapsed;
 
@@ -22,12 +22,12 @@ public sealed class SpriteFrames : Component
     protected override void Update()
     {
         _elapsed += Time.DeltaTime;
-        Show((int)(_elapsed / m_fFrameSeconds));
+        Show((int)(_elapsed / FrameSeconds));
     }
 
     private void Show(int frame)
     {
-        if (m_render is null || m_arrFrames.Length == 0) return;
-        m_render.Sprite = m_arrFrames[Math.Min(frame, m_arrFrames.Length - 1)];
+        if (Renderer is null || Frames.Length == 0) return;
+        Renderer.Sprite = Frames[Math.Min(frame, Frames.Length - 1)];
     }
 }

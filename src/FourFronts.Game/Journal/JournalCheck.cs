@@ -88,6 +88,6 @@ public static class JournalCheck
             return JournalRead.Refused(JournalProblem.Unreadable, $"{path} cannot be read: {e.Message}");
         }
 
-        return JournalReader.Read(bytes, ContentFingerprint.Of(contentRoot), allowCutTail: false);
+        return JournalReader.Read(JournalText.Within(bytes), ContentFingerprint.Of(contentRoot), allowCutTail: false);
     }
 }

@@ -42,6 +42,18 @@ public static class JournalText
         return length;
     }
 
+    /// <summary>
+    /// The journal inside a text that ends with one (a crash report): from its first line on.
+    /// Anything else is returned as it is, for the reader to judge.
+    /// </summary>
+    public static ReadOnlySpan<byte> Within(ReadOnlySpan<byte> bytes)
+    {
+        var magic = Utf8.GetBytes("\n" + Magic + " ");
+        if (bytes.StartsWith(magic.AsSpan(1))) return bytes;
+        var at = bytes.IndexOf(magic);
+        return at < 0 ? bytes : bytes[(at + 1)..];
+    }
+
     /// <summary>Parses eight lower-case hex digits.</summary>
     public static bool TryHex(ReadOnlySpan<char> text, out uint value) =>
         uint.TryParse(text, NumberStyles.AllowHexSpecifier, CultureInfo.InvariantCulture, out value) && text.Length == 8;

@@ -94,6 +94,9 @@ public sealed class LevelSession
     /// <summary>The journal being replayed, or null.</summary>
     public JournalFile? Source => _plan.Replay;
 
+    /// <summary>How many commands the journal has written.</summary>
+    public int CommandsWritten { get; private set; }
+
     /// <summary>The journal written, or null while none is (a check or a replay being watched).</summary>
     public JournalWriter? Writer => _writer;
 
@@ -239,6 +242,7 @@ public sealed class LevelSession
         if (command.Verb == CommandVerb.Speed) _speed = command.Value;
         // between steps and at a step's start alike, a command belongs to the step about to run
         _writer?.Command(Step + 1, command);
+        CommandsWritten++;
     }
 
     private void Feed(int step)

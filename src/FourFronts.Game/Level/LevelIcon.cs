@@ -6,5 +6,5 @@ namespace FourFronts.Game.Level;
 /// <summary>The picture a level is known by on the level map's start popup (its file names it).</summary>
 public sealed class LevelIcon : Component
 {
-    public Sprite? sprIcon;
+    public Sprite? IconSprite;
 }

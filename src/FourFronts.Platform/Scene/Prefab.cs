@@ -34,7 +34,7 @@ public sealed class Prefab
         get
         {
             var engine = Engine.Current;
-            if (_template is null || _templateEngine != engine || _template._removed)
+            if (_template is null || _templateEngine != engine || _template.Removed)
             {
                 var root = new SceneObject(engine, Name, isTemplate: true);
                 engine.Objects.BeginBuild();

@@ -187,14 +187,14 @@ internal sealed class SceneGraph
     public SceneObject? Find(string name)
     {
         foreach (var o in _objects)
-            if (o.ActiveInHierarchy && !o._removed && o.Name == name) return o;
+            if (o.ActiveInHierarchy && !o.Removed && o.Name == name) return o;
         return null;
     }
 
     public void Destroy(SceneObject obj)
     {
-        if (obj._destroying || obj._removed) return;
-        obj._destroying = true;
+        if (obj.DestroyRequested || obj.Removed) return;
+        obj.DestroyRequested = true;
         _destroyQueue.Add(obj);
         obj.RefreshActive();
     }
@@ -215,7 +215,7 @@ internal sealed class SceneGraph
         _destroyQueue.Clear();
         if (!_anyRemoved) return;
         _anyRemoved = false;
-        _objects.RemoveAll(static o => o._removed);
+        _objects.RemoveAll(static o => o.Removed);
         _updating.RemoveAll(static c => c.IsDestroyed);
         Index(0);
         _engine.Routines.Compact();
@@ -244,8 +244,8 @@ internal sealed class SceneGraph
             for (var i = 0; i < _objects.Count; i++)
             {
                 var o = _objects[i];
-                if (o.Parent is not null || o._destroying || o._removed) continue;
-                if (keepSurvivors && (o._survives || o.IsTemplateRoot)) continue;
+                if (o.Parent is not null || o.DestroyRequested || o.Removed) continue;
+                if (keepSurvivors && (o.KeptAcrossLoads || o.IsTemplateRoot)) continue;
                 Destroy(o);
                 marked = true;
             }
@@ -285,8 +285,8 @@ internal sealed class SceneGraph
 
     private void Remove(SceneObject obj)
     {
-        if (obj._removed) return;
-        obj._removed = true;
+        if (obj.Removed) return;
+        obj.Removed = true;
         _anyRemoved = true;
         var components = obj.ComponentList;
         for (var i = 0; i < components.Count; i++)
@@ -302,7 +302,7 @@ internal sealed class SceneGraph
         }
 
         for (var i = 0; i < obj.ChildCount; i++) Remove(obj.GetChild(i));
-        if (obj.Parent is { _removed: false }) obj.DetachFromParent();
+        if (obj.Parent is { Removed: false }) obj.DetachFromParent();
     }
 
     private void StopTimers(Component c)

@@ -70,10 +70,10 @@ public sealed class SceneObject
     public SceneObject GetChild(int index) => _children[index];
 
     /// <summary>True once <see cref="Destroy(SceneObject)"/> has been called on it or an ancestor.</summary>
-    public bool IsDestroyed => _destroying || (Parent?.IsDestroyed ?? false);
+    public bool IsDestroyed => DestroyRequested || (Parent?.IsDestroyed ?? false);
 
     /// <summary>Marked to survive scene loads (kept on the root).</summary>
-    public bool SurvivesSceneLoad => Root._survives;
+    public bool SurvivesSceneLoad => Root.KeptAcrossLoads;
 
     public SceneObject Root
     {
@@ -91,9 +91,9 @@ public sealed class SceneObject
 
     internal List<Component> ComponentList => _components;
 
-    internal bool _destroying;
-    internal bool _survives;
-    internal bool _removed;
+    internal bool DestroyRequested;
+    internal bool KeptAcrossLoads;
+    internal bool Removed;
 
     /// <summary>Position among its parent's children (or 0 for a root).</summary>
     public int SiblingIndex
@@ -256,7 +256,7 @@ public sealed class SceneObject
     public static void DontDestroyOnLoad(SceneObject obj)
     {
         ArgumentNullException.ThrowIfNull(obj);
-        obj.Root._survives = true;
+        obj.Root.KeptAcrossLoads = true;
     }
 
     /// <summary>Builds a fresh copy of <paramref name="prefab"/> in the current scene at a world position and rotation (degrees).</summary>
@@ -280,7 +280,7 @@ public sealed class SceneObject
     internal void RefreshActive()
     {
         var parentActive = Parent is null ? !IsTemplateRoot : Parent.ActiveInHierarchy;
-        var now = parentActive && _activeSelf && !_destroying;
+        var now = parentActive && _activeSelf && !DestroyRequested;
         if (now == ActiveInHierarchy) return;
         ActiveInHierarchy = now;
         var objects = Engine.Objects;

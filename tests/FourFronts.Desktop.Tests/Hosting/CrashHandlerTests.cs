@@ -37,6 +37,40 @@ public sealed class CrashHandlerTests : IDisposable
     }
 
     [Fact]
+    public void A_report_carries_the_level_in_play_and_replay_check_reproduces_it_from_the_report()
+    {
+        var content = HostSetup.ContentRoot;
+        var services = Platform.Headless.HeadlessServices.Create(content, _folder, seed: 9);
+        var game = Game.Context.GameContext.Start(services, new Game.Context.RunSettings { SavesInMemory = true, World = 2, Level = 4 });
+        string text;
+        using (var engine = game.Engine)
+        {
+            game.SwapScene(Game.Content.GameplaySceneBuilder.SceneName);
+            engine.Step();
+            Game.Gameplay.TheGameStatus.Instance!.m_buStartGame!.Click();
+            var bot = Game.Simulation.Bots.TowerBot.Create("strong")!;
+            for (var i = 0; i < 3000; i++)
+            {
+                bot.Tick(Platform.Timing.Time.DeltaTime);
+                engine.Step();
+            }
+
+            text = CrashReport.Compose(new InvalidOperationException("a crash in the middle of a level"), "1.0.0", "play", ["last line"], _folder,
+                new DateTime(2026, 12, 24, 8, 0, 0, DateTimeKind.Utc));
+        }
+
+        var report = Path.Combine(_folder, "report.txt");
+        File.WriteAllText(report, text);
+        Assert.Contains("replay THIS-REPORT --check", text, StringComparison.Ordinal);
+        var read = Game.Journal.JournalCheck.Read(report, content);
+        Assert.True(read.Usable, read.Message);
+        Assert.Contains(read.Journal!.Commands, static c => c.Command.Verb == Game.Gameplay.Commands.CommandVerb.Build);
+        var check = Game.Journal.JournalCheck.Run(Platform.Headless.HeadlessServices.Create(content, _folder), read.Journal);
+        Assert.True(check.ExitCode == Game.Journal.CheckOutcome.Same, check.Message);
+        Assert.Contains("stops without a result", check.Message, StringComparison.Ordinal);
+    }
+
+    [Fact]
     public void Without_a_usable_data_folder_the_report_goes_to_the_temporary_folder()
     {
         var blocker = Path.Combine(_folder, "a-file");

@@ -78,13 +78,13 @@ public sealed class LevelStatisticsTests
         var popup = TheUIManager.Instance!.GetPoup(screen)!;
         var panel = popup.SceneObject.FindChild("LevelStatistics")!.GetComponent<LevelStatisticsPanel>()!;
         game.Step(2);
-        Assert.False(panel.objPanel.ActiveInHierarchy);
+        Assert.False(panel.Panel.ActiveInHierarchy);
 
         TestGame.Status.m_eGamestatus = end;
         TheUIManager.Instance.ShowPopup(screen);
         game.Step(2);
-        Assert.True(panel.objPanel.ActiveInHierarchy);
-        Assert.StartsWith("#1 Rifle Squad", panel.txtTowers.Value, StringComparison.Ordinal);
-        Assert.StartsWith("Gold earned 0   spent 35", panel.txtTotals.Value, StringComparison.Ordinal);
+        Assert.True(panel.Panel.ActiveInHierarchy);
+        Assert.StartsWith("#1 Rifle Squad", panel.TowersText.Value, StringComparison.Ordinal);
+        Assert.StartsWith("Gold earned 0   spent 35", panel.TotalsText.Value, StringComparison.Ordinal);
     }
 }

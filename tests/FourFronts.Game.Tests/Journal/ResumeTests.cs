@@ -51,12 +51,12 @@ public sealed class ResumeTests : IDisposable
         map.Step();
         var offer = Main_WorldSelection.Instance!.m_ScreenResume!;
         Assert.True(offer.IS_SHOWING);
-        var label = offer.buResume.GetComponentInChildren<Text>()!.Value;
+        var label = offer.ResumeButton.GetComponentInChildren<Text>()!.Value;
         Assert.Matches(@"^Resume World 1, level 1 \(wave \d+ of \d+\)$", label);
-        Assert.True(offer.buResume.SceneObject.ActiveSelf);
-        Assert.False(offer.buReport.SceneObject.ActiveSelf);
+        Assert.True(offer.ResumeButton.SceneObject.ActiveSelf);
+        Assert.False(offer.ReportButton.SceneObject.ActiveSelf);
 
-        offer.buResume.Click();
+        offer.ResumeButton.Click();
         map.StepUntil(() => LevelSession.Current is { Replaying: false, ReplayDone: true }, maxSeconds: 120f);
         // the host runs the replayed steps in one go; here they are stepped one by one
         var resumed = LevelSession.Current!;
@@ -90,10 +90,10 @@ public sealed class ResumeTests : IDisposable
         map.Step();
         var offer = Main_WorldSelection.Instance!.m_ScreenResume!;
         Assert.True(offer.IS_SHOWING);
-        Assert.False(offer.buResume.SceneObject.ActiveSelf);
-        Assert.True(offer.buReport.SceneObject.ActiveSelf);
+        Assert.False(offer.ResumeButton.SceneObject.ActiveSelf);
+        Assert.True(offer.ReportButton.SceneObject.ActiveSelf);
 
-        offer.buReport.Click();
+        offer.ReportButton.Click();
         var report = Assert.Single(_folder.GetFiles("FourFronts-report-*.txt"));
         Assert.Contains("World 1, level 1, Easy: The last try to resume", File.ReadAllText(report.FullName), StringComparison.Ordinal);
         Assert.False(File.Exists(journalPath));

@@ -41,7 +41,7 @@ public static class KeyList
         }
 
         var bottom = top + perColumn * RowHeight + Spacing.Small + ResetSize.Y / 2f;
-        view.txtMessage = Printed(Label(parent, "KeysMessage", KeyListView.Advice, TextStyle.Caption, Top,
+        view.MessageText = Printed(Label(parent, "KeysMessage", KeyListView.Advice, TextStyle.Caption, Top,
             new Vector2(-ResetSize.X / 2f - Spacing.Small / 2f, bottom), new Vector2(width - ResetSize.X - Spacing.Small, ResetSize.Y), Platform.Drawing.TextAlign.Left));
         view.buReset = TextButton(parent, "ResetKeys", "Ui_Button_Red", Top, new Vector2(width / 2f - ResetSize.X / 2f, bottom), ResetSize, "RESET KEYS", 30f);
         return view;

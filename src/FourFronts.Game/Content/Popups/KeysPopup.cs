@@ -10,7 +10,7 @@ public static class KeysPopup
 {
     public static PopUp Build(SceneObject parent)
     {
-        var (keys, panel) = PopupShell.Create<Screen_Keys>(parent, TheUIManager.SCREEN.keys, "KEYS", new Vector2(1400f, 860f));
+        var (keys, panel) = PopupShell.Create<KeysScreen>(parent, TheUIManager.SCREEN.keys, "KEYS", new Vector2(1400f, 860f));
         KeyList.Build(panel, 150f, 1300f);
         return PopupShell.Finish(keys, panel);
     }

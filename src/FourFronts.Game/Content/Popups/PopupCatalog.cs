@@ -12,14 +12,14 @@ public static class PopupCatalog
 {
     private static readonly Func<SceneObject, PopUp>[] Builders =
     [
-        PopupItemShop.Build,
-        PopupTowerShop.BuildShop,
-        PopupTowerShop.BuildNote,
-        PopupRewardedVideo.Build,
-        PopupDailyGift.Build,
+        ItemShopPopup.Build,
+        TowerShopPopup.BuildShop,
+        TowerShopPopup.BuildNote,
+        RewardedVideoPopup.Build,
+        DailyGiftPopup.Build,
         SuccessOverlay.Build,
-        PopupWin.Build,
-        PopupLose.Build,
+        WinPopup.Build,
+        LosePopup.Build,
         PausePopup.Build,
         SettingPopup.Build,
         TutorialPopup.Build,

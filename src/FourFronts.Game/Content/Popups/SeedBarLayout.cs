@@ -18,17 +18,17 @@ public static class SeedBarLayout
             // inside the start popup, either side of its play button
             var inside = Element(panel, "SeedBar", Bottom, new Vector2(0f, -94f), new Vector2(1100f, 70f));
             var start = inside.AddComponent<SeedBar>();
-            start.bBeforeTheLevel = true;
+            start.BeforeTheLevel = true;
             start.txtSeed = Printed(Label(inside, "Seed", "SEED", TextStyle.Caption, Left, new Vector2(165f, 0f), new Vector2(330f, 56f)));
-            start.buSameWaves = TextButton(inside, "SameWaves", "Ui_Button_Yellow", Right, new Vector2(-175f, 0f), new Vector2(330f, 76f), SeedBar.SameWavesText, 24f);
+            start.SameWavesButton = TextButton(inside, "SameWaves", "Ui_Button_Yellow", Right, new Vector2(-175f, 0f), new Vector2(330f, 76f), SeedBar.SameWavesText, 24f);
             return start;
         }
 
         var line = Element(panel, "SeedBar", Bottom, new Vector2(0f, 56f), new Vector2(1000f, 70f));
         var bar = line.AddComponent<SeedBar>();
         bar.txtSeed = Label(line, "Seed", "SEED", TextStyle.Caption, Left, new Vector2(150f, 0f), new Vector2(300f, 56f));
-        bar.buSameWaves = TextButton(line, "SameWaves", "Ui_Button_Yellow", Centre, new Vector2(60f, 0f), ButtonSize, SeedBar.SameWavesText, 30f);
-        bar.buSaveReplay = TextButton(line, "SaveReplay", "Ui_Button_Blue", Right, new Vector2(-150f, 0f), new Vector2(300f, 64f), SeedBar.SaveReplayText, 30f);
+        bar.SameWavesButton = TextButton(line, "SameWaves", "Ui_Button_Yellow", Centre, new Vector2(60f, 0f), ButtonSize, SeedBar.SameWavesText, 30f);
+        bar.SaveReplayButton = TextButton(line, "SaveReplay", "Ui_Button_Blue", Right, new Vector2(-150f, 0f), new Vector2(300f, 64f), SeedBar.SaveReplayText, 30f);
         return bar;
     }
 }

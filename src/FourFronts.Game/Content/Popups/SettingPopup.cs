@@ -52,11 +52,11 @@ public static class SettingPopup
             setting.m_buMusic = IconButton(page, "Music", "Ui_Button_Green", "Icon_Music_On", WideButton, "MUSIC ON", 36f),
             setting.m_buSound = IconButton(page, "Sound", "Ui_Button_Green", "Icon_Sound_On", WideButton, "SOUND ON", 36f));
         UiLayout.Row(Top, new Vector2(0f, 200f), Spacing.Wide,
-            options.m_slMusic = Slider(page, "MusicSlider", Top, Vector2.Zero, 380f),
-            options.m_slSound = Slider(page, "SoundSlider", Top, Vector2.Zero, 380f));
+            options.MusicSlider = Slider(page, "MusicSlider", Top, Vector2.Zero, 380f),
+            options.SoundSlider = Slider(page, "SoundSlider", Top, Vector2.Zero, 380f));
         UiLayout.Row(Top, new Vector2(0f, 262f), Spacing.Loose,
-            options.m_txtMusic = Label(page, "MusicVolume", "MUSIC VOLUME", TextStyle.Caption, VolumeCaption),
-            options.m_txtSound = Label(page, "SoundVolume", "SOUND VOLUME", TextStyle.Caption, VolumeCaption));
+            options.MusicText = Label(page, "MusicVolume", "MUSIC VOLUME", TextStyle.Caption, VolumeCaption),
+            options.SoundText = Label(page, "SoundVolume", "SOUND VOLUME", TextStyle.Caption, VolumeCaption));
         UiLayout.Row(Top, new Vector2(0f, 380f), Spacing.Even,
             setting.m_buFacebook = IconButton(page, "Facebook", "Ui_Button_Blue", "Icon_Link_Social", WideButton, "FACEBOOK", 36f),
             setting.m_buLikeUs = IconButton(page, "LikeUs", "Ui_Button_Blue", "Icon_Like", WideButton, "LIKE US", 36f),
@@ -69,11 +69,11 @@ public static class SettingPopup
     private static void OptionsPage(SceneObject page, SettingsOptions options)
     {
         var switches = new SwitchLines(page);
-        options.m_toFullscreen = switches.Add("Fullscreen", "FULL SCREEN (F11)");
-        options.m_toVSync = switches.Add("VSync", "VERTICAL SYNC");
-        options.m_toShowFps = switches.Add("ShowFps", "FRAME RATE (F3)");
-        options.m_toScreenShake = switches.Add("ScreenShake", "SCREEN SHAKE");
-        options.m_toReduceFlashes = switches.Add("ReduceFlashes", "REDUCE FLASHES");
+        options.FullscreenToggle = switches.Add("Fullscreen", "FULL SCREEN (F11)");
+        options.VSyncToggle = switches.Add("VSync", "VERTICAL SYNC");
+        options.ShowFpsToggle = switches.Add("ShowFps", "FRAME RATE (F3)");
+        options.ScreenShakeToggle = switches.Add("ScreenShake", "SCREEN SHAKE");
+        options.ReduceFlashesToggle = switches.Add("ReduceFlashes", "REDUCE FLASHES");
     }
 
     /// <summary>The options' lines, one under another: a name on the left, an on/off toggle beside it.</summary>

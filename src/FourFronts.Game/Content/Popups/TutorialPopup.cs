@@ -1,6 +1,7 @@
 using System.Numerics;
 using FourFronts.Game.Content.UiKit;
 using FourFronts.Game.Frontend;
+using FourFronts.Game.Frontend.Keyboard;
 using FourFronts.Game.Frontend.Popups;
 using FourFronts.Platform.Drawing;
 using FourFronts.Platform.Scene;
@@ -20,6 +21,10 @@ public static class TutorialPopup
         tutorial.m_arrSpriteTutorial = new Sprite?[PageCount];
         for (var i = 0; i < PageCount; i++) tutorial.m_arrSpriteTutorial[i] = HudWidgets.Sprite("Tutorial_" + (i + 1));
         tutorial.m_imSprite = Decoration(panel, "Page", "Tutorial_1", Top, new Vector2(0f, 450f), new Vector2(1152f, 648f));
+        // How to play from the keys or the pad, in the player's own bindings.
+        var keys = Printed(Label(panel, "Keys", "", TextStyle.Caption, Top, new Vector2(0f, 798f), new Vector2(1300f, 44f)));
+        keys.RaycastTarget = false;
+        keys.SceneObject.AddComponent<KeysLine>();
         UiLayout.Row(Bottom, new Vector2(0f, -100f), Spacing.Sides,
             tutorial.buBackTutorial = TextButton(panel, "Back", "Ui_Button_Blue", PageButton, "BACK"),
             tutorial.buNextTutorial = TextButton(panel, "Next", "Ui_Button_Green", PageButton, "NEXT"));

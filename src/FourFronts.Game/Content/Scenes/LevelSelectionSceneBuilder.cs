@@ -42,7 +42,7 @@ public static class LevelSelectionSceneBuilder
         Hud(parts.Canvas, controller);
 
         var popupCanvas = FrontScene.NewCanvas("Canvas_StartLevel", parts.Camera, FrontScene.ScenePopupOrder);
-        controller.m_PopupStartLevel = PopupStartLevel.Build(popupCanvas);
+        controller.m_PopupStartLevel = StartLevelPopup.Build(popupCanvas);
         Legibility.Apply(parts.Canvas);
         Legibility.Apply(popupCanvas);
         FrontScene.LoadingVeil(parts.Camera);

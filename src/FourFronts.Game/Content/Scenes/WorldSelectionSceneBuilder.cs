@@ -56,7 +56,7 @@ public static class WorldSelectionSceneBuilder
         Label(canvas, "Hint", "CLICK A WORLD TO SEE ITS LEVELS", TextStyle.Caption, Bottom, new Vector2(0f, -60f), new Vector2(900f, 50f));
 
         var quitCanvas = FrontScene.NewCanvas("Canvas_Quit", parts.Camera, FrontScene.ScenePopupOrder);
-        controller.m_ScreenQuit = PopupQuit.Build(quitCanvas);
+        controller.m_ScreenQuit = QuitPopup.Build(quitCanvas);
         controller.m_ScreenResume = PopupResume.Build(quitCanvas);
         Legibility.Apply(canvas);
         Legibility.Apply(quitCanvas);

@@ -10,7 +10,7 @@ namespace FourFronts.Game.Frontend.Keyboard;
 /// </summary>
 public sealed class BindingLabel : Component
 {
-    public GameAction eAction;
+    public GameAction ShownAction;
 
     private Text? _text;
     private string _shown = "\0";
@@ -20,7 +20,7 @@ public sealed class BindingLabel : Component
     protected override void Update()
     {
         if (_text is null) return;
-        var label = BindingText.For(eAction);
+        var label = BindingText.For(ShownAction);
         if (label == _shown) return;
         _shown = label;
         _text.Value = label;

@@ -15,7 +15,7 @@ public sealed class KeyListView : Component
 {
     public const string Advice = "Press a key's button, then the new key. Esc gives up.";
 
-    public Text txtMessage = null!;
+    public Text MessageText = null!;
     public Button buReset = null!;
 
     private readonly List<(GameAction Action, Button Cell, Text Label)> _rows = [];
@@ -49,13 +49,13 @@ public sealed class KeyListView : Component
         var input = SceneObject.Engine.Input;
         if (input.LastDevice == InputDevice.Pad)
         {
-            txtMessage.Value = "The pad's buttons are fixed; keys can be changed from the keyboard.";
+            MessageText.Value = "The pad's buttons are fixed; keys can be changed from the keyboard.";
             return;
         }
 
         _waitingFor = action;
         input.KeysCaptured = true;
-        txtMessage.Value = $"Press the new key for \"{KeyBindings.ActionName(action)}\". Esc gives up.";
+        MessageText.Value = $"Press the new key for \"{KeyBindings.ActionName(action)}\". Esc gives up.";
         _shownVersion = -1;
     }
 
@@ -117,6 +117,6 @@ public sealed class KeyListView : Component
         if (_waitingFor is not null) _releaseNextStep = true;
         _waitingFor = null;
         _shownVersion = -1;
-        txtMessage?.Value = message;
+        MessageText?.Value = message;
     }
 }

@@ -34,7 +34,7 @@ public sealed class Main_WorldSelection : Component, ISceneKeys
     public Screen_Quit? m_ScreenQuit;
 
     /// <summary>The offer of a level left unfinished, shown when the map opens with one waiting.</summary>
-    public Screen_Resume? m_ScreenResume;
+    public ResumeScreen? m_ScreenResume;
 
     protected override void Awake()
     {

@@ -121,7 +121,7 @@ public sealed class TheButtonLevel : Component, IFocusTarget
         var player = TheDataManager.THE_PLAYER_DATA;
         player.iCurrentLevel = m_iIndexLevel;
         var level = TheDataManager.Instance?.GetLevel(player.CURRENT_WORLD, player.iCurrentLevel + 1);
-        var icon = level?.TemplateComponent<LevelIcon>()?.sprIcon;
+        var icon = level?.TemplateComponent<LevelIcon>()?.IconSprite;
         map?.m_PopupStartLevel?.Show(icon);
     }
 

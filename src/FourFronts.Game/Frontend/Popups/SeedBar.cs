@@ -23,13 +23,13 @@ public sealed class SeedBar : Component
     public const string ReplayFolder = "Replays";
 
     public Text txtSeed = null!;
-    public Button buSameWaves = null!;
+    public Button SameWavesButton = null!;
 
     /// <summary>Only on the battle report.</summary>
-    public Button? buSaveReplay;
+    public Button? SaveReplayButton;
 
     /// <summary>On the level-start popup: the seed the next level plays with unless the same waves are asked for.</summary>
-    public bool bBeforeTheLevel;
+    public bool BeforeTheLevel;
 
     private int _seed;
     private int? _same;
@@ -42,7 +42,7 @@ public sealed class SeedBar : Component
     protected override void OnEnable()
     {
         var record = TheDataManager.THE_PLAYER_DATA;
-        if (bBeforeTheLevel)
+        if (BeforeTheLevel)
         {
             _seed = Random.Range(0, int.MaxValue);
             _same = LevelSession.LastSeedOf(record.CURRENT_WORLD, record.iCurrentLevel + 1);
@@ -53,18 +53,18 @@ public sealed class SeedBar : Component
             _seed = _same ?? 0;
         }
 
-        txtSeed.Value = "SEED " + (_same is { } last && !bBeforeTheLevel ? last : _seed).ToString(CultureInfo.InvariantCulture);
-        buSameWaves.SceneObject.SetActive(_same is not null);
-        buSaveReplay?.SceneObject.SetActive(!bBeforeTheLevel && (LevelSession.Current?.Writer is not null || LevelSession.LastJournal.Length > 0));
+        txtSeed.Value = "SEED " + (_same is { } last && !BeforeTheLevel ? last : _seed).ToString(CultureInfo.InvariantCulture);
+        SameWavesButton.SceneObject.SetActive(_same is not null);
+        SaveReplayButton?.SceneObject.SetActive(!BeforeTheLevel && (LevelSession.Current?.Writer is not null || LevelSession.LastJournal.Length > 0));
     }
 
     protected override void Start()
     {
         _sameWaves ??= SameWaves;
-        buSameWaves.OnClick.AddListener(_sameWaves);
-        if (buSaveReplay is null) return;
+        SameWavesButton.OnClick.AddListener(_sameWaves);
+        if (SaveReplayButton is null) return;
         _save ??= SaveReplay;
-        buSaveReplay.OnClick.AddListener(_save);
+        SaveReplayButton.OnClick.AddListener(_save);
     }
 
     /// <summary>The start popup's play: the next level plays with the seed shown.</summary>
@@ -74,7 +74,7 @@ public sealed class SeedBar : Component
     {
         if (_same is not { } seed) return;
         TheSoundManager.PlaySound(TheSoundManager.SOUND.ClickNext);
-        if (bBeforeTheLevel && SceneObject.GetComponentInParent<Popup_StartLevel>() is { } start)
+        if (BeforeTheLevel && SceneObject.GetComponentInParent<Popup_StartLevel>() is { } start)
         {
             start.Play(seed);
             return;
@@ -99,7 +99,7 @@ public sealed class SeedBar : Component
             AtomicFile.WriteAllBytes(path, bytes);
             engine.Log.Write($"JOURNAL: replay saved to {path}");
             txtSeed.Value = "REPLAY SAVED: " + Path.Combine(ReplayFolder, name);
-            buSaveReplay?.SceneObject.SetActive(false);
+            SaveReplayButton?.SceneObject.SetActive(false);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

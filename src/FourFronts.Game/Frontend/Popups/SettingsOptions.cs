@@ -15,31 +15,31 @@ namespace FourFronts.Game.Frontend.Popups;
 /// </summary>
 public sealed class SettingsOptions : Component
 {
-    public KitToggle? m_toFullscreen;
-    public KitToggle? m_toVSync;
-    public KitToggle? m_toShowFps;
-    public KitToggle? m_toScreenShake;
-    public KitToggle? m_toReduceFlashes;
-    public KitSlider? m_slMusic;
-    public KitSlider? m_slSound;
-    public Text? m_txtMusic;
-    public Text? m_txtSound;
+    public KitToggle? FullscreenToggle;
+    public KitToggle? VSyncToggle;
+    public KitToggle? ShowFpsToggle;
+    public KitToggle? ScreenShakeToggle;
+    public KitToggle? ReduceFlashesToggle;
+    public KitSlider? MusicSlider;
+    public KitSlider? SoundSlider;
+    public Text? MusicText;
+    public Text? SoundText;
 
     protected override void Start()
     {
-        Hook(m_toFullscreen, on => { var s = PlayerSettings.Current; s.Fullscreen = on; });
-        Hook(m_toVSync, on => { var s = PlayerSettings.Current; s.VSync = on; });
-        Hook(m_toShowFps, on => { var s = PlayerSettings.Current; s.ShowFps = on; });
-        Hook(m_toScreenShake, on => { var s = PlayerSettings.Current; s.ScreenShake = on; });
-        Hook(m_toReduceFlashes, on => { var s = PlayerSettings.Current; s.ReduceFlashes = on; });
-        m_slMusic?.OnChanged.AddListener(() =>
+        Hook(FullscreenToggle, on => { var s = PlayerSettings.Current; s.Fullscreen = on; });
+        Hook(VSyncToggle, on => { var s = PlayerSettings.Current; s.VSync = on; });
+        Hook(ShowFpsToggle, on => { var s = PlayerSettings.Current; s.ShowFps = on; });
+        Hook(ScreenShakeToggle, on => { var s = PlayerSettings.Current; s.ScreenShake = on; });
+        Hook(ReduceFlashesToggle, on => { var s = PlayerSettings.Current; s.ReduceFlashes = on; });
+        MusicSlider?.OnChanged.AddListener(() =>
         {
-            if (MusicManager.Instance is { } music) music.VolumePercent = Percent(m_slMusic);
+            if (MusicManager.Instance is { } music) music.VolumePercent = Percent(MusicSlider);
             ShowVolumes();
         });
-        m_slSound?.OnChanged.AddListener(() =>
+        SoundSlider?.OnChanged.AddListener(() =>
         {
-            if (TheSoundManager.Instance is { } sound) sound.VolumePercent = Percent(m_slSound);
+            if (TheSoundManager.Instance is { } sound) sound.VolumePercent = Percent(SoundSlider);
             ShowVolumes();
         });
         ShowCurrent();
@@ -49,13 +49,13 @@ public sealed class SettingsOptions : Component
     public void ShowCurrent()
     {
         var settings = PlayerSettings.Current;
-        m_toFullscreen?.IsOn = settings.Fullscreen;
-        m_toVSync?.IsOn = settings.VSync;
-        m_toShowFps?.IsOn = settings.ShowFps;
-        m_toScreenShake?.IsOn = settings.ScreenShake;
-        m_toReduceFlashes?.IsOn = settings.ReduceFlashes;
-        m_slMusic?.Value = settings.MusicVolume / (float)PlayerSettings.MaxVolume;
-        m_slSound?.Value = settings.SoundVolume / (float)PlayerSettings.MaxVolume;
+        FullscreenToggle?.IsOn = settings.Fullscreen;
+        VSyncToggle?.IsOn = settings.VSync;
+        ShowFpsToggle?.IsOn = settings.ShowFps;
+        ScreenShakeToggle?.IsOn = settings.ScreenShake;
+        ReduceFlashesToggle?.IsOn = settings.ReduceFlashes;
+        MusicSlider?.Value = settings.MusicVolume / (float)PlayerSettings.MaxVolume;
+        SoundSlider?.Value = settings.SoundVolume / (float)PlayerSettings.MaxVolume;
         ShowVolumes();
     }
 
@@ -64,8 +64,8 @@ public sealed class SettingsOptions : Component
     private void ShowVolumes()
     {
         var settings = PlayerSettings.Current;
-        m_txtMusic?.Value = "MUSIC VOLUME " + settings.MusicVolume + "%";
-        m_txtSound?.Value = "SOUND VOLUME " + settings.SoundVolume + "%";
+        MusicText?.Value = "MUSIC VOLUME " + settings.MusicVolume + "%";
+        SoundText?.Value = "SOUND VOLUME " + settings.SoundVolume + "%";
     }
 
     private static int Percent(KitSlider? slider) => (int)MathF.Round((slider?.Value ?? 1f) * PlayerSettings.MaxVolume);

@@ -17,14 +17,14 @@ public sealed class LevelStatisticsPanel : Component
     /// <summary>Tower lines the panel has room for; the rest are summed in one line.</summary>
     public const int MaxTowerLines = 12;
 
-    public SceneObject objPanel = null!;
-    public Text txtTitle = null!;
-    public Text txtTowers = null!;
-    public Text txtTotals = null!;
+    public SceneObject Panel = null!;
+    public Text TitleText = null!;
+    public Text TowersText = null!;
+    public Text TotalsText = null!;
 
     private TheGameStatus.GAME_STATUS? _shownFor;
 
-    protected override void Start() => objPanel.SetActive(false);
+    protected override void Start() => Panel.SetActive(false);
 
     // Each showing of its popup (a second defeat after a revive) fills the report afresh.
     protected override void OnDisable() => _shownFor = null;
@@ -37,7 +37,7 @@ public sealed class LevelStatisticsPanel : Component
         {
             if (_shownFor is null) return;
             _shownFor = null;
-            objPanel.SetActive(false);
+            Panel.SetActive(false);
             return;
         }
 
@@ -49,10 +49,10 @@ public sealed class LevelStatisticsPanel : Component
     /// <summary>Fills and shows the panel from a level's figures.</summary>
     public void Show(LevelStatistics? stats)
     {
-        txtTitle.Value = "BATTLE REPORT";
-        txtTowers.Value = stats is null ? "" : TowerLines(stats);
-        txtTotals.Value = stats is null ? "" : Totals(stats);
-        objPanel.SetActive(true);
+        TitleText.Value = "BATTLE REPORT";
+        TowersText.Value = stats is null ? "" : TowerLines(stats);
+        TotalsText.Value = stats is null ? "" : Totals(stats);
+        Panel.SetActive(true);
     }
 
     /// <summary>One line a tower: "#3 Field Cannon   1,240 damage   31 kills".</summary>

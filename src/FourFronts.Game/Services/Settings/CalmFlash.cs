@@ -18,8 +18,8 @@ public sealed class CalmFlash : Component
     /// <summary>Size kept with reduced flashes.</summary>
     public const float CalmScale = 0.75f;
 
-    public SpriteRenderer? m_render;
-    public Graphic? m_graphic;
+    public SpriteRenderer? Renderer;
+    public Graphic? Graphic;
 
     private Colour _authoredColour;
     private Vector2 _authoredScale;
@@ -29,20 +29,20 @@ public sealed class CalmFlash : Component
     {
         if (!_authoredKnown)
         {
-            _authoredColour = m_render?.Color ?? m_graphic?.Color ?? Colour.White;
+            _authoredColour = Renderer?.Color ?? Graphic?.Color ?? Colour.White;
             _authoredScale = Transform.LocalScale;
             _authoredKnown = true;
         }
 
         var calm = PlayerSettings.Current.ReduceFlashes;
         var colour = calm ? _authoredColour.WithOpacity(_authoredColour.A * CalmOpacity) : _authoredColour;
-        if (m_render is not null)
+        if (Renderer is not null)
         {
-            m_render.Color = colour;
+            Renderer.Color = colour;
             // A full-screen overlay keeps its size; a blast shrinks.
             Transform.LocalScale = calm ? _authoredScale * CalmScale : _authoredScale;
         }
 
-        m_graphic?.Color = colour;
+        Graphic?.Color = colour;
     }
 }

@@ -28,9 +28,17 @@ public static class MeaningMarks
     /// <summary>The look of a tower the gold does not reach: dimmed, its dark price and name still read.</summary>
     public static readonly Colour Unaffordable = new(0.7f, 0.7f, 0.7f);
 
+    /// <summary>The tower picture on a choice the gold does not pay for.</summary>
+    public static readonly Colour UnaffordableIcon = new(0.45f, 0.45f, 0.45f);
+
+    /// <summary>The child holding a choice's picture.</summary>
+    public const string IconName = "Icon";
+
     public static void SetAffordable(Image look, bool affordable)
     {
         look.Color = affordable ? Colour.White : Unaffordable;
         look.SceneObject.FindChild(ShortName)?.SetActive(!affordable);
+        // The tower's picture greys further than the face, so its texts keep their contrast.
+        if (look.SceneObject.FindChild(IconName)?.GetComponent<Image>() is { } icon) icon.Color = affordable ? Colour.White : UnaffordableIcon;
     }
 }

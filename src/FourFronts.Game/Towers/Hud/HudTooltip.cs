@@ -35,11 +35,11 @@ public sealed class HudTooltip : Component
     /// <summary>Canvas pixels between the pointer and the tooltip's corner.</summary>
     private static readonly Vector2 PointerGap = new(28f, 28f);
 
-    public UiRect panel = null!;
-    public Text txtBody = null!;
+    public UiRect Panel = null!;
+    public Text BodyText = null!;
 
     /// <summary>The range preview round the chosen spot; scaled by range × 0.7 like the towers' circles.</summary>
-    public SceneObject objRangePreview = null!;
+    public SceneObject RangePreview = null!;
 
     /// <summary>With the pointer at rest, the field is searched for the enemy under it this often (steps); it moves, so it is searched at all.</summary>
     public const int RescanSteps = 6;
@@ -77,7 +77,7 @@ public sealed class HudTooltip : Component
             return;
         }
 
-        objRangePreview.SetActive(false);
+        RangePreview.SetActive(false);
         var panelOpen = TrackOfBuildingPlayer.IsShowing(track.POPUP_PROPERTIES);
         if (panelOpen && track.m_ThePlayer is { } chosen
             && (track.buUpgradePlayer.IsHovered || (keyed && focus.Focused == track.buUpgradePlayer)))
@@ -143,12 +143,12 @@ public sealed class HudTooltip : Component
             SetText(TowerInfoText.KindTooltip(data, BindingText.BuildHint((int)entry.eKindOfPlayer)));
         }
 
-        panel.SceneObject.SetActive(true);
+        Panel.SceneObject.SetActive(true);
         if (track.objPlayerPosWasChoose is not { } spot) return;
         var size = data.GetRange(LEVEL.level_1) * 0.7f;
-        objRangePreview.Transform.Position = spot.Transform.Position with { Z = objRangePreview.Transform.Position.Z };
-        objRangePreview.Transform.LocalScale = new Vector2(size, size);
-        objRangePreview.SetActive(true);
+        RangePreview.Transform.Position = spot.Transform.Position with { Z = RangePreview.Transform.Position.Z };
+        RangePreview.Transform.LocalScale = new Vector2(size, size);
+        RangePreview.SetActive(true);
     }
 
     private void ShowTower(ThePlayer tower)
@@ -160,7 +160,7 @@ public sealed class HudTooltip : Component
             SetText(TowerInfoText.TowerTooltip(tower.m_SoldierData, tower.eLevel, BindingText.For(GameAction.Upgrade), BindingText.For(GameAction.Sell)));
         }
 
-        panel.SceneObject.SetActive(true);
+        Panel.SceneObject.SetActive(true);
     }
 
     private void ShowUpgrade(ThePlayer tower)
@@ -176,7 +176,7 @@ public sealed class HudTooltip : Component
             SetText(TowerInfoText.UpgradeTooltip(tower.m_SoldierData, tower.eLevel));
         }
 
-        panel.SceneObject.SetActive(true);
+        Panel.SceneObject.SetActive(true);
     }
 
     private void ShowEnemy(TheEnemy enemy)
@@ -189,7 +189,7 @@ public sealed class HudTooltip : Component
             SetText(EnemyText(enemy));
         }
 
-        panel.SceneObject.SetActive(true);
+        Panel.SceneObject.SetActive(true);
     }
 
     /// <summary>"Jeep\nHealth 40 / 54   Speed 1.15\nGround unit, 1 heart if it gets through".</summary>
@@ -257,7 +257,7 @@ public sealed class HudTooltip : Component
     /// <summary>Writes the text and fits the panel to its lines: as tall as they are, about as wide as the longest.</summary>
     private void SetText(string text)
     {
-        txtBody.Value = text;
+        BodyText.Value = text;
         var lines = 1;
         var longest = 0;
         var run = 0;
@@ -275,8 +275,8 @@ public sealed class HudTooltip : Component
 
         var height = lines * LineHeight + 2f * Padding;
         var width = Math.Min(MaxWidth, longest * CharacterWidth + 2f * Padding + 8f);
-        panel.Size = new Vector2(width, height);
-        if (txtBody.SceneObject.GetComponent<UiRect>() is { } body) body.Size = new Vector2(panel.Size.X - 2f * Padding, height - 2f * Padding);
+        Panel.Size = new Vector2(width, height);
+        if (BodyText.SceneObject.GetComponent<UiRect>() is { } body) body.Size = new Vector2(Panel.Size.X - 2f * Padding, height - 2f * Padding);
     }
 
     /// <summary>Canvas pixels between a menu and the tooltip beside it, and the least margin to the canvas's edge.</summary>
@@ -290,44 +290,44 @@ public sealed class HudTooltip : Component
     /// </summary>
     private void Beside(PixelRect menu, PixelRect item)
     {
-        var size = panel.Size;
+        var size = Panel.Size;
         // level with the item, but clear of the corners' buttons below
         var y = Math.Clamp(item.Y + item.Height / 2f, MenuGap + size.Y / 2f, NextWaveCard.Allowed.Y + NextWaveCard.Allowed.Height - size.Y / 2f);
         var right = menu.X + menu.Width + MenuGap + size.X / 2f;
         var left = menu.X - MenuGap - size.X / 2f;
         if (right + size.X / 2f <= DrawList.CanvasWidth - MenuGap)
         {
-            panel.Offset = new Vector2(right, y);
+            Panel.Offset = new Vector2(right, y);
         }
         else if (left - size.X / 2f >= MenuGap)
         {
-            panel.Offset = new Vector2(left, y);
+            Panel.Offset = new Vector2(left, y);
         }
         else
         {
             var x = Math.Clamp(menu.X + menu.Width / 2f, MenuGap + size.X / 2f, DrawList.CanvasWidth - MenuGap - size.X / 2f);
             // below the menu, away from the spot it was opened on, unless the canvas ends first
             var below = menu.Y + menu.Height + MenuGap + size.Y / 2f;
-            panel.Offset = below + size.Y / 2f <= DrawList.CanvasHeight - MenuGap ? new Vector2(x, below) : new Vector2(x, menu.Y - MenuGap - size.Y / 2f);
+            Panel.Offset = below + size.Y / 2f <= DrawList.CanvasHeight - MenuGap ? new Vector2(x, below) : new Vector2(x, menu.Y - MenuGap - size.Y / 2f);
         }
     }
 
     /// <summary>Beside the pointer, turned to the other side where the canvas ends.</summary>
     private void Place(Vector2 pointer)
     {
-        var size = panel.Size;
+        var size = Panel.Size;
         var x = pointer.X + PointerGap.X + size.X / 2f;
         var y = pointer.Y + PointerGap.Y + size.Y / 2f;
         if (x + size.X / 2f > DrawList.CanvasWidth) x = pointer.X - PointerGap.X - size.X / 2f;
         if (y + size.Y / 2f > DrawList.CanvasHeight) y = pointer.Y - PointerGap.Y - size.Y / 2f;
-        panel.Offset = new Vector2(x, y);
+        Panel.Offset = new Vector2(x, y);
     }
 
     private void Hide()
     {
         _subject = null;
         _subjectFigure = -1;
-        panel.SceneObject.SetActive(false);
-        objRangePreview.SetActive(false);
+        Panel.SceneObject.SetActive(false);
+        RangePreview.SetActive(false);
     }
 }

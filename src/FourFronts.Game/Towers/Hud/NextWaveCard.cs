@@ -34,13 +34,13 @@ public sealed class NextWaveCard : Component
     /// <summary>How opaque the card stays while the pointer is over it.</summary>
     public const float SeeThroughAlpha = 0.2f;
 
-    public SceneObject objCard = null!;
-    public Image imgCard = null!;
-    public Text txtTitle = null!;
-    public Text txtBody = null!;
+    public SceneObject Card = null!;
+    public Image CardImage = null!;
+    public Text TitleText = null!;
+    public Text BodyText = null!;
 
     /// <summary>The card's top-left corner on the canvas when that corner is clear; it grows downward with the wave's groups.</summary>
-    public Vector2 vTopLeft;
+    public Vector2 TopLeft;
 
     /// <summary>Where on the canvas the card may go: below the counters, clear of the settings button and of the bottom corners' buttons.</summary>
     public static readonly PixelRect Allowed = new(40f, 112f, 1720f, 768f);
@@ -87,9 +87,21 @@ public sealed class NextWaveCard : Component
         if (Instance == this) Instance = null;
     }
 
-    /// <summary>Folds the card to its title or opens it again.</summary>
+    /// <summary>Opened from the keyboard or pad while it rests as the slim bar.</summary>
+    public bool OpenedByKey { get; private set; }
+
+    /// <summary>
+    /// The wave-card key: a card resting as the slim bar opens (as the pointer over it would) or
+    /// closes again; a whole card folds to its title or opens again.
+    /// </summary>
     public void Toggle()
     {
+        if (IsFolded)
+        {
+            OpenedByKey = !OpenedByKey;
+            return;
+        }
+
         Folded = !Folded;
         _shownFor = int.MinValue;
     }
@@ -100,21 +112,21 @@ public sealed class NextWaveCard : Component
         if (level is null) return;
         SeeThrough();
         // the spots come in on their first frame: a card placed before them is placed again
-        if (_footprint is null && objCard.ActiveSelf && PlayfieldFootprint.Measure(Camera.Main) is not null) Fit(_lines);
+        if (_footprint is null && Card.ActiveSelf && PlayfieldFootprint.Measure(Camera.Main) is not null) Fit(_lines);
         if (level.m_iCurrentWave == _shownFor && level.LIST_WAVE.Count == _wavesKnown) return;
         _shownFor = level.m_iCurrentWave;
         if (level.LIST_WAVE.Count != _wavesKnown) WriteCards(level);
         var next = level.m_iCurrentWave + 1;
         if (next >= level.LIST_WAVE.Count)
         {
-            objCard.SetActive(false);
+            Card.SetActive(false);
             return;
         }
 
-        objCard.SetActive(true);
-        txtTitle.Value = _titles[next];
-        txtBody.Value = _bodies[next];
-        txtBody.SceneObject.SetActive(!Folded);
+        Card.SetActive(true);
+        TitleText.Value = _titles[next];
+        BodyText.Value = _bodies[next];
+        BodyText.SceneObject.SetActive(!Folded);
         Fit(Folded ? 0 : level.LIST_WAVE[next].LIST_ENEMY_ON_ROAD.Count);
     }
 
@@ -136,19 +148,21 @@ public sealed class NextWaveCard : Component
 
     private void SeeThrough()
     {
-        var over = Input.HasPointer && objCard.ActiveSelf && imgCard.CanvasRect.Contains(Input.PointerPosition);
-        if (IsFolded && over != _opened)
+        var over = Input.HasPointer && Card.ActiveSelf && CardImage.CanvasRect.Contains(Input.PointerPosition);
+        if (!IsFolded) OpenedByKey = false;
+        var open = over || OpenedByKey;
+        if (IsFolded && open != _opened)
         {
-            _opened = over;
+            _opened = open;
             // opened, it reads over the top row's note; closed, an open menu covers it again
             if (_opened)
             {
-                _restingIndex = objCard.SiblingIndex;
-                objCard.SetAsLastSibling();
+                _restingIndex = Card.SiblingIndex;
+                Card.SetAsLastSibling();
             }
             else
             {
-                objCard.SiblingIndex = _restingIndex;
+                Card.SiblingIndex = _restingIndex;
             }
 
             Show(_lines);
@@ -160,17 +174,17 @@ public sealed class NextWaveCard : Component
         var alpha = over ? SeeThroughAlpha : 1f;
         if (alpha == _alpha) return;
         _alpha = alpha;
-        var opaque = _opaque ??= (imgCard.Color, txtTitle.Color, txtBody.Color);
-        imgCard.Color = opaque.Card with { A = opaque.Card.A * alpha };
-        txtTitle.Color = opaque.Title with { A = opaque.Title.A * alpha };
-        txtBody.Color = opaque.Body with { A = opaque.Body.A * alpha };
+        var opaque = _opaque ??= (CardImage.Color, TitleText.Color, BodyText.Color);
+        CardImage.Color = opaque.Card with { A = opaque.Card.A * alpha };
+        TitleText.Color = opaque.Title with { A = opaque.Title.A * alpha };
+        BodyText.Color = opaque.Body with { A = opaque.Body.A * alpha };
     }
 
     private void Fit(int lines)
     {
         _lines = lines;
         _footprint ??= PlayfieldFootprint.Measure(Camera.Main);
-        if (objCard.GetComponent<UiRect>() is not { } card) return;
+        if (Card.GetComponent<UiRect>() is not { } card) return;
         if (_wholeWidth == 0f) _wholeWidth = card.Size.X;
         (_topLeft, var folded) = Placement(new Vector2(_wholeWidth, WholeHeight(lines)), _footprint);
         IsFolded = folded;
@@ -184,16 +198,16 @@ public sealed class NextWaveCard : Component
     /// <summary>Lays the card out at its place: whole, or as its title bar while folded and closed.</summary>
     private void Show(int lines)
     {
-        var card = objCard.GetComponent<UiRect>();
-        var body = txtBody.SceneObject.GetComponent<UiRect>();
+        var card = Card.GetComponent<UiRect>();
+        var body = BodyText.SceneObject.GetComponent<UiRect>();
         if (card is null || body is null) return;
         var whole = !IsFolded || _opened;
         var size = whole ? new Vector2(_wholeWidth, WholeHeight(lines)) : new Vector2(FoldedBar.Width, FoldedBar.Height);
         var width = size.X;
         card.Size = size;
         card.Offset = _topLeft + size / 2f;
-        txtBody.SceneObject.SetActive(whole);
-        if (txtTitle.SceneObject.GetComponent<UiRect>() is { } title)
+        BodyText.SceneObject.SetActive(whole);
+        if (TitleText.SceneObject.GetComponent<UiRect>() is { } title)
         {
             title.Offset = new Vector2(width / 2f, whole ? TitleHeight / 2f + 3f : size.Y / 2f);
             title.Size = title.Size with { X = width - 40f };
@@ -210,8 +224,8 @@ public sealed class NextWaveCard : Component
     /// </summary>
     public (Vector2 TopLeft, bool Folded) Placement(Vector2 whole, PlayfieldFootprint? footprint)
     {
-        if (footprint is null) return (vTopLeft, false);
-        var first = new Vector2(MathF.Max(Allowed.X, vTopLeft.X), MathF.Max(Allowed.Y, vTopLeft.Y));
+        if (footprint is null) return (TopLeft, false);
+        var first = new Vector2(MathF.Max(Allowed.X, TopLeft.X), MathF.Max(Allowed.Y, TopLeft.Y));
         for (var y = first.Y; y <= first.Y + WholeCardDrop && y + whole.Y <= Allowed.Y + Allowed.Height; y += SearchStep)
         {
             for (var x = first.X; x + whole.X <= Allowed.X + Allowed.Width; x += SearchStep)

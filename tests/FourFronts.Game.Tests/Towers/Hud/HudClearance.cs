@@ -16,7 +16,7 @@ internal static class HudClearance
         var footprint = PlayfieldFootprint.Measure(Camera.Main) ?? throw new InvalidOperationException("the level has no spots yet");
         Assert.NotEmpty(footprint.Spots);
         var card = SceneObject.Find("HUD")!.GetComponent<NextWaveCard>()!;
-        var canvas = card.objCard.Parent!;
+        var canvas = card.Card.Parent!;
         for (var i = 0; i < canvas.ChildCount; i++)
         {
             var part = canvas.GetChild(i);

@@ -35,20 +35,20 @@ public sealed class HudClearanceTests
         game.Step();
         var card = SceneObject.Find("HUD")!.GetComponent<NextWaveCard>()!;
         Assert.True(card.IsFolded);
-        Assert.Equal(NextWaveCard.FoldedBar, card.imgCard.CanvasRect);
-        Assert.False(card.txtBody.SceneObject.ActiveSelf);
-        var opaque = card.imgCard.Color.A;
+        Assert.Equal(NextWaveCard.FoldedBar, card.CardImage.CanvasRect);
+        Assert.False(card.BodyText.SceneObject.ActiveSelf);
+        var opaque = card.CardImage.Color.A;
 
         game.Engine.Input.SetPointerPosition(new Vector2(NextWaveCard.FoldedBar.X + 40f, NextWaveCard.FoldedBar.Y + 40f));
         game.Step(2);
-        Assert.True(card.txtBody.SceneObject.ActiveSelf);
-        Assert.True(card.imgCard.CanvasRect.Height > NextWaveCard.FoldedBar.Height);
-        Assert.Equal(opaque, card.imgCard.Color.A); // read, not looked through
-        Assert.Equal(1f, card.txtBody.Color.A);
+        Assert.True(card.BodyText.SceneObject.ActiveSelf);
+        Assert.True(card.CardImage.CanvasRect.Height > NextWaveCard.FoldedBar.Height);
+        Assert.Equal(opaque, card.CardImage.Color.A); // read, not looked through
+        Assert.Equal(1f, card.BodyText.Color.A);
 
         game.Engine.Input.SetPointerPosition(new Vector2(1000f, 600f));
         game.Step(2);
-        Assert.Equal(NextWaveCard.FoldedBar, card.imgCard.CanvasRect);
+        Assert.Equal(NextWaveCard.FoldedBar, card.CardImage.CanvasRect);
     }
 
     [Fact]

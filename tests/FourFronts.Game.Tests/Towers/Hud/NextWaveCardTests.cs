@@ -12,17 +12,17 @@ public sealed class NextWaveCardTests
         game.Step();
         var card = Platform.Scene.SceneObject.Find("HUD")!.GetComponent<NextWaveCard>()!;
         var waves = TestGame.TheLevel.LIST_WAVE;
-        Assert.True(card.objCard.ActiveSelf);
-        Assert.Equal($"NEXT WAVE  1 / {waves.Count}", card.txtTitle.Value);
-        Assert.Equal(waves[0].LIST_ENEMY_ON_ROAD.Count, card.txtBody.Value.Split('\n').Length);
+        Assert.True(card.Card.ActiveSelf);
+        Assert.Equal($"NEXT WAVE  1 / {waves.Count}", card.TitleText.Value);
+        Assert.Equal(waves[0].LIST_ENEMY_ON_ROAD.Count, card.BodyText.Value.Split('\n').Length);
         // every line names where its group comes in: a numbered road or the flight path
-        Assert.All(card.txtBody.Value.Split('\n'), line => Assert.Matches(@"· (road \d|flight path), from the ", line));
+        Assert.All(card.BodyText.Value.Split('\n'), line => Assert.Matches(@"· (road \d|flight path), from the ", line));
 
         game.PressStart();
         game.StepUntil(() => TestGame.TheLevel.m_iCurrentWave == 0);
         game.Step();
-        Assert.Equal($"NEXT WAVE  2 / {waves.Count}", card.txtTitle.Value);
-        var lines = card.txtBody.Value.Split('\n');
+        Assert.Equal($"NEXT WAVE  2 / {waves.Count}", card.TitleText.Value);
+        var lines = card.BodyText.Value.Split('\n');
         Assert.Equal(waves[1].LIST_ENEMY_ON_ROAD.Count, lines.Length);
         var first = waves[1].LIST_ENEMY_ON_ROAD[0];
         Assert.StartsWith($"{first.iNumber} × ", lines[0], StringComparison.Ordinal);
@@ -36,16 +36,16 @@ public sealed class NextWaveCardTests
         game.Step();
         var card = Platform.Scene.SceneObject.Find("HUD")!.GetComponent<NextWaveCard>()!;
         Assert.False(card.IsFolded);
-        var opaque = card.imgCard.Color.A;
-        var centre = card.imgCard.CanvasRect;
+        var opaque = card.CardImage.Color.A;
+        var centre = card.CardImage.CanvasRect;
 
         game.Engine.Input.SetPointerPosition(new System.Numerics.Vector2(centre.X + centre.Width / 2f, centre.Y + centre.Height / 2f));
         game.Step();
-        Assert.Equal(opaque * NextWaveCard.SeeThroughAlpha, card.imgCard.Color.A, 3);
+        Assert.Equal(opaque * NextWaveCard.SeeThroughAlpha, card.CardImage.Color.A, 3);
         Assert.False(game.Engine.Input.IsPointerOverUi); // a press here is a tap on the map
 
         game.Engine.Input.SetPointerPosition(new System.Numerics.Vector2(1000f, 600f));
         game.Step();
-        Assert.Equal(opaque, card.imgCard.Color.A);
+        Assert.Equal(opaque, card.CardImage.Color.A);
     }
 }

@@ -11,7 +11,7 @@ using TextStyle = FourFronts.Game.Content.UiKit.TextStyle;
 namespace FourFronts.Game.Content.Popups;
 
 /// <summary>The four video gifts: each card shows what its video pays, taken from left to right.</summary>
-public static class PopupRewardedVideo
+public static class RewardedVideoPopup
 {
     public static readonly Vector2 PanelSize = new(1680f, 860f);
     public static readonly Vector2 CardSize = new(360f, 540f);

@@ -10,7 +10,7 @@ using TextStyle = FourFronts.Game.Content.UiKit.TextStyle;
 namespace FourFronts.Game.Content.Popups;
 
 /// <summary>The daily gift: three gift boxes on a panel, and the line that says what the chosen one held.</summary>
-public static class PopupDailyGift
+public static class DailyGiftPopup
 {
     public static readonly Vector2 PanelSize = new(1320f, 720f);
     public static readonly Vector2 BoxSize = new(300f, 300f);

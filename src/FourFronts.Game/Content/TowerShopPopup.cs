@@ -10,7 +10,7 @@ using static FourFronts.Game.Content.HudWidgets;
 namespace FourFronts.Game.Content;
 
 /// <summary>The layouts of the tower shop and of the notice box, each a popup of the screen manager.</summary>
-public static class PopupTowerShop
+public static class TowerShopPopup
 {
     public static readonly Vector2 PanelSize = new(900f, 560f);
 

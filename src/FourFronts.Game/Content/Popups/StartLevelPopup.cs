@@ -9,7 +9,7 @@ using static FourFronts.Game.Content.UiKit.UiKit;
 namespace FourFronts.Game.Content.Popups;
 
 /// <summary>The level-start popup's layout: the level's picture and stars on the left, the three difficulties on the right, play below.</summary>
-public static class PopupStartLevel
+public static class StartLevelPopup
 {
     public static readonly Vector2 PanelSize = new(1160f, 760f);
 

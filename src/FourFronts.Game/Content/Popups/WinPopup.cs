@@ -10,7 +10,7 @@ using static FourFronts.Game.Content.UiKit.UiKit;
 namespace FourFronts.Game.Content.Popups;
 
 /// <summary>The victory screen's layout: a banner on turning rays, three star slots, the gems won, and four ways on.</summary>
-public static class PopupWin
+public static class WinPopup
 {
     public static readonly Vector2 PanelSize = new(1040f, 720f);
     private static readonly Vector2 WayOn = new(236f, 110f);

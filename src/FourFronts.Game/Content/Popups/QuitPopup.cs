@@ -7,7 +7,7 @@ using static FourFronts.Game.Content.UiKit.UiKit;
 namespace FourFronts.Game.Content.Popups;
 
 /// <summary>The quit screen's layout: a question, yes and no.</summary>
-public static class PopupQuit
+public static class QuitPopup
 {
     private static readonly Vector2 Answer = new(300f, 110f);
 

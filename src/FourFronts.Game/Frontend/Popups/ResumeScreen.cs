@@ -10,22 +10,22 @@ namespace FourFronts.Game.Frontend.Popups;
 /// or that the player's record has not opened, is never resumed again: it offers "Give up"
 /// or "Save a report" instead.
 /// </summary>
-public sealed class Screen_Resume : PopUp
+public sealed class ResumeScreen : PopUp
 {
     public const string GiveUpText = "Give up";
     public const string ReportText = "Save a report";
 
     public Text txtWhy = null!;
-    public Button buResume = null!;
-    public Button buGiveUp = null!;
-    public Button buReport = null!;
+    public Button ResumeButton = null!;
+    public Button GiveUpButton = null!;
+    public Button ReportButton = null!;
 
     private LeftLevel? _left;
 
     protected override void Start()
     {
         base.Start();
-        foreach (var button in new[] { buResume, buGiveUp, buReport }) button.OnClick.AddListener(() => SetButton(button));
+        foreach (var button in new[] { ResumeButton, GiveUpButton, ReportButton }) button.OnClick.AddListener(() => SetButton(button));
     }
 
     /// <summary>Shows the offer for <paramref name="left"/>.</summary>
@@ -33,9 +33,9 @@ public sealed class Screen_Resume : PopUp
     {
         ArgumentNullException.ThrowIfNull(left);
         _left = left;
-        if (buResume.GetComponentInChildren<Text>() is { } label) label.Value = left.ResumeText;
-        buResume.SceneObject.SetActive(left.CanResume);
-        buReport.SceneObject.SetActive(!left.CanResume);
+        if (ResumeButton.GetComponentInChildren<Text>() is { } label) label.Value = left.ResumeText;
+        ResumeButton.SceneObject.SetActive(left.CanResume);
+        ReportButton.SceneObject.SetActive(!left.CanResume);
         txtWhy.Value = left.CanResume ? "A LEVEL WAS LEFT IN THE MIDDLE.\nPICK IT UP WHERE YOU LEFT IT?" : left.Why.ToUpperInvariant();
         Active(true);
     }
@@ -45,20 +45,20 @@ public sealed class Screen_Resume : PopUp
         base.SetButton(_bu);
         if (_left is not { } left) return;
         var engine = SceneObject.Engine;
-        if (_bu == buResume && left.CanResume)
+        if (_bu == ResumeButton && left.CanResume)
         {
             TheSoundManager.PlaySound(TheSoundManager.SOUND.ClickNext);
             LeftLevels.Resume(engine, left);
             Active(false);
             TheUIManager.Instance?.OpenScene(TheUIManager.SCENE.Gameplay);
         }
-        else if (_bu == buGiveUp)
+        else if (_bu == GiveUpButton)
         {
             TheSoundManager.PlaySound(TheSoundManager.SOUND.ClickBack);
             LeftLevels.Forget(engine);
             Active(false);
         }
-        else if (_bu == buReport)
+        else if (_bu == ReportButton)
         {
             TheSoundManager.PlaySound(TheSoundManager.SOUND.ClickNext);
             var path = LeftLevels.SaveReport(engine, left);

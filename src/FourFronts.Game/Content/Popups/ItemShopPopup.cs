@@ -13,7 +13,7 @@ using TextStyle = FourFronts.Game.Content.UiKit.TextStyle;
 namespace FourFronts.Game.Content.Popups;
 
 /// <summary>The item shop: the four support items side by side, the gem board and the free-gem video.</summary>
-public static class PopupItemShop
+public static class ItemShopPopup
 {
     public static readonly Vector2 PanelSize = new(1640f, 900f);
     public static readonly Vector2 EntrySize = new(360f, 560f);

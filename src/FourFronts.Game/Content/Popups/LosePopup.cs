@@ -16,7 +16,7 @@ namespace FourFronts.Game.Content.Popups;
 /// The defeat screen's layout: dark and quiet, the revive offers first with their price in
 /// plain sight, then replay, the maps, the item shop and the bug report.
 /// </summary>
-public static class PopupLose
+public static class LosePopup
 {
     public static readonly Vector2 PanelSize = new(1140f, 760f);
     private static readonly Vector2 Offer = new(400f, 124f);
