@@ -57,7 +57,10 @@ public static class WorldSelectionSceneBuilder
 
         var quitCanvas = FrontScene.NewCanvas("Canvas_Quit", parts.Camera, FrontScene.ScenePopupOrder);
         controller.m_ScreenQuit = QuitPopup.Build(quitCanvas);
-        controller.m_ScreenResume = PopupResume.Build(quitCanvas);
+        // above the screen manager's popups: a level left unfinished is the first thing the map asks about
+        var resumeCanvas = FrontScene.NewCanvas("Canvas_Resume", parts.Camera, GameManagers.PopupCanvasOrder + 5);
+        controller.m_ScreenResume = ResumePopup.Build(resumeCanvas);
+        Legibility.Apply(resumeCanvas);
         Legibility.Apply(canvas);
         Legibility.Apply(quitCanvas);
         FrontScene.LoadingVeil(parts.Camera);

@@ -7,7 +7,7 @@ using static FourFronts.Game.Content.UiKit.UiKit;
 namespace FourFronts.Game.Content.Popups;
 
 /// <summary>The resume offer's layout: why it is there, the resume (or the report) and giving up.</summary>
-public static class PopupResume
+public static class ResumePopup
 {
     public static ResumeScreen Build(SceneObject canvas)
     {
