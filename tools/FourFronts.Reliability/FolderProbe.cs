@@ -10,7 +10,8 @@ namespace FourFronts.Reliability;
 /// puts one thing (a FIFO, a link to a device, a folder, a dangling link, a link to a file
 /// out of the folder, a huge file, a file with a byte-order mark) where one of the game's
 /// files belongs, beside a real save, then starts the game in its window (offscreen), takes
-/// a screenshot of a level and runs the report. Every run must end in time without a crash;
+/// screenshots of a level and of the world map (which looks for a level left unfinished) and
+/// runs the report. Every run must end in time without a crash;
 /// nothing outside the folder may change (a dangling link's target may not appear); nothing
 /// planted may be destroyed (it stays or is set aside); the save must still hold its gems;
 /// every case must be named in the log or on the error stream, and a file with a byte-order
@@ -21,11 +22,14 @@ internal static class FolderProbe
     private static readonly string[] Files =
     [
         TheDataManager.SAVE_FILE_NAME, "preferences.json", "first-pages.txt", "analytics.jsonl", "analytics.jsonl.previous",
-        "FourFronts.lock", "FourFronts.log", "FourFronts.log.previous",
+        "FourFronts.lock", "FourFronts.log", "FourFronts.log.previous", "level.journal",
     ];
 
-    /// <summary>Files the game reads whole: these also get the byte-order-mark case, and a huge one is refused.</summary>
-    private static readonly HashSet<string> ReadWhole = [TheDataManager.SAVE_FILE_NAME, "preferences.json", "first-pages.txt", "analytics.jsonl"];
+    /// <summary>Files the game reads whole: a huge one is refused.</summary>
+    private static readonly HashSet<string> ReadWhole = [TheDataManager.SAVE_FILE_NAME, "preferences.json", "first-pages.txt", "analytics.jsonl", "level.journal"];
+
+    /// <summary>Files a person may have opened in an editor that adds a byte-order mark.</summary>
+    private static readonly HashSet<string> Editable = [TheDataManager.SAVE_FILE_NAME, "preferences.json", "first-pages.txt", "analytics.jsonl"];
 
     private static readonly string[] Kinds = ["FIFO", "device link", "folder", "dangling link", "outside link", "huge", "byte-order mark"];
 
@@ -33,7 +37,7 @@ internal static class FolderProbe
     private const string OutsideText = "outside, not the game's\n";
 
     private static readonly (string File, string Kind)[] Cases =
-        [.. Files.SelectMany(f => Kinds.Where(k => k != "byte-order mark" || ReadWhole.Contains(f)).Select(k => (f, k)))];
+        [.. Files.SelectMany(f => Kinds.Where(k => k != "byte-order mark" || Editable.Contains(f)).Select(k => (f, k)))];
 
     /// <summary>How many different cases there are; seeds go round them.</summary>
     public static int Count => Cases.Length;
@@ -68,6 +72,7 @@ internal static class FolderProbe
         [
             ["--data-dir", data, "--measure-start"],
             ["screenshot", Path.Combine(root, "shot.png"), "--data-dir", data, "--scene", "Gameplay", "--frames", "20"],
+            ["screenshot", Path.Combine(root, "map.png"), "--data-dir", data, "--scene", "WorldSelection", "--frames", "5"],
             ["report", "--data-dir", data],
         ];
         var said = new StringBuilder();
@@ -175,7 +180,8 @@ internal static class FolderProbe
         var candidates = Directory.GetFileSystemEntries(data, file + ".corrupt-*").Append(Path.Combine(data, file)).ToList();
         // The log and the analytics file roll over into their previous file: a huge one may have moved there.
         if (file is "FourFronts.log" or "analytics.jsonl") candidates.Add(Path.Combine(data, file + ".previous"));
-        if (file is "FourFronts.log.previous" or "analytics.jsonl.previous" && kind == "huge") return true;
+        // A huge log is a log of ours: the next runs' rotations replace it like any old log.
+        if (file is "FourFronts.log" or "FourFronts.log.previous" or "analytics.jsonl.previous" && kind == "huge") return true;
         foreach (var candidate in candidates)
         {
             var info = new FileInfo(candidate);

@@ -10,9 +10,13 @@ internal static class GameBinary
         public string All => Output + Errors;
     }
 
-    /// <summary>The game's program (Release, else Debug), or null when it is not built.</summary>
+    /// <summary>Names the game's program to run instead of the one built in the source tree (a copy that a rebuild will not touch mid-run).</summary>
+    public const string GameVariable = "FOURFRONTS_RELIABILITY_GAME";
+
+    /// <summary>The game's program (<see cref="GameVariable"/>, else the tree's Release, else Debug build), or null when there is none.</summary>
     public static string? Find()
     {
+        if (Environment.GetEnvironmentVariable(GameVariable) is { Length: > 0 } named) return File.Exists(named) ? named : null;
         for (var folder = new DirectoryInfo(AppContext.BaseDirectory); folder is not null; folder = folder.Parent)
         {
             foreach (var configuration in new[] { "Release", "Debug" })

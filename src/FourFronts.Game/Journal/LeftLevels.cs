@@ -26,24 +26,17 @@ public static class LeftLevels
         if (TheDataManager.Instance is not { SavesInMemory: false }) return null;
         var path = LevelSession.PathIn(engine.Services.DataFolder);
         AtomicFile.RemoveStale(path);
-        if (!DataFile.AnythingAt(path)) return null;
-        byte[] bytes;
-        try
-        {
-            bytes = BoundedFile.ReadAll(path, JournalText.MaxBytes);
-        }
-        catch (Exception e) when (e is InvalidDataException or IOException or UnauthorizedAccessException)
-        {
-            engine.Log.Write($"JOURNAL: the left level's journal {path} cannot be read ({e.Message}); it is set aside");
-            Forget(engine);
-            return null;
-        }
+        // The data folder's rule: a pipe, folder, link out of the folder or huge file is set aside
+        // (and named in the log), one held by another program is left alone for this run.
+        var file = DataFolderFile.Of(engine.Services, LevelSession.FileName, JournalText.MaxBytes, "JOURNAL");
+        var load = file.Load();
+        if (load.Outcome != LoadOutcome.Read) return null;
 
-        var read = JournalReader.Read(bytes, ContentFingerprint.Of(engine.Services.ContentRoot), allowCutTail: true);
+        var read = JournalReader.Read(load.Bytes, ContentFingerprint.Of(engine.Services.ContentRoot), allowCutTail: true);
         if (read.Journal is not { } journal)
         {
             engine.Log.Write($"JOURNAL: the left level's journal cannot be resumed: {read.Message}");
-            Forget(engine);
+            file.Damaged(read.Message);
             return null;
         }
 

@@ -189,7 +189,8 @@ public sealed class PreferenceStore
             {
                 _integers.Clear();
                 _texts.Clear();
-                load = _file.Damaged(e.Message);
+                _log.Write($"PREFERENCES: {FilePath} cannot be read as settings: {e.Message}");
+                load = _file.Damaged(e is JsonException ? "not the JSON the game writes" : e.Message);
             }
         }
         if (!load.IsTrouble) return;

@@ -37,6 +37,20 @@ public sealed class CrashHandlerTests : IDisposable
     }
 
     [Fact]
+    public void A_crash_under_a_clock_at_the_last_year_of_now_still_writes_its_report()
+    {
+        var data = Path.Combine(_folder, "late");
+
+        var crash = GameProcess.Run(new Dictionary<string, string?> { [DevelopmentCrash.Variable] = DevelopmentCrash.AtStart },
+            "screenshot", Path.Combine(_folder, "late.png"), "--data-dir", data, "--now", "2199-12-31T23:59:59Z");
+
+        Assert.Equal(70, crash.ExitCode);
+        var report = Assert.Single(Directory.GetFiles(data, CrashReport.FilePrefix + "*.txt"));
+        Assert.Contains($"A crash report was written to: {report}", crash.Errors, StringComparison.Ordinal);
+        Assert.DoesNotContain("2199", Path.GetFileName(report), StringComparison.Ordinal);
+    }
+
+    [Fact]
     public void A_report_carries_the_level_in_play_and_replay_check_reproduces_it_from_the_report()
     {
         var content = HostSetup.ContentRoot;
