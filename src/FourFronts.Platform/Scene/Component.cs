@@ -77,9 +77,6 @@ public abstract class Component
     /// <summary>OnEnable was delivered and OnDisable not yet: enabled on an active object.</summary>
     internal bool EnableDelivered => Stage is LifeStage.Queued or LifeStage.Running;
 
-    /// <summary>Start has run.</summary>
-    internal bool Started => Stage is LifeStage.Running or LifeStage.Sleeping;
-
     /// <summary>The step in which it last went live: it first updates in the step after.</summary>
     internal int LiveSince = -1;
 
