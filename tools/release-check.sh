@@ -19,7 +19,7 @@
 # then "N passed, N failed, N cannot run on a Linux host". Exits 1 when anything failed.
 # Needs Xvfb for the windows (RELEASE_CHECK_DISPLAY picks the display, default :97), wine and
 # wine64 for the Windows build, lintian and desktop-file-validate for the package. It takes
-# about ten minutes and is not part of CI.
+# about ten minutes and is not part of CI; RELEASE_CHECK_KEEP=1 keeps its files for a look.
 set -uo pipefail
 
 root=$(cd "$(dirname "$0")/.." && pwd)
@@ -60,9 +60,10 @@ xvfb=
 cleanup() {
     [ -n "$xvfb" ] && kill "$xvfb" 2>/dev/null
     [ -n "${WINEPREFIX:-}" ] && WINEPREFIX=$WINEPREFIX wineserver -k 2>/dev/null
-    rm -rf "$work"
+    if [ -n "${RELEASE_CHECK_KEEP:-}" ]; then echo "(the check's files are kept in $work)"; else rm -rf "$work"; fi
 }
 trap cleanup EXIT
+trap 'exit 130' INT TERM
 
 if [ "$build" -eq 1 ]; then
     targets=()
@@ -204,8 +205,11 @@ windows_checks() {
         cannot "windows: running the build" "Wine is not installed (apt-get install wine wine64); a Linux host runs Windows programs only through it"
         return
     fi
-    export WINEPREFIX=$work/wine WINEDEBUG=-all
-    DISPLAY=$display wineboot -i > /dev/null 2>&1
+    # Every Wine program of the check on the one display: the first one to start brings up Wine's
+    # desktop for all that follow, and without a display there no window or message box opens.
+    window_display || { fail "windows: running the build" "no X display at $display and no Xvfb to start one (apt-get install xvfb)"; return; }
+    export WINEPREFIX=$work/wine WINEDEBUG=-all DISPLAY=$display
+    wineboot -i > /dev/null 2>&1
     local data='Z:'${work//\//\\}'\windows-data'
     # cmd runs "FourFronts" as a player types it at a prompt: the .com twin comes before the .exe.
     prompt() { (cd "$folder" && wine cmd /c "$1" 2>/dev/null | tr -d '\r'); }
@@ -223,6 +227,10 @@ windows_checks() {
     elif diff <(comparable "$work/linux-simulate.txt") <(comparable "$work/windows-simulate.txt") > "$work/simulate.diff"; then
         pass "windows: simulate of world 1's 30 levels prints what the Linux build prints (the wall time aside)"
     else fail "windows: simulate equals the Linux build's" "$(head -n 4 "$work/simulate.diff" | tr '\n' ' ')"; fi
+    (cd "$folder" && wine FourFronts.com screenshot shot.png --data-dir "$data\\shot" > "$work/windows-shot.txt" 2>&1)
+    status=$?
+    [ "$status" -eq 3 ] && grep -q "Windows has no EGL" "$work/windows-shot.txt" && ! grep -q "Debian" "$work/windows-shot.txt"
+    verdict "windows: the screenshot verb, which needs EGL, says what a Windows machine lacks (exit 3)" $? "exit code $status: $(grep -v '^ALSA' "$work/windows-shot.txt" | tail -n 1)"
     (cd "$folder" && FOURFRONTS_CRASH_TEST=start wine FourFronts.com simulate --data-dir "$data\\crash" > /dev/null 2>&1)
     crash_report windows $? "$work/windows-data/crash" lines
     if window_display; then
@@ -271,8 +279,9 @@ EOF
     wineserver -k 2>/dev/null
     wineserver -w 2>/dev/null
     if ! cmp -s "$work/save-before" "$saves/PlayerData.xml"; then fail "windows: a save held open by another program" "the save changed while it was held"
+    elif [ "$status" -eq 70 ] || ls "$saves"/FourFronts-crash-* > /dev/null 2>&1; then fail "windows: a save held open by another program" "the game crashed: $(grep -m1 -h "Exception\|error" "$saves"/FourFronts-crash-* 2>/dev/null)"
     elif ! grep -qi "in use by another program" "$work/held.log" "$saves/FourFronts.log" 2>/dev/null; then fail "windows: a save held open by another program" "the game did not say the save is in use (exit $status)"
-    else pass "windows: a save held open by another program is reported as in use and left as it was (exit $status)"; fi
+    else pass "windows: a save held open by another program is reported as in use, the game plays on and the save is left as it was"; fi
 }
 
 # -- macOS -------------------------------------------------------------------------------------
