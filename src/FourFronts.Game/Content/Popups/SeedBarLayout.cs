@@ -9,7 +9,7 @@ namespace FourFronts.Game.Content.Popups;
 /// <summary>The seed line's layout, just under a popup's panel: the seed, then its buttons.</summary>
 public static class SeedBarLayout
 {
-    private static readonly Vector2 ButtonSize = new(470f, 64f);
+    private static readonly Vector2 ButtonSize = new(400f, 64f);
 
     public static SeedBar Build(SceneObject panel, bool beforeTheLevel)
     {
@@ -26,9 +26,10 @@ public static class SeedBarLayout
 
         var line = Element(panel, "SeedBar", Bottom, new Vector2(0f, 56f), new Vector2(1000f, 70f));
         var bar = line.AddComponent<SeedBar>();
-        bar.txtSeed = Label(line, "Seed", "SEED", TextStyle.Caption, Left, new Vector2(150f, 0f), new Vector2(300f, 56f));
-        bar.SameWavesButton = TextButton(line, "SameWaves", "Ui_Button_Yellow", Centre, new Vector2(60f, 0f), ButtonSize, SeedBar.SameWavesText, 30f);
-        bar.SaveReplayButton = TextButton(line, "SaveReplay", "Ui_Button_Blue", Right, new Vector2(-150f, 0f), new Vector2(300f, 64f), SeedBar.SaveReplayText, 30f);
+        bar.txtSeed = Label(line, "Seed", "SEED", TextStyle.Caption, Left, new Vector2(140f, 0f), new Vector2(280f, 56f));
+        UiLayout.Row(Centre, new Vector2(130f, 0f), Spacing.Small,
+            bar.SameWavesButton = TextButton(line, "SameWaves", "Ui_Button_Yellow", ButtonSize, SeedBar.SameWavesText, 26f),
+            bar.SaveReplayButton = TextButton(line, "SaveReplay", "Ui_Button_Blue", new Vector2(270f, 64f), SeedBar.SaveReplayText, 28f));
         return bar;
     }
 }
