@@ -20,11 +20,11 @@ public static class RoadWarningTemplates
     public static RoadWarnings Build(SceneObject parent)
     {
         var warnings = parent.AddComponent<RoadWarnings>();
-        warnings.sprSoldier = TowerArt.Sprite("Icon_Road_Soldier");
-        warnings.sprTank = TowerArt.Sprite("Icon_Road_Tank");
-        warnings.sprAirplane = TowerArt.Sprite("Icon_Road_Airplane");
-        warnings.m_Markers = new RoadWarnings.Marker[MarkerCount];
-        for (var i = 0; i < MarkerCount; i++) warnings.m_Markers[i] = Marker(i);
+        warnings.SoldierSprite = TowerArt.Sprite("Icon_Road_Soldier");
+        warnings.TankSprite = TowerArt.Sprite("Icon_Road_Tank");
+        warnings.AirplaneSprite = TowerArt.Sprite("Icon_Road_Airplane");
+        warnings.Markers = new RoadWarnings.Marker[MarkerCount];
+        for (var i = 0; i < MarkerCount; i++) warnings.Markers[i] = Marker(i);
         return warnings;
     }
 
@@ -47,6 +47,6 @@ public static class RoadWarningTemplates
         words.OutlineWidth = 0.035f;
         words.SortingOrder = Order + 2;
         root.SetActive(false);
-        return new RoadWarnings.Marker { objRoot = root, imgRing = ring, imgIcon = icon, txtWords = words, fRingScale = ringScale };
+        return new RoadWarnings.Marker { Root = root, Ring = ring, Icon = icon, Words = words, RingScale = ringScale };
     }
 }

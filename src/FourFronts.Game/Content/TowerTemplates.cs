@@ -106,8 +106,8 @@ public static class TowerTemplates
         tower.m_objBeamBullet = muzzle;
         tower.m_sLevel = badge;
         var upgradeMark = root.AddComponent<UpgradeMark>();
-        upgradeMark.m_Tower = tower;
-        upgradeMark.objMark = mark.SceneObject;
+        upgradeMark.Tower = tower;
+        upgradeMark.Mark = mark.SceneObject;
 
         switch (tower)
         {

@@ -13,27 +13,27 @@ public sealed class ReplayBar : Component
 {
     public static readonly int[] Speeds = [1, 2, 4, 8];
 
-    public Text txtWhat = null!;
-    public Text txtProgress = null!;
-    public Button buPause = null!;
+    public Text WhatText = null!;
+    public Text ProgressText = null!;
+    public Button PauseButton = null!;
     public Text txtPause = null!;
-    public Button[] buSpeeds = [];
+    public Button[] SpeedButtons = [];
 
     private int _shownStep = -1;
 
     protected override void Start()
     {
-        for (var i = 0; i < buSpeeds.Length; i++)
+        for (var i = 0; i < SpeedButtons.Length; i++)
         {
             var speed = Speeds[i];
-            buSpeeds[i].OnClick.AddListener(() => SetSpeed(speed));
+            SpeedButtons[i].OnClick.AddListener(() => SetSpeed(speed));
         }
 
-        buPause.OnClick.AddListener(TogglePause);
+        PauseButton.OnClick.AddListener(TogglePause);
         if (LevelSession.Current?.Source is { } journal)
         {
             var h = journal.Header;
-            txtWhat.Value = string.Create(CultureInfo.InvariantCulture, $"REPLAY · {h.Place.ToUpperInvariant()} · {h.Difficulty.ToString().ToUpperInvariant()} · SEED {h.Seed}");
+            WhatText.Value = string.Create(CultureInfo.InvariantCulture, $"REPLAY · {h.Place.ToUpperInvariant()} · {h.Difficulty.ToString().ToUpperInvariant()} · SEED {h.Seed}");
         }
 
         Show();
@@ -71,10 +71,10 @@ public sealed class ReplayBar : Component
         var last = session?.Source?.LastStep ?? 0;
         var step = Math.Min(session?.Step ?? 0, last);
         var done = session?.ReplayDone == true ? "  ·  END OF THE REPLAY" : "";
-        txtProgress.Value = string.Create(CultureInfo.InvariantCulture,
+        ProgressText.Value = string.Create(CultureInfo.InvariantCulture,
             $"{step / 3600}:{step / 60 % 60:00} / {last / 3600}:{last / 60 % 60:00}  ·  x{Pace.Multiplier}{(Pace.Paused ? "  ·  PAUSED" : "")}{done}");
         txtPause.Value = Pace.Paused ? "PLAY" : "PAUSE";
-        for (var i = 0; i < buSpeeds.Length; i++)
-            buSpeeds[i].GetComponent<Image>()?.Color = Speeds[i] == Pace.Multiplier ? Platform.Drawing.Colour.White : Platform.Drawing.Colour.Grey;
+        for (var i = 0; i < SpeedButtons.Length; i++)
+            SpeedButtons[i].GetComponent<Image>()?.Color = Speeds[i] == Pace.Multiplier ? Platform.Drawing.Colour.White : Platform.Drawing.Colour.Grey;
     }
 }

@@ -15,7 +15,7 @@ public sealed class ResumeScreen : PopUp
     public const string GiveUpText = "Give up";
     public const string ReportText = "Save a report";
 
-    public Text txtWhy = null!;
+    public Text WhyText = null!;
     public Button ResumeButton = null!;
     public Button GiveUpButton = null!;
     public Button ReportButton = null!;
@@ -36,7 +36,7 @@ public sealed class ResumeScreen : PopUp
         if (ResumeButton.GetComponentInChildren<Text>() is { } label) label.Value = left.ResumeText;
         ResumeButton.SceneObject.SetActive(left.CanResume);
         ReportButton.SceneObject.SetActive(!left.CanResume);
-        txtWhy.Value = left.CanResume ? "A LEVEL WAS LEFT IN THE MIDDLE.\nPICK IT UP WHERE YOU LEFT IT?" : left.Why.ToUpperInvariant();
+        WhyText.Value = left.CanResume ? "A LEVEL WAS LEFT IN THE MIDDLE.\nPICK IT UP WHERE YOU LEFT IT?" : left.Why.ToUpperInvariant();
         Active(true);
     }
 

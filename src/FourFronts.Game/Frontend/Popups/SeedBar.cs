@@ -22,7 +22,7 @@ public sealed class SeedBar : Component
     /// <summary>The folder of the data folder that saved replays go to.</summary>
     public const string ReplayFolder = "Replays";
 
-    public Text txtSeed = null!;
+    public Text SeedText = null!;
     public Button SameWavesButton = null!;
 
     /// <summary>Only on the battle report.</summary>
@@ -53,7 +53,7 @@ public sealed class SeedBar : Component
             _seed = _same ?? 0;
         }
 
-        txtSeed.Value = "SEED " + (_same is { } last && !BeforeTheLevel ? last : _seed).ToString(CultureInfo.InvariantCulture);
+        SeedText.Value = "SEED " + (_same is { } last && !BeforeTheLevel ? last : _seed).ToString(CultureInfo.InvariantCulture);
         SameWavesButton.SceneObject.SetActive(_same is not null);
         SaveReplayButton?.SceneObject.SetActive(!BeforeTheLevel && (LevelSession.Current?.Writer is not null || LevelSession.LastJournal.Length > 0));
     }
@@ -98,13 +98,13 @@ public sealed class SeedBar : Component
         {
             AtomicFile.WriteAllBytes(path, bytes);
             engine.Log.Write($"JOURNAL: replay saved to {path}");
-            txtSeed.Value = "REPLAY SAVED: " + Path.Combine(ReplayFolder, name);
+            SeedText.Value = "REPLAY SAVED: " + Path.Combine(ReplayFolder, name);
             SaveReplayButton?.SceneObject.SetActive(false);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             engine.Log.Write($"JOURNAL: the replay could not be saved to {path} ({e.Message})");
-            txtSeed.Value = "THE REPLAY COULD NOT BE SAVED";
+            SeedText.Value = "THE REPLAY COULD NOT BE SAVED";
         }
     }
 }

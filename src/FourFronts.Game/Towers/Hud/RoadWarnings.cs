@@ -33,11 +33,11 @@ public sealed class RoadWarnings : Component
     public static readonly Colour Amber = Colour.FromBytes(255, 186, 40);
 
     /// <summary>One warning per road at most (four roads and a flight path).</summary>
-    public Marker[] m_Markers = [];
+    public Marker[] Markers = [];
 
-    public Sprite? sprSoldier;
-    public Sprite? sprTank;
-    public Sprite? sprAirplane;
+    public Sprite? SoldierSprite;
+    public Sprite? TankSprite;
+    public Sprite? AirplaneSprite;
 
     private readonly List<isRoad> _warned = [];
     private int _signature = int.MinValue;
@@ -90,34 +90,34 @@ public sealed class RoadWarnings : Component
         {
             foreach (var group in level.LIST_WAVE[next].LIST_ENEMY_ON_ROAD)
             {
-                if (used >= m_Markers.Length) break;
+                if (used >= Markers.Length) break;
                 var road = group.mRoad;
                 if (road.LIST_ROAD.Count < 2 || _warned.Contains(road) || RoadReach.IsReached(road, towers)) continue;
                 _warned.Add(road);
-                Show(m_Markers[used++], road, group.mKindOfEnemy.eGroupOfEnemy);
+                Show(Markers[used++], road, group.mKindOfEnemy.eGroupOfEnemy);
             }
         }
 
-        for (var i = used; i < m_Markers.Length; i++) m_Markers[i].objRoot.SetActive(false);
+        for (var i = used; i < Markers.Length; i++) Markers[i].Root.SetActive(false);
     }
 
     private void Show(Marker marker, isRoad road, GROUP_ENEMY family)
     {
         var (at, along) = Entrance(road);
-        marker.objRoot.Transform.Position = new Vector3(at, 0f);
-        marker.imgIcon.Sprite = family switch
+        marker.Root.Transform.Position = new Vector3(at, 0f);
+        marker.Icon.Sprite = family switch
         {
-            GROUP_ENEMY.Car or GROUP_ENEMY.Tank => sprTank,
-            GROUP_ENEMY.Airplane => sprAirplane,
-            _ => sprSoldier,
-        } ?? marker.imgIcon.Sprite;
+            GROUP_ENEMY.Car or GROUP_ENEMY.Tank => TankSprite,
+            GROUP_ENEMY.Airplane => AirplaneSprite,
+            _ => SoldierSprite,
+        } ?? marker.Icon.Sprite;
         // the icon points the way the group will come; the words sit on the side with room
-        marker.imgIcon.Transform.Rotation = ManagedMath.Atan2(along.Y, along.X) * VectorMath.RadToDeg - 90f;
+        marker.Icon.Transform.Rotation = ManagedMath.Atan2(along.Y, along.X) * VectorMath.RadToDeg - 90f;
         var above = at.Y < LevelField.MaxY - 1.3f;
         // the words stay whole inside the field, whichever edge the road comes in from
         var x = Math.Clamp(at.X, LevelField.MinX + WordsHalfWidth, LevelField.MaxX - WordsHalfWidth) - at.X;
-        marker.txtWords.Transform.LocalPosition = new Vector3(x, above ? 0.72f : -0.72f, 0f);
-        marker.objRoot.SetActive(true);
+        marker.Words.Transform.LocalPosition = new Vector3(x, above ? 0.72f : -0.72f, 0f);
+        marker.Root.SetActive(true);
     }
 
     /// <summary>The first point of the road well inside the field, and the road's direction there.</summary>
@@ -145,24 +145,24 @@ public sealed class RoadWarnings : Component
     {
         _pulse = (_pulse + Time.UnscaledDeltaTime / PulseSeconds) % 1f;
         var wave = 0.5f + 0.5f * ManagedMath.Cos(_pulse * 2f * MathF.PI);
-        foreach (var marker in m_Markers)
+        foreach (var marker in Markers)
         {
-            if (!marker.objRoot.ActiveSelf) continue;
-            var scale = marker.fRingScale * (1f + 0.12f * wave);
-            marker.imgRing.Transform.LocalScale = new Vector2(scale, scale);
-            marker.imgRing.Color = Amber with { A = 0.55f + 0.45f * wave };
+            if (!marker.Root.ActiveSelf) continue;
+            var scale = marker.RingScale * (1f + 0.12f * wave);
+            marker.Ring.Transform.LocalScale = new Vector2(scale, scale);
+            marker.Ring.Color = Amber with { A = 0.55f + 0.45f * wave };
         }
     }
 
     /// <summary>One road's warning: the ring, the family icon and the words.</summary>
     public sealed class Marker
     {
-        public SceneObject objRoot = null!;
-        public SpriteRenderer imgRing = null!;
-        public SpriteRenderer imgIcon = null!;
-        public TextMesh txtWords = null!;
+        public SceneObject Root = null!;
+        public SpriteRenderer Ring = null!;
+        public SpriteRenderer Icon = null!;
+        public TextMesh Words = null!;
 
         /// <summary>The ring's scale at rest.</summary>
-        public float fRingScale = 1f;
+        public float RingScale = 1f;
     }
 }

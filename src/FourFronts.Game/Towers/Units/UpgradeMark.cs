@@ -15,8 +15,8 @@ public sealed class UpgradeMark : Component
     /// <summary>How opaque the mark is: quiet beside the level badge.</summary>
     public const float Opacity = 0.8f;
 
-    public ThePlayer m_Tower = null!;
-    public SceneObject objMark = null!;
+    public ThePlayer Tower = null!;
+    public SceneObject Mark = null!;
 
     private bool _shown = true;
 
@@ -30,11 +30,11 @@ public sealed class UpgradeMark : Component
 
     /// <summary>True when the tower can gain a level and the gold in hand pays for it.</summary>
     public bool Affordable() =>
-        m_Tower.eLevel < LEVEL.level_7 && m_Tower.m_SoldierData.GetPriceToUpgrade(m_Tower.eLevel) <= TrackOfBuildingPlayer.Gold;
+        Tower.eLevel < LEVEL.level_7 && Tower.m_SoldierData.GetPriceToUpgrade(Tower.eLevel) <= TrackOfBuildingPlayer.Gold;
 
     private void Show(bool shown)
     {
         _shown = shown;
-        objMark.SetActive(shown);
+        Mark.SetActive(shown);
     }
 }

@@ -27,11 +27,11 @@ public sealed class NewcomerHintsTests
         game.Step();
         var road = TestGame.TheLevel.LIST_ROAD_IN_LELVE[0];
         Assert.Equal([road], Warnings.Warned);
-        var marker = Warnings.m_Markers[0];
-        Assert.True(marker.objRoot.ActiveSelf);
-        Assert.Equal(RoadWarnings.Words, marker.txtWords.Text);
+        var marker = Warnings.Markers[0];
+        Assert.True(marker.Root.ActiveSelf);
+        Assert.Equal(RoadWarnings.Words, marker.Words.Text);
         // the entrance lies inside the field, on the road, well in from the edge it comes from
-        var at = marker.objRoot.Transform.Position;
+        var at = marker.Root.Transform.Position;
         Assert.InRange(at.X, LevelField.MinX + RoadWarnings.EdgeInset, LevelField.MinX + RoadWarnings.EdgeInset + 0.5f);
         Assert.Equal(0f, at.Y, 3);
 
@@ -40,12 +40,12 @@ public sealed class NewcomerHintsTests
         game.Build(KIND_OF_PLAYER.soldier_normal, far);
         game.Build(KIND_OF_PLAYER.cannon_airplane, 0);
         game.Step();
-        Assert.True(marker.objRoot.ActiveSelf);
+        Assert.True(marker.Root.ActiveSelf);
 
         game.Build(KIND_OF_PLAYER.soldier_normal, 0);
         game.Step();
         Assert.Empty(Warnings.Warned);
-        Assert.False(marker.objRoot.ActiveSelf);
+        Assert.False(marker.Root.ActiveSelf);
     }
 
     [Fact]
@@ -57,7 +57,7 @@ public sealed class NewcomerHintsTests
         TestGame.Status.m_eGamestatus = FourFronts.Game.Gameplay.TheGameStatus.GAME_STATUS.Losing;
         game.Step();
         Assert.Empty(Warnings.Warned);
-        Assert.All(Warnings.m_Markers, marker => Assert.False(marker.objRoot.ActiveSelf));
+        Assert.All(Warnings.Markers, marker => Assert.False(marker.Root.ActiveSelf));
     }
 
     [Fact]
@@ -68,19 +68,19 @@ public sealed class NewcomerHintsTests
         var tower = game.Build(KIND_OF_PLAYER.soldier_normal);
         var mark = tower.GetComponent<UpgradeMark>()!;
         game.Step();
-        Assert.True(mark.objMark.ActiveSelf);
+        Assert.True(mark.Mark.ActiveSelf);
 
         // one gold short of the upgrade: the mark goes
         TestGame.TheLevel.m_iCurrentCoin = tower.m_SoldierData.GetPriceToUpgrade(tower.eLevel) - 1;
         game.Step();
-        Assert.False(mark.objMark.ActiveSelf);
+        Assert.False(mark.Mark.ActiveSelf);
         TestGame.TheLevel.m_iCurrentCoin = tower.m_SoldierData.GetPriceToUpgrade(tower.eLevel);
         game.Step();
-        Assert.True(mark.objMark.ActiveSelf);
+        Assert.True(mark.Mark.ActiveSelf);
 
         TestGame.TheLevel.m_iCurrentCoin = 100_000;
         tower.eLevel = LEVEL.level_7;
         game.Step();
-        Assert.False(mark.objMark.ActiveSelf);
+        Assert.False(mark.Mark.ActiveSelf);
     }
 }
