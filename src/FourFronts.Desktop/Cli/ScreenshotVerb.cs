@@ -27,7 +27,7 @@ internal static class ScreenshotVerb
     [
         .. GameOptions.All,
         new("frames", "N", $"game steps to run before the picture is taken (default {DefaultFrames})", (s, v) => s with { Frames = Frames(v) }),
-        new("taps", "\"x,y@frame;...\"", "taps at canvas pixels (1920×1080, y down) on the given frames", (s, v) => s with { Taps = ScreenshotScript.ReadTaps(v) }),
+        new("taps", "\"x,y@frame;...\"", "taps at canvas pixels (1920×1080, y down) on the given frames (counting on through a popup's frames)", (s, v) => s with { Taps = ScreenshotScript.ReadTaps(v) }),
         GameOptions.Bot("greedy|strong|casual|naive|only-KIND", "a bot that presses start and plays", orNobody: false),
         new("popup", "NAME", "open this popup on its own scene and let it play out (win, gameover, note, shop_items, ...)",
             (s, v) => s with { Popup = Popup(v) }),
@@ -100,7 +100,8 @@ internal static class ScreenshotVerb
             {
                 if (!PopupShowcase.Show(popup, settings.Note ?? "reset_game"))
                     throw new CommandLineException($"the game has no \"{popup}\" popup on the {scene} scene yet");
-                for (var i = 0; i < PopupFrames; i++) stage.Engine.Step();
+                // the taps go on counting frames, so a tap can press a button of the popup
+                for (var i = 0; i < PopupFrames; i++) script.Step(stage.Engine, frames + i);
             }
 
             ready = true;

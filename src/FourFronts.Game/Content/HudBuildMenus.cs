@@ -46,6 +46,8 @@ internal static class HudBuildMenus
         track.objBGCollider_properties = BackgroundCollider("TowerMenuCollider");
         track.POPUP_BUILDING_PLAYER = BuildMenu(canvas, track);
         track.POPUP_PROPERTIES = TowerMenu(canvas, track);
+        // a sale can be taken back for a few seconds; the button sits low in the middle, clear of the corners' buttons
+        track.buUndoSell = Button(canvas, "UndoSell", "Ui_Button_Yellow", UiKit.UiKit.Bottom, new Vector2(-150f, -90f), new Vector2(360f, 100f), "UNDO SALE", 36f);
         return track;
     }
 

@@ -68,6 +68,16 @@ public sealed class LevelStatistics : Component
         GoldRefunded += refund;
     }
 
+    /// <summary>A sale taken back: the tower that came back keeps the sold tower's line, as if never sold.</summary>
+    public void SaleUndone(ThePlayer sold, ThePlayer back, int refund)
+    {
+        var tally = Tally(sold);
+        tally.Sold = false;
+        _byTower.Remove(sold);
+        _byTower[back] = tally;
+        GoldRefunded -= refund;
+    }
+
     /// <summary>A hit that took <paramref name="damage"/> health off a unit; <paramref name="by"/> is null for the bombardment.</summary>
     public void Hit(ThePlayer? by, int damage, bool killed)
     {

@@ -12,7 +12,7 @@ namespace FourFronts.Game.Services;
 public static class SoundMix
 {
     /// <summary>What every music track is brought to: its RMS in dBFS at full volume.</summary>
-    public const float MusicTargetRms = -29f;
+    public const float MusicTargetRms = -32f;
 
     /// <summary>
     /// What a mono clip comes out at on each channel of a stereo device, as a share of the
@@ -24,6 +24,15 @@ public static class SoundMix
     public const float MonoPanGain = 0.6f;
 
     /// <summary>
+    /// Every effect and engine loop is trimmed by this (−1.4 dB) so that the busiest minute
+    /// measured peaks near −3 dBFS on a channel and the music on top of it cannot clip.
+    /// </summary>
+    public const float EffectsHeadroom = 0.85f;
+
+    /// <summary>What the device is handed for a voice wanted at <paramref name="onEachChannel"/>.</summary>
+    private static float ForDevice(float onEachChannel) => onEachChannel * EffectsHeadroom / MonoPanGain;
+
+    /// <summary>
     /// The volume sliders' loudness curve: half the slider is about half as loud (−10 dB),
     /// a tenth of it is −33 dB, nothing is silent. Loudness grows with about the 0.6th power
     /// of amplitude, so amplitude = fraction^(5/3).
@@ -31,7 +40,7 @@ public static class SoundMix
     public static float Loudness(int percent)
     {
         var fraction = Math.Clamp(percent, 0, Settings.PlayerSettings.MaxVolume) / (float)Settings.PlayerSettings.MaxVolume;
-        return ManagedMath.Pow(fraction, 5f / 3f);
+        return fraction <= 0f ? 0f : ManagedMath.Pow(fraction, 5f / 3f);
     }
 
     /// <summary>The gain of a track the table does not know (about the average of the others).</summary>
@@ -73,22 +82,19 @@ public static class SoundMix
         return (uint)index < (uint)Effects.Length ? Effects[index] : 1f;
     }
 
-    /// <summary>The level one effect is wanted at on each output channel, before the device's pan.</summary>
-    public static float OnEachChannel(TheSoundManager.SOUND sound) => Of(sound) * MonoPanGain;
-
     /// <summary>The gain handed to the device for a vehicle group's (mono) engine loop.</summary>
-    public static float EngineNoise(GROUP_ENEMY group) => group switch
+    public static float EngineNoise(GROUP_ENEMY group) => ForDevice(group switch
     {
         GROUP_ENEMY.Tank => 0.095f,
         GROUP_ENEMY.Car => 0.11f,
         GROUP_ENEMY.Airplane => 0.1f,
         _ => 0f,
-    } / MonoPanGain;
+    });
 
     private static float[] BuildEffects()
     {
         var gains = new float[Enum.GetValues<TheSoundManager.SOUND>().Length];
-        foreach (var sound in Enum.GetValues<TheSoundManager.SOUND>()) gains[(int)sound] = EffectGain(sound) / MonoPanGain;
+        foreach (var sound in Enum.GetValues<TheSoundManager.SOUND>()) gains[(int)sound] = ForDevice(EffectGain(sound));
         return gains;
     }
 

@@ -68,6 +68,8 @@ public sealed class Main_LevelSelection : Component, ISceneKeys, IFocusScene
     /// </summary>
     public static int StartPopupOnArrival = -1;
 
+    private int _arrival = -1;
+
     public bool IsStartPopupOpen => m_PopupStartLevel is not null && m_PopupStartLevel.isShowing();
 
     protected override void Awake()
@@ -108,9 +110,18 @@ public sealed class Main_LevelSelection : Component, ISceneKeys, IFocusScene
     protected override void Start()
     {
         SetUi();
-        var level = StartPopupOnArrival;
+        _arrival = StartPopupOnArrival;
         StartPopupOnArrival = -1;
-        if (level < 0) return;
+    }
+
+    /// <summary>
+    /// Opens the start popup asked for on arrival. It waits for the first frame: the level
+    /// buttons learn their numbers in their own first steps, which may come after this one's.
+    /// </summary>
+    private void OpenOnArrival()
+    {
+        var level = _arrival;
+        _arrival = -1;
         if (level >= TheGroup.LevelsPerPage)
         {
             m_objCamera?.Transform.Position = m_vCam2;
@@ -154,6 +165,7 @@ public sealed class Main_LevelSelection : Component, ISceneKeys, IFocusScene
 
     protected override void Update()
     {
+        if (_arrival >= 0) OpenOnArrival();
         Swipe();
         PageKeys();
         if (_hintLeft > 0f)

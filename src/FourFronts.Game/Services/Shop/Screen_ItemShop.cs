@@ -22,6 +22,12 @@ public sealed class Screen_ItemShop : PopUp
 
     public GAME_STATUS m_eCurrenGameStatus;
 
+    /// <summary>The line that confirms the last purchase; empty until one is made while the shop is open.</summary>
+    public Text? txtBought;
+
+    /// <summary>Shows what the purchase just made bought and cost.</summary>
+    public void ConfirmPurchase(string _text) => txtBought?.Value = _text;
+
     protected override void OnEnable()
     {
         base.OnEnable();
@@ -39,6 +45,7 @@ public sealed class Screen_ItemShop : PopUp
         }
 
         buRewarVideo?.SceneObject.SetActive(TheAdsManager.Instance?.isReadyRewardedVideoAd() ?? false);
+        txtBought?.Value = "";
     }
 
     protected override void OnDisable()

@@ -9,8 +9,10 @@ using FourFronts.Platform.Ui;
 namespace FourFronts.Game.Services.Shop;
 
 /// <summary>
-/// One entry of the item shop: a pack of one support item for gems. The stock line reads
-/// "stock+pack" (2+5) and redraws on every board update while the entry shows.
+/// One entry of the item shop: a pack of one support item for gems. It says what the item
+/// does, how many the player has ("YOU HAVE 2") and what the button buys ("BUY 3" for the
+/// price), redrawn on every board update while the entry shows; a purchase is confirmed
+/// with what it bought and cost.
 /// </summary>
 public sealed class TrackItemInShop : Component
 {
@@ -19,6 +21,12 @@ public sealed class TrackItemInShop : Component
     public Text? txtName;
     public Text? txtValueToAdd;
     public Text? txtGemPrice;
+
+    /// <summary>What the item does, from the support settings.</summary>
+    public Text? txtEffect;
+
+    /// <summary>How many the player has.</summary>
+    public Text? txtOwned;
 
     private TheEventManager.GameEvent? _showText;
     private Action? _buy;
@@ -57,8 +65,15 @@ public sealed class TrackItemInShop : Component
         var stock = TheDataManager.THE_PLAYER_DATA.GetSupporter(m_ItemInShop.eSupport);
         txtName?.Value = m_ItemInShop.strName;
         txtGemPrice?.Value = m_ItemInShop.iGemPrice.ToString(CultureInfo.InvariantCulture);
-        txtValueToAdd?.Value = stock.ToString(CultureInfo.InvariantCulture) + "+" + m_ItemInShop.iValueToAdd.ToString(CultureInfo.InvariantCulture);
+        txtValueToAdd?.Value = "BUY " + m_ItemInShop.iValueToAdd.ToString(CultureInfo.InvariantCulture);
+        txtOwned?.Value = "YOU HAVE " + stock.ToString(CultureInfo.InvariantCulture);
+        if (TheDataManager.Instance is { } store) txtEffect?.Value = SupportItemText.Effect(m_ItemInShop.eSupport, store.CONFIG_SUPPORT);
     }
+
+    /// <summary>"BOUGHT 3 CRYO SHELLS FOR 25 GEMS. YOU HAVE 5.": the confirmation of a purchase.</summary>
+    public static string Confirmation(ItemInShopData _item, int _owned) =>
+        ("BOUGHT " + _item.iValueToAdd.ToString(CultureInfo.InvariantCulture) + " " + SupportItemText.Name(_item.eSupport) + " FOR "
+         + _item.iGemPrice.ToString(CultureInfo.InvariantCulture) + " GEMS. YOU HAVE " + _owned.ToString(CultureInfo.InvariantCulture) + ".").ToUpperInvariant();
 
     public void ButtonBuy()
     {
@@ -77,6 +92,7 @@ public sealed class TrackItemInShop : Component
         ui?.HidePopup(TheUIManager.SCREEN.success);
         ui?.ShowPopup(TheUIManager.SCREEN.success);
         ShowText();
+        SceneObject.GetComponentInParent<Screen_ItemShop>()?.ConfirmPurchase(Confirmation(m_ItemInShop, player.GetSupporter(m_ItemInShop.eSupport)));
         TheSoundManager.PlaySound(TheSoundManager.SOUND.coin);
         TheAnalyticsManager.Instance?.PostEvent_BuyItemInShop(m_ItemInShop.eSupport.ToString());
     }

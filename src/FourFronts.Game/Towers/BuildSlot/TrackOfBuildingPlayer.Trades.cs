@@ -139,8 +139,9 @@ public sealed partial class TrackOfBuildingPlayer
         TheEventManager.PostEvent_UpdateBoard();
 
         var position = tower.m_tranThis.Position;
-        SceneObject.Instantiate(track.m_prefabPlayerPos, position, 0f);
+        var spot = SceneObject.Instantiate(track.m_prefabPlayerPos, position, 0f);
         Destroy(tower.SceneObject);
+        track.RememberSale(tower, spot, refund);
 
         track._smock = ObjectPolling.Instance?.GetPool(POOL.eff_smock_of_build_soldier).GetObj();
         if (track._smock is not null)

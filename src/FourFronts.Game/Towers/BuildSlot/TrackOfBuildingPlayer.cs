@@ -85,6 +85,8 @@ public sealed partial class TrackOfBuildingPlayer : Component
         }
 
         buSellPlayer.OnClick.AddListener(Sell);
+        buUndoSell?.OnClick.AddListener(() => UndoSell());
+        buUndoSell?.SceneObject.SetActive(false);
         buUpgradePlayer.OnClick.AddListener(LevelUp);
         Hide(POPUP_PROPERTIES);
         Hide(POPUP_BUILDING_PLAYER);

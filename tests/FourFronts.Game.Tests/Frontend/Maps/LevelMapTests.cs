@@ -187,4 +187,18 @@ public sealed class LevelMapTests
         Assert.Equal("WorldSelection", game.Engine.CurrentScene);
         Assert.Equal(TheUIManager.SCENE.WorldSelection, TheUIManager.Instance.eCurrentScene);
     }
+
+    [Theory]
+    [InlineData(5)] // first page
+    [InlineData(20)] // second page
+    public void A_map_asked_for_a_levels_start_popup_on_arrival_opens_that_level(int index)
+    {
+        Main_LevelSelection.StartPopupOnArrival = index;
+        using var game = TestGame.Scene("LevelSelection", Progress.Won(WORLD.World_1, index, stars: 3));
+        game.Step();
+        Assert.True(Map.IsStartPopupOpen);
+        Assert.Equal(index, TheDataManager.THE_PLAYER_DATA.iCurrentLevel);
+        Assert.Equal(index >= TheGroup.LevelsPerPage ? "2/2" : "1/2", Map.txtCountPage!.Value);
+        Assert.Equal(-1, Main_LevelSelection.StartPopupOnArrival);
+    }
 }

@@ -27,7 +27,7 @@ public sealed class ItemShopTests
     }
 
     [Fact]
-    public void A_pack_costs_its_gems_adds_its_items_is_saved_at_once_and_shows_in_the_skill_buttons()
+    public void A_pack_says_what_it_does_costs_its_gems_adds_its_items_is_saved_at_once_and_is_confirmed()
     {
         using var game = TestGame.Custom(TestGame.StraightLevel());
         var player = TheDataManager.THE_PLAYER_DATA;
@@ -38,13 +38,17 @@ public sealed class ItemShopTests
         var freeze = Entry(shop, SUPPORT.freeze);
         var pack = freeze.m_ItemInShop;
         Assert.Equal("Cryo Shells", freeze.txtName!.Value);
-        Assert.Equal("5+" + pack.iValueToAdd, freeze.txtValueToAdd!.Value);
+        Assert.Equal("BUY " + pack.iValueToAdd, freeze.txtValueToAdd!.Value);
+        Assert.Equal("YOU HAVE 5", freeze.txtOwned!.Value);
+        Assert.Equal("Slows every enemy to 35 % speed for 6 s.", freeze.txtEffect!.Value);
+        Assert.Equal("", shop.txtBought!.Value);
 
         freeze.buBuy.Click();
 
         Assert.Equal(60 - pack.iGemPrice, player.iPlayerGem);
         Assert.Equal(5 + pack.iValueToAdd, player.GetSupporter(SUPPORT.freeze));
-        Assert.Equal((5 + pack.iValueToAdd) + "+" + pack.iValueToAdd, freeze.txtValueToAdd.Value);
+        Assert.Equal("YOU HAVE " + (5 + pack.iValueToAdd), freeze.txtOwned.Value);
+        Assert.Equal($"BOUGHT {pack.iValueToAdd} CRYO SHELLS FOR {pack.iGemPrice} GEMS. YOU HAVE {5 + pack.iValueToAdd}.", shop.txtBought.Value);
         var saved = TestGame.SavedRecord(game);
         Assert.Equal((60 - pack.iGemPrice, 5 + pack.iValueToAdd), (saved.iPlayerGem, saved.iNumberOfSupport_Freeze));
         Assert.Equal(pack.iGemPrice.ToString(System.Globalization.CultureInfo.InvariantCulture), freeze.txtGemPrice!.Value);

@@ -1,6 +1,7 @@
 using FourFronts.Game.Frontend;
 using FourFronts.Game.Model;
 using FourFronts.Game.Services.Shop;
+using FourFronts.Game.Towers.BuildSlot;
 using FourFronts.Platform.Input;
 using FourFronts.Platform.Ui;
 using static FourFronts.Game.Model.TheEnumManager;
@@ -88,5 +89,26 @@ public sealed class TowerShopPriceTests : IDisposable
 
         // a label stuck on one value would show the same number at every level
         Assert.True(seen.Count > 1);
+    }
+
+    [Fact]
+    public void The_tower_panels_upgrade_and_sale_prices_are_the_gold_taken_and_paid()
+    {
+        TestGame.TheLevel.m_iCurrentCoin = 100000;
+        var tower = _game.Build(KIND_OF_PLAYER.cannon);
+        static string Caption(Button button) => button.SceneObject.GetComponentInChildren<Text>()!.Value;
+        for (var level = LEVEL.level_1; level < LEVEL.level_4; level++)
+        {
+            TheEventManager.PostEvent_InputPlayer(tower.POS);
+            var gold = TestGame.TheLevel.m_iCurrentCoin;
+            Assert.Equal(TowerInfoText.Price(tower.m_SoldierData.GetPriceToUpgrade(level)), Caption(TestGame.Track.buUpgradePlayer));
+            TestGame.Track.buUpgradePlayer.Click();
+            Assert.Equal(gold - tower.m_SoldierData.GetPriceToUpgrade(level), TestGame.TheLevel.m_iCurrentCoin);
+        }
+
+        var shown = Caption(TestGame.Track.buSellPlayer);
+        var before = TestGame.TheLevel.m_iCurrentCoin;
+        TestGame.Track.buSellPlayer.Click();
+        Assert.Equal(shown, TowerInfoText.Price(TestGame.TheLevel.m_iCurrentCoin - before));
     }
 }
