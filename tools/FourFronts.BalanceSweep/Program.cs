@@ -47,6 +47,12 @@ internal static class Program
             Console.Write(table);
         }
 
+        if (options.Record is { } record)
+        {
+            File.WriteAllText(record, SweepRecord.Write(entries), new UTF8Encoding(false));
+            Console.WriteLine($"wrote {record}");
+        }
+
         Console.Error.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{entries.Count} runs in {watch.Elapsed.TotalSeconds:0.0} s"));
         var broken = 0;
         foreach (var entry in entries)

@@ -8,7 +8,7 @@ namespace FourFronts.BalanceSweep;
 internal sealed record SweepEntry(int World, int Level, DIFFICUFT Difficulty, string Bot, string Result, int Stars, int Hearts, int StartingHearts,
     int WavesReached, int TotalWaves, int Errors, int FirstLeakWave)
 {
-    private const int Fixed = 14;
+    private const int Fixed = 15;
 
     public bool Won => Result == "Winning";
 
@@ -16,6 +16,9 @@ internal sealed record SweepEntry(int World, int Level, DIFFICUFT Difficulty, st
 
     /// <summary>Defeats taken back with the video revive.</summary>
     public int Revives { get; init; }
+
+    /// <summary>Most hearts lost in one wave: a few a wave is a leak, most of the level's in one is a collapse.</summary>
+    public int WorstWave { get; init; }
 
     /// <summary>A win that needed no revive.</summary>
     public bool WonOutright => Won && Revives == 0;
@@ -35,10 +38,17 @@ internal sealed record SweepEntry(int World, int Level, DIFFICUFT Difficulty, st
         {
             ((int)r.World + 1).ToString(c), r.Level.ToString(c), r.Difficulty.ToString(), r.Bot, r.Result, r.Stars.ToString(c), r.Hearts.ToString(c),
             r.StartingHearts.ToString(c), r.WavesReached.ToString(c), r.TotalWaves.ToString(c), r.ComponentErrors.ToString(c),
-            r.FirstLeakWave.ToString(c), r.Seed.ToString(c), r.Revives.ToString(c),
+            r.FirstLeakWave.ToString(c), r.Seed.ToString(c), r.Revives.ToString(c), Worst(r.Statistics.HeartsLostPerWave).ToString(c),
         };
         foreach (var gold in r.Statistics.SpentByKind) fields.Add(gold.ToString(c));
         return string.Join('\t', fields);
+    }
+
+    private static int Worst(int[] hearts)
+    {
+        var worst = 0;
+        foreach (var h in hearts) worst = Math.Max(worst, h);
+        return worst;
     }
 
     public static SweepEntry? Parse(string line)
@@ -48,7 +58,7 @@ internal sealed record SweepEntry(int World, int Level, DIFFICUFT Difficulty, st
         int N(int i) => int.Parse(f[i], CultureInfo.InvariantCulture);
         var spent = new int[LevelRunStatistics.KindCount];
         for (var k = 0; k < spent.Length; k++) spent[k] = N(Fixed + k);
-        return new SweepEntry(N(0), N(1), difficulty, f[3], f[4], N(5), N(6), N(7), N(8), N(9), N(10), N(11)) { Seed = N(12), Revives = N(13), SpentByKind = spent };
+        return new SweepEntry(N(0), N(1), difficulty, f[3], f[4], N(5), N(6), N(7), N(8), N(9), N(10), N(11)) { Seed = N(12), Revives = N(13), WorstWave = N(14), SpentByKind = spent };
     }
 
     /// <summary>

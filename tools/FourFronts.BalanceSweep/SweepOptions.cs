@@ -18,11 +18,12 @@ internal sealed record SweepOptions(
     IReadOnlyList<int> Seeds,
     int Jobs,
     string ContentRoot,
-    string? Output)
+    string? Output,
+    string? Record = null)
 {
     public const string Usage =
         "FourFronts.BalanceSweep [--runs Easy:greedy,Hard:strong] [--world all|1-4|1,3] [--level all|1-30|2,5-7] [--seed 7|7,11,23] " +
-        "[--jobs N] [--content DIR] [--out FILE.md]";
+        "[--jobs N] [--content DIR] [--out FILE.md] [--record FILE.tsv]";
 
     public static SweepOptions Parse(string[] args)
     {
@@ -31,7 +32,7 @@ internal sealed record SweepOptions(
         IReadOnlyList<int> levels = Span(1, 30);
         IReadOnlyList<int> seeds = [7];
         var jobs = Environment.ProcessorCount;
-        string? content = null, output = null;
+        string? content = null, output = null, record = null;
         for (var i = 0; i < args.Length; i++)
         {
             var name = args[i];
@@ -48,6 +49,8 @@ internal sealed record SweepOptions(
                 case "--jobs": jobs = Number(value, 1, 256, name); break;
                 case "--content": content = value; break;
                 case "--out": output = value; break;
+                // every run's outcome, one line each: what the tests' balance sample checks against
+                case "--record": record = value; break;
                 default: throw new FormatException($"unknown option {name}");
             }
         }
@@ -55,7 +58,7 @@ internal sealed record SweepOptions(
         content ??= RepositoryFolder.TryRoot() is { } root
             ? Path.Combine(root, "content")
             : throw new FormatException($"no checkout ({RepositoryFolder.SolutionFile}) above this program or this folder; pass --content DIR");
-        return new SweepOptions(runs, worlds, levels, seeds, jobs, Path.GetFullPath(content), output);
+        return new SweepOptions(runs, worlds, levels, seeds, jobs, Path.GetFullPath(content), output, record);
     }
 
     private static List<SweepRun> ParseRuns(string value)

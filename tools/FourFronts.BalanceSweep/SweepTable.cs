@@ -31,7 +31,8 @@ internal static class SweepTable
 
     private static void Summary(StringBuilder text, SweepOptions options, List<SweepEntry> entries)
     {
-        text.Append("| run | runs | won | won without a revive | 3★ | 2★ | 1★ | 1★ or 2★ | lost |\n|---|---|---|---|---|---|---|---|---|\n");
+        text.Append("| run | runs | won | won without a revive | 3★ | 2★ | 1★ | 1★ or 2★ | lost | worst wave of a 1★ or 2★ win (median) |\n");
+        text.Append("|---|---|---|---|---|---|---|---|---|---|\n");
         foreach (var run in options.Runs)
         {
             var runs = Of(entries, run, _ => true);
@@ -52,10 +53,25 @@ internal static class SweepTable
             var outright = runs.FindAll(e => e.WonOutright).Count;
             text.Append(C, $"| {run.Label} | {runs.Count} | {won} ({Percent(won, runs.Count)}) | {outright} ({Percent(outright, runs.Count)}) | ");
             text.Append(C, $"{stars[3]} ({Percent(stars[3], runs.Count)}) | {stars[2]} ({Percent(stars[2], runs.Count)}) | {stars[1]} ({Percent(stars[1], runs.Count)}) | ");
-            text.Append(C, $"{stars[1] + stars[2]} ({Percent(stars[1] + stars[2], runs.Count)}) | {lost} ({Percent(lost, runs.Count)}) |\n");
+            text.Append(C, $"{stars[1] + stars[2]} ({Percent(stars[1] + stars[2], runs.Count)}) | {lost} ({Percent(lost, runs.Count)}) | {WorstWaveOfBand(runs)} |\n");
         }
 
         text.Append('\n');
+    }
+
+    /// <summary>
+    /// How the one- and two-star wins lost their hearts: the median of their worst wave, in
+    /// hearts and as a share of the level's. A small share means leaks spread over the level; a
+    /// large one, a wave that broke through and a level that had hearts enough to survive it.
+    /// </summary>
+    private static string WorstWaveOfBand(List<SweepEntry> runs)
+    {
+        var band = runs.FindAll(e => e.Won && e.Stars is 1 or 2);
+        if (band.Count == 0) return "–";
+        band.Sort((a, b) => a.WorstWave.CompareTo(b.WorstWave));
+        var shares = band.ConvertAll(e => (double)e.WorstWave / Math.Max(1, e.StartingHearts));
+        shares.Sort();
+        return string.Create(C, $"{band[band.Count / 2].WorstWave} hearts, {100 * shares[shares.Count / 2]:0} % of the level's");
     }
 
     /// <summary>Per world: runs won and lost, and the share of three-star runs.</summary>

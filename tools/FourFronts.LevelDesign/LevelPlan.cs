@@ -75,7 +75,12 @@ public sealed record LevelPlan(
         if (Array.Exists(enemies, HeavyTypes.Contains)) hearts += 4;
         // and a first wave of ten Fortress Tanks, each with soldiers aboard, leaves a few hearts more to spare
         if (Array.IndexOf(enemies, "Tank_6") >= 0) hearts += 4;
+        waves = StarBand.Waves(world, level, waves);
+        hearts = StarBand.Hearts(world, level, hearts);
         var spots = 7 + roads * 2 + (world - 1) + level / 10;
+        // from World 2 on, a level of one or two roads has fewer spots: with a spot for every bend a
+        // careful board lost nothing there on Hard
+        if (world > 1 && roads <= 2) spots -= StarBand.FewerSpotsOnTwoRoads(world);
         // World 2's finale has four roads but no more room than its three-road levels
         if (world == 2 && level == 30) spots -= 4;
         spots = Math.Clamp(spots, LevelField.MinSpots + 1, LevelField.MaxSpots - 1);

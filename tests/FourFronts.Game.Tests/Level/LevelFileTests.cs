@@ -67,7 +67,9 @@ public sealed class LevelFileTests
 
         for (var w = 1; w < 4; w++)
         {
-            Assert.True(waves[w] > waves[w - 1], $"world {w + 1} averages {waves[w]:0.0} waves, world {w} {waves[w - 1]:0.0}");
+            // the later worlds are longer than the first; among them the waves are scaled for Hard's
+            // star band (most at a world's start), and World 4 presses with heavier mixes on more roads
+            Assert.True(waves[w] > waves[0], $"world {w + 1} averages {waves[w]:0.0} waves, world 1 {waves[0]:0.0}");
             Assert.True(roads[w] >= roads[w - 1], $"world {w + 1} averages {roads[w]:0.0} roads, world {w} {roads[w - 1]:0.0}");
         }
 

@@ -31,7 +31,8 @@ public sealed class WholeLevelTests
         var first = Play(WORLD.World_2, 7, DIFFICUFT.Normal, seed: 42);
         var again = Play(WORLD.World_2, 7, DIFFICUFT.Normal, seed: 42);
         Assert.Contains("result: Losing", first);
-        Assert.Contains("hearts: 0 / 18", first);
+        var hearts = FourFronts.Game.Level.Asset.LevelAsset.Parse(File.ReadAllText(Path.Combine(ContentFolder.Root, "Data", "Levels", "World_2", "Level_7.json"))).m_iCurrentHeart;
+        Assert.Contains($"hearts: 0 / {hearts}", first);
         Assert.Contains("kills: 0", first);
         Assert.Contains("first leak in wave: 1", first);
         Assert.Equal(first, again);
