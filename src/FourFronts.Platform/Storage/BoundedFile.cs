@@ -1,5 +1,4 @@
 #pragma warning disable RS0030 // storage: the data folder's files are opened here
-using System.Runtime.InteropServices;
 
 namespace FourFronts.Platform.Storage;
 
@@ -8,13 +7,8 @@ namespace FourFronts.Platform.Storage;
 /// would block the start for ever, a link to a device would never end), and never more
 /// than a set number of bytes.
 /// </summary>
-public static partial class BoundedFile
+public static class BoundedFile
 {
-    private const int AtCurrentFolder = -100;
-    private const uint WantType = 0x1;
-    private const int TypeMask = 0xF000;
-    private const int RegularFile = 0x8000;
-
     /// <summary>The whole file.</summary>
     /// <exception cref="InvalidDataException">It is not a regular file, or larger than <paramref name="maxBytes"/>.</exception>
     /// <exception cref="IOException">It cannot be read.</exception>
@@ -44,22 +38,7 @@ public static partial class BoundedFile
     /// <summary>Whether <paramref name="path"/> (links followed) is a plain file; where the system cannot tell, anything that is not a folder.</summary>
     public static bool IsRegularFile(string path)
     {
-        if (Directory.Exists(path)) return false;
-        if (!OperatingSystem.IsLinux()) return File.Exists(path);
-        var status = new byte[256];
-        try
-        {
-            if (StatX(AtCurrentFolder, path, 0, WantType, status) != 0) return false;
-        }
-        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
-        {
-            return File.Exists(path);
-        }
-        // statx's layout is the same on every Linux: the 16-bit mode sits at byte 28.
-        var mode = status[28] | (status[29] << 8);
-        return (mode & TypeMask) == RegularFile;
+        if (Directory.Exists(path) || !File.Exists(path)) return false;
+        return FileEntry.TypeOf(path) == EntryKind.RegularFile;
     }
-
-    [LibraryImport("libc", EntryPoint = "statx", StringMarshalling = StringMarshalling.Utf8)]
-    private static partial int StatX(int folder, string path, int flags, uint mask, [Out] byte[] status);
 }

@@ -79,7 +79,7 @@ public readonly partial record struct FileEntry(EntryKind Kind, string? LinkTarg
     private const uint WantType = 0x1;
 
     /// <summary>The type of a file that exists (links followed); where the system cannot tell, a regular file.</summary>
-    private static EntryKind TypeOf(string path)
+    internal static EntryKind TypeOf(string path)
     {
         if (!OperatingSystem.IsLinux()) return EntryKind.RegularFile;
         var status = new byte[256];
