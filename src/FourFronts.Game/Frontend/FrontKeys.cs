@@ -8,7 +8,8 @@ namespace FourFronts.Game.Frontend;
 /// ring took Confirm for its button. Back presses the close button of the popup in front when it
 /// shows one and otherwise does nothing, so a victory, a defeat or a reward notice is never
 /// left by accident; with no popup open the scene decides (pause a level, back from the
-/// level map, the quit screen on the world map). Confirm goes to the scene only.
+/// level map, the quit screen on the world map). Confirm goes to the scene; in front of a
+/// popup, with no focus ring shown yet, it shows the ring on the popup's main choice.
 /// </summary>
 public sealed class FrontKeys : Component
 {
@@ -26,6 +27,8 @@ public sealed class FrontKeys : Component
         if (front is not null)
         {
             if (escape && front.buClose is { } close && close.SceneObject.ActiveInHierarchy) close.Click();
+            // Confirm with no ring shown puts the ring on the popup's main choice; the next one presses it.
+            else if (enter) SceneObject.Engine.Focus.ShowRing();
             return;
         }
 
