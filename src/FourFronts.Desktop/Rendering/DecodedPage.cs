@@ -9,10 +9,10 @@ namespace FourFronts.Desktop.Rendering;
 /// </summary>
 internal sealed class DecodedPage
 {
-    private DecodedPage(byte[] art, byte[] below, int width, int artWidth, int artHeight, int belowHeight)
+    private DecodedPage(byte[] art, byte[] below, OpacityMap opacity, int width, int artWidth, int artHeight, int belowHeight)
     {
         Art = art;
-        Opacity = OpacityMap.Of(art, artWidth, artHeight);
+        Opacity = opacity;
         Below = below;
         Width = width;
         ArtWidth = artWidth;
@@ -41,19 +41,25 @@ internal sealed class DecodedPage
     {
         var image = ImageResult.FromMemory(png, ColorComponents.RedGreenBlueAlpha);
         var art = image.Data;
-        for (var i = 0; i < art.Length; i += 4)
+        // the pixels that are not opaque are noted in the same pass
+        var opacity = new OpacityMap(image.Width, image.Height);
+        for (int y = 0, i = 0; y < image.Height; y++)
         {
-            // the same rounding as the framework's own premultiplying loader
-            var a = art[i + 3];
-            if (a == 255) continue;
-            art[i] = (byte)(art[i] * a / 255);
-            art[i + 1] = (byte)(art[i + 1] * a / 255);
-            art[i + 2] = (byte)(art[i + 2] * a / 255);
+            for (var x = 0; x < image.Width; x++, i += 4)
+            {
+                // the same rounding as the framework's own premultiplying loader
+                var a = art[i + 3];
+                if (a == 255) continue;
+                opacity.MarkTranslucent(x, y);
+                art[i] = (byte)(art[i] * a / 255);
+                art[i + 1] = (byte)(art[i + 1] * a / 255);
+                art[i + 2] = (byte)(art[i + 2] * a / 255);
+            }
         }
 
         var width = Math.Max(image.Width, whiteBlock);
         var below = new byte[width * (gap + whiteBlock) * 4];
         for (var y = gap; y < gap + whiteBlock; y++) below.AsSpan(y * width * 4, whiteBlock * 4).Fill(0xFF);
-        return new DecodedPage(art, below, width, image.Width, image.Height, gap + whiteBlock);
+        return new DecodedPage(art, below, opacity, width, image.Width, image.Height, gap + whiteBlock);
     }
 }

@@ -11,28 +11,17 @@ internal sealed class OpacityMap
     private readonly int _width;
     private readonly int _height;
 
-    private OpacityMap(ulong[] translucent, int wordsPerRow, int width, int height)
+    /// <summary>A map of an art <paramref name="width"/> × <paramref name="height"/> pixels, all opaque until marked.</summary>
+    public OpacityMap(int width, int height)
     {
-        _translucent = translucent;
-        _wordsPerRow = wordsPerRow;
+        _wordsPerRow = (width + 63) / 64;
+        _translucent = new ulong[_wordsPerRow * height];
         _width = width;
         _height = height;
     }
 
-    /// <summary>Reads the alpha of RGBA pixels, <paramref name="width"/> to a row.</summary>
-    public static OpacityMap Of(ReadOnlySpan<byte> rgba, int width, int height)
-    {
-        var wordsPerRow = (width + 63) / 64;
-        var bits = new ulong[wordsPerRow * height];
-        for (var y = 0; y < height; y++)
-        {
-            var row = rgba.Slice(y * width * 4, width * 4);
-            for (var x = 0; x < width; x++)
-                if (row[x * 4 + 3] != 255) bits[y * wordsPerRow + (x >> 6)] |= 1UL << (x & 63);
-        }
-
-        return new OpacityMap(bits, wordsPerRow, width, height);
-    }
+    /// <summary>The pixel at <paramref name="x"/>, <paramref name="y"/> (from the top-left) is not fully opaque.</summary>
+    public void MarkTranslucent(int x, int y) => _translucent[y * _wordsPerRow + (x >> 6)] |= 1UL << (x & 63);
 
     /// <summary>Whether every pixel of the rectangle is opaque; a rectangle reaching outside the art is not.</summary>
     public bool IsOpaque(int x, int y, int width, int height)

@@ -27,7 +27,6 @@ public sealed class ColourVisionTests : IDisposable
     /// <summary>The least difference that reads at a glance.</summary>
     private const double Enough = 10.0;
 
-    private static readonly Lazy<HeadlessGraphics> Graphics = new(() => HeadlessGraphics.Create());
 
     private readonly string _folder = Directory.CreateTempSubdirectory("fourfronts-colour-").FullName;
 
@@ -152,7 +151,7 @@ public sealed class ColourVisionTests : IDisposable
 
     private static Color[] Render(Engine engine)
     {
-        var graphics = Graphics.Value;
+        var graphics = SharedOffscreenDevice.Value;
         using var renderer = new GameRenderer(graphics.Device, HostSetup.ContentRoot, ListLog.Discard());
         using var target = new RenderTarget2D(graphics.Device, Width, Height);
         var list = new DrawList();

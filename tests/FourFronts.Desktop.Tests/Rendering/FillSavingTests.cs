@@ -21,9 +21,6 @@ public sealed class FillSavingTests : IDisposable
 {
     private readonly string _folder = Directory.CreateTempSubdirectory("fourfronts-fill-").FullName;
 
-    /// <summary>One device for both tests: a process makes its hidden window once.</summary>
-    private static readonly Lazy<HeadlessGraphics> Graphics = new(() => HeadlessGraphics.Create(1920, 1080));
-
     [OffscreenGlFact]
     public void A_level_in_play_looks_the_same_drawn_either_way_in_windows_of_every_shape()
     {
@@ -47,7 +44,7 @@ public sealed class FillSavingTests : IDisposable
         var list = new DrawList();
         engine.BuildDrawList(list);
 
-        var graphics = Graphics.Value;
+        var graphics = SharedOffscreenDevice.Value;
         using var renderer = new GameRenderer(graphics.Device, HostSetup.ContentRoot, ListLog.Discard());
         using var presenter = new FramePresenter(renderer);
         // The device's own window first; then windows of other shapes stood in for by targets of their

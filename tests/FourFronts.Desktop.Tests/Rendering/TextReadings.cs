@@ -1,6 +1,6 @@
 using FourFronts.Desktop.Cli;
-using FourFronts.Desktop.Hosting;
 using FourFronts.Desktop.Rendering;
+using FourFronts.Desktop.Tests.Hosting;
 using FourFronts.Game.Context;
 using FourFronts.Platform;
 using FourFronts.Platform.Drawing;
@@ -30,9 +30,6 @@ internal static class TextReadings
     private const int Height = (int)DrawList.CanvasHeight;
     private static readonly Colour Mask = new(1f, 0f, 1f);
 
-    /// <summary>One device for every reading: a process makes its offscreen device once.</summary>
-    private static readonly Lazy<HeadlessGraphics> Graphics = new(() => HeadlessGraphics.Create());
-
     /// <summary>The screenshot verb's scene for <paramref name="args"/> (after "screenshot FILE"), read.</summary>
     public static List<TextReading> Of(params string[] args) => Of(args, prepare: null);
 
@@ -57,7 +54,7 @@ internal static class TextReadings
 
     private static List<TextReading> Read(ScreenshotVerb.ScreenshotStage stage)
     {
-        var graphics = Graphics.Value;
+        var graphics = SharedOffscreenDevice.Value;
         using var renderer = new GameRenderer(graphics.Device, stage.Setup.Services.ContentRoot, stage.Setup.Log);
         var list = new DrawList();
         stage.Engine.BuildDrawList(list);
