@@ -79,7 +79,8 @@ internal static class FolderProbe
         foreach (var args in runs)
         {
             var run = GameBinary.Start(game, args, TimeSpan.FromSeconds(90));
-            said.Append(run.All);
+            // Each run's log is read at once: the next runs' rotations keep only one previous log.
+            said.Append(run.All).Append(LogText(data));
             if (run.TimedOut)
             {
                 figures.Fail("hangs", $"{where}: {args[0]} did not end in 90 s");

@@ -29,7 +29,7 @@ internal static class ReplayVerb
     {
         if (settings.Arguments.Count != 1) throw new CommandLineException("replay needs one journal: replay FILE [--check [--resume-at STEP]]");
         if (settings.ResumeAt is not null && !settings.Check) throw new CommandLineException("--resume-at goes with --check");
-        var file = Path.GetFullPath(settings.Arguments[0]);
+        var file = PathArguments.Full("replay", settings.Arguments[0]);
         var read = JournalCheck.Read(file, HostSetup.ContentRoot);
         if (read.Journal is not { } journal)
         {

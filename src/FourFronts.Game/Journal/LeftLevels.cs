@@ -26,16 +26,13 @@ public static class LeftLevels
         if (TheDataManager.Instance is not { SavesInMemory: false }) return null;
         var path = LevelSession.PathIn(engine.Services.DataFolder);
         AtomicFile.RemoveStale(path);
-        // The data folder's rule: a pipe, folder, link out of the folder or huge file is set aside
-        // (and named in the log), one held by another program is left alone for this run.
+        // the data folder's one file rule: anything but a regular file of fitting size is set aside, with a log line naming it
         var file = DataFolderFile.Of(engine.Services, LevelSession.FileName, JournalText.MaxBytes, "JOURNAL");
         var load = file.Load();
         if (load.Outcome != LoadOutcome.Read) return null;
-
         var read = JournalReader.Read(load.Bytes, ContentFingerprint.Of(engine.Services.ContentRoot), allowCutTail: true);
         if (read.Journal is not { } journal)
         {
-            engine.Log.Write($"JOURNAL: the left level's journal cannot be resumed: {read.Message}");
             file.Damaged(read.Message);
             return null;
         }

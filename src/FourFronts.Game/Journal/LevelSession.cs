@@ -222,6 +222,8 @@ public sealed class LevelSession
                 RecordPart.Of(record, record.CURRENT_WORLD, record.iCurrentLevel + 1));
             var path = _plan.JournalPath ?? DefaultPath();
             _usedOnce = _plan.JournalPath is null && path is not null;
+            // the data folder's one file rule: what stands there and is not a journal file of ours is set aside, never written over
+            if (_usedOnce) Platform.Storage.DataFolderFile.Of(_engine.Services, FileName, JournalText.MaxBytes, "JOURNAL").Load();
             _writer = JournalWriter.Start(header, path, log.Write);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

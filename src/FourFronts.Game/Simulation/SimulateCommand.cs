@@ -33,7 +33,7 @@ public static class SimulateCommand
         GameOptions.Difficulty with { Summary = "the difficulty (default Easy)" },
         GameOptions.Bot("none|greedy|strong|casual|naive|only-KIND", "who plays (default none: nobody builds); only-KIND keeps to one tower kind", orNobody: true),
         GameOptions.Progress with { Summary = "start every level from this progress record instead of a new player's" },
-        new("record", "FILE", "write the level's journal to FILE, for replay FILE (one level only)", static (s, v) => s with { Record = v }),
+        new("record", "FILE", "write the level's journal to FILE, for replay FILE (one level only)", static (s, v) => s with { Record = PathArguments.OutputFile("--record", v) }),
     ];
 
     private static readonly OptionSpec[] AllOptions = [.. SharedOptions.All, .. Options];

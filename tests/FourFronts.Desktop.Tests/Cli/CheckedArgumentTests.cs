@@ -23,6 +23,8 @@ public sealed class CheckedArgumentTests : IDisposable
         { "--progress needs a path", ["screenshot", "{data}/a.png", "--progress", ""] },
         { "--save-key-file {data}/none cannot be read: it is not there", ["screenshot", "{data}/a.png", "--save-key-file", "{data}/none"] },
         { "holds no key on its first line", ["screenshot", "{data}/a.png", "--save-key-file", "{data}/file"] },
+        { "--record needs a path", ["simulate", "--record", "", "--data-dir", "{data}/d"] },
+        { "replay needs a path", ["replay", "", "--data-dir", "{data}/d"] },
     };
 
     [Theory]

@@ -62,4 +62,27 @@ public sealed class RecordAndCheckTests : IDisposable
             Assert.Equal(whole.FinalHash, resumed.FinalHash);
         }
     }
+
+    [Fact]
+    public void A_journal_watched_at_x1_and_x8_plays_the_same_steps_and_hashes()
+    {
+        var journal = Recorded(Services(), WORLD.World_2, 6, DIFFICUFT.Normal, "strong", out _);
+
+        // the window draws a picture after every step at x1, after every eighth at x8
+        CheckOutcome Watched(int speed)
+        {
+            var list = new Platform.Drawing.DrawList();
+            return JournalCheck.Run(Services(), journal, afterStep: (engine, session) =>
+            {
+                if (session.Step % speed == 0) engine.BuildDrawList(list);
+            });
+        }
+
+        var x1 = Watched(1);
+        var x8 = Watched(8);
+        Assert.True(x1.ExitCode == CheckOutcome.Same, x1.Message);
+        Assert.True(x8.ExitCode == CheckOutcome.Same, x8.Message);
+        Assert.Equal(x1.FinalHash, x8.FinalHash);
+        Assert.Equal(x1.Steps, x8.Steps);
+    }
 }
