@@ -107,8 +107,9 @@ public static class PlayerCommands
                 gameplay.Revive();
                 TheSoundManager.PlaySound(TheSoundManager.SOUND.coin);
                 return true;
+            case CommandVerb.Undo:
+                return TrackOfBuildingPlayer.UndoSaleAt(command.Spot);
             default:
-                // a sale taken back needs the sale's own record, which the tower menu keeps
                 return false;
         }
     }

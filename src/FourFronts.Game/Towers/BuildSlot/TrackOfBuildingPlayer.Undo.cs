@@ -1,4 +1,5 @@
 using FourFronts.Game.Gameplay;
+using FourFronts.Game.Gameplay.Commands;
 using FourFronts.Game.Level;
 using FourFronts.Game.Model;
 using FourFronts.Game.Services;
@@ -37,6 +38,32 @@ public sealed partial class TrackOfBuildingPlayer
     /// <summary>Whether the last sale can be taken back now: in time, its spot still empty, and its gold still in hand.</summary>
     public bool CanUndoSell() =>
         LastSale is { } sale && sale.SecondsLeft > 0f && !sale.Spot.IsDestroyed && Gold >= sale.Refund;
+
+    /// <summary>
+    /// The Undo button: the sale taken back as a player command, so the run's journal records it
+    /// and a replay takes it back at the same step. A sale past taking back answers at once
+    /// with the refusal sound.
+    /// </summary>
+    public void PressUndoSell()
+    {
+        if (!CanUndoSell() || LastSale is not { } sale || Main_Gameplay.Instance is not { } gameplay)
+        {
+            TheSoundManager.PlaySound(TheSoundManager.SOUND.refused);
+            return;
+        }
+
+        var at = sale.Spot.Transform.Position;
+        PlayerCommands.Issue(PlayerCommand.Undo(gameplay.Spots.NumberOf(new System.Numerics.Vector2(at.X, at.Y))));
+    }
+
+    /// <summary>The undo command: takes back the last sale when it left the spot numbered <paramref name="spot"/>.</summary>
+    public static bool UndoSaleAt(int spot)
+    {
+        if (Instance is not { LastSale: { } sale } track || Main_Gameplay.Instance is not { } gameplay) return false;
+        var at = sale.Spot.Transform.Position;
+        if (gameplay.Spots.NumberOf(new System.Numerics.Vector2(at.X, at.Y)) != spot) return false;
+        return track.UndoSell() is not null;
+    }
 
     /// <summary>
     /// Takes the last sale back: the gold it paid leaves, the spot it left goes, and the tower

@@ -85,7 +85,7 @@ public sealed partial class TrackOfBuildingPlayer : Component
         }
 
         buSellPlayer.OnClick.AddListener(Sell);
-        buUndoSell?.OnClick.AddListener(() => UndoSell());
+        buUndoSell?.OnClick.AddListener(PressUndoSell);
         buUndoSell?.SceneObject.SetActive(false);
         buUpgradePlayer.OnClick.AddListener(LevelUp);
         Hide(POPUP_PROPERTIES);
