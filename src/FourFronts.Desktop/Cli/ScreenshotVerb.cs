@@ -113,13 +113,8 @@ internal static class ScreenshotVerb
         }
     }
 
-    private static string StatePath(string text)
-    {
-        if (text.Trim().Length == 0) throw new CommandLineException("--state needs a file name");
-        var path = Path.GetFullPath(text);
-        if (Directory.Exists(path)) throw new CommandLineException($"--state names a folder, not a file: {path}");
-        return path;
-    }
+    /// <summary>The state file is checked as the picture is: writable, and nothing but a regular file in its place.</summary>
+    private static string StatePath(string text) => PathArguments.OutputFile("--state", text);
 
     private static void WriteState(Engine engine, string path)
     {

@@ -85,7 +85,8 @@ public sealed class KeyboardAndPadPlayTests : IDisposable
     [InlineData("--keys", "Nope@3", "--keys reads NAME@frame")]
     [InlineData("--keys", "Enter@-1", "--keys reads NAME@frame")]
     [InlineData("--pad", "Z@3", "--pad reads NAME@frame")]
-    [InlineData("--state", " ", "--state needs a file name")]
+    [InlineData("--state", " ", "--state needs a path")]
+    [InlineData("--state", "/dev/null", "--state /dev/null cannot be written")]
     public void A_script_or_state_file_that_cannot_be_used_is_refused_with_the_reason(string option, string value, string message)
     {
         var (exitCode, output) = GameProcess.Run("screenshot", Path.Combine(_folder, "x.png"), option, value, "--data-dir", Path.Combine(_folder, "data"));
