@@ -20,6 +20,8 @@ public static class QuitPopup
         UiLayout.Row(Centre, new Vector2(0f, 130f), Spacing.Loose,
             quit.buYes = TextButton(panel, "Yes", "Ui_Button_Red", Answer, "QUIT"),
             quit.buNo = TextButton(panel, "No", "Ui_Button_Green", Answer, "STAY"));
+        // From the keys the question starts on STAY: two Enters must not end the game.
+        quit.buNo.FocusFirst = true;
         root.SetActive(false);
         return quit;
     }

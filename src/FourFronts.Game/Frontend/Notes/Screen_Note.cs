@@ -82,6 +82,10 @@ public sealed class Screen_Note : PopUp
         if (text is not null) txtContent.Value = text;
         // A reward can only be collected through OK; a revive still to be paid can be declined.
         if (NoteTexts.IsReward(_id) && !forGems) ShowClose(false);
+        // From the keys, the reset's question starts on "no": two Enters must never wipe the progress.
+        var asksReset = _id == nameof(NOTE.reset_game);
+        buDone.FocusFirst = !asksReset;
+        buClose?.FocusFirst = asksReset;
     }
 
     /// <summary>The notice of a link that did not open, with its address for the player to type in.</summary>
