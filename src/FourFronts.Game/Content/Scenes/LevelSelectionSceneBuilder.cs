@@ -138,7 +138,8 @@ public static class LevelSelectionSceneBuilder
         reflow.Edges = [Part("RewardVideo"), Part("CountPage"), Part("Footer"), Part("PagePrevious"), Part("PageNext")];
     }
 
-    private static Button PageArrow(SceneObject canvas, string name, Vector2 anchor, Vector2 offset, float rotation)
+    /// <summary>A round yellow arrow that turns a page (the level map's, the world map's cards).</summary>
+    internal static Button PageArrow(SceneObject canvas, string name, Vector2 anchor, Vector2 offset, float rotation)
     {
         var arrow = IconButton(canvas, name, "Ui_Button_Round_Yellow", "Icon_Play", anchor, offset, new Vector2(110f, 110f));
         if (arrow.SceneObject.FindChild("Icon") is { } icon) icon.Transform.LocalRotation = rotation;
