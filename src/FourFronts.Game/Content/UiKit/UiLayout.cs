@@ -61,6 +61,31 @@ public static class UiLayout
     }
 
     /// <summary>
+    /// Left to right from <paramref name="topLeft"/>, <paramref name="gap"/>.X apart, starting a new
+    /// line <paramref name="gap"/>.Y below whenever the next item would pass <paramref name="right"/>;
+    /// each line's items are centred on its middle. Returns the bottom edge of the last line.
+    /// </summary>
+    public static float Flow(Vector2 anchor, Vector2 topLeft, Vector2 gap, float right, params ReadOnlySpan<Component> items)
+    {
+        var top = topLeft.Y;
+        var first = 0;
+        while (first < items.Length)
+        {
+            var end = first + 1;
+            var x = topLeft.X + Rect(items[first]).Size.X;
+            while (end < items.Length && x + gap.X + Rect(items[end]).Size.X <= right) x += gap.X + Rect(items[end++]).Size.X;
+            var line = items[first..end];
+            var height = 0f;
+            foreach (var item in line) height = MathF.Max(height, Rect(item).Size.Y);
+            RowFrom(anchor, new Vector2(topLeft.X, top + height / 2f), gap.X, line);
+            top += height + gap.Y;
+            first = end;
+        }
+
+        return top - gap.Y;
+    }
+
+    /// <summary>
     /// Anchors <paramref name="item"/> to <paramref name="edge"/> of its parent (a corner, a side's
     /// middle or the centre) with its centre <paramref name="inset"/> in from it: positive numbers
     /// always point into the parent, so <c>Pin(b, Bottom, (0, 100))</c> sits 100 above the bottom.
