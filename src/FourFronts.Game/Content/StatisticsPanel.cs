@@ -2,6 +2,7 @@ using System.Numerics;
 using FourFronts.Game.Frontend.Statistics;
 using FourFronts.Platform.Drawing;
 using FourFronts.Platform.Scene;
+using FourFronts.Platform.Ui;
 using static FourFronts.Game.Content.HudWidgets;
 
 namespace FourFronts.Game.Content;
@@ -19,7 +20,7 @@ public static class StatisticsPanel
     public const float PopupShift = 330f;
 
     /// <summary>Builds the panel into a popup's full-screen root.</summary>
-    public static LevelStatisticsPanel Build(SceneObject popupRoot)
+    public static LevelStatisticsPanel Build(SceneObject popupRoot, params UiRect[] aside)
     {
         var centre = new Vector2(DrawList.CanvasWidth / 2f + PopupShift + 270f, DrawList.CanvasHeight / 2f + 40f);
         // the watcher stays active with its popup while the panel it shows and hides is not
@@ -28,6 +29,8 @@ public static class StatisticsPanel
         var panel = Picture(holder, "StatisticsPanel", "Ui_Panel_Dark", TopLeft, centre, Size).SceneObject;
         var component = holder.AddComponent<LevelStatisticsPanel>();
         component.Panel = panel;
+        component.Aside = aside;
+        component.AsideBy = PopupShift;
         component.TitleText = Label(panel, "Title", "BATTLE REPORT", Top, new Vector2(0f, 55f), new Vector2(520f, 54f), 40f, font: FontFace.Display);
         component.TowersText = Label(panel, "Towers", "", TopLeft, new Vector2(Size.X / 2f, 105f + 215f), new Vector2(Size.X - 60f, 430f),
             UiKit.UiKit.SmallestTextSize, TextAlign.TopLeft);

@@ -7,7 +7,9 @@ namespace FourFronts.Game.Content.UiKit;
 /// <summary>
 /// Keeps a popup's panel on the screen at any interface size: where its canvas, drawn larger,
 /// no longer has room for it (with its ribbon and close button above its top edge), the panel
-/// is drawn only as large as still fits; at the panel's own size it is left alone.
+/// is drawn only as large as still fits, and never smaller than at the interface's own size;
+/// at the panel's own size it is left alone. The settings and the tutorial, the largest
+/// panels, reach that floor from 120 % on (the popups' tests print each panel's fit).
 /// </summary>
 public sealed class PanelFit : Component
 {
@@ -19,14 +21,23 @@ public sealed class PanelFit : Component
 
     private Canvas? _canvas;
     private float _fittedFor = 1f;
+    private System.Numerics.Vector2 _fittedAt;
 
     protected override void Update()
     {
         _canvas ??= CanvasAbove();
-        if (_canvas is null || _canvas.Scale == _fittedFor || GetComponent<UiRect>() is not { } rect) return;
+        // fitted again when the canvas is drawn at another size, or the panel was moved (its popup's own reflow)
+        if (_canvas is null || GetComponent<UiRect>() is not { } rect || (_canvas.Scale == _fittedFor && rect.Offset == _fittedAt)) return;
         _fittedFor = _canvas.Scale;
-        var room = new Vector2(Canvas.ReferenceWidth / _fittedFor - 2f * Margin, Canvas.ReferenceHeight / _fittedFor - 2f * Margin - Overhang);
-        var fit = MathF.Min(1f, MathF.Min(room.X / rect.Size.X, room.Y / rect.Size.Y));
+        _fittedAt = rect.Offset;
+        // the room from the panel's middle (which may stand off the screen's middle) to each edge
+        var screen = _canvas.LogicalSize;
+        var middle = screen / 2f + rect.Offset;
+        var half = rect.Size / 2f;
+        var across = MathF.Min(middle.X - Margin, screen.X - Margin - middle.X) / half.X;
+        var down = MathF.Min((middle.Y - Margin) / (half.Y + Overhang), (screen.Y - Margin - middle.Y) / half.Y);
+        // never smaller than at the interface's own size, where every panel has its room
+        var fit = MathF.Max(1f / _fittedFor, MathF.Min(1f, MathF.Min(across, down)));
         Transform.LocalScale = new Vector2(fit, fit);
     }
 

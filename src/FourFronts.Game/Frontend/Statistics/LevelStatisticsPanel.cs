@@ -24,6 +24,33 @@ public sealed class LevelStatisticsPanel : Component
 
     private TheGameStatus.GAME_STATUS? _shownFor;
 
+    /// <summary>The popup's own panel and what goes with it, moved aside to leave the report its room.</summary>
+    public UiRect[] Aside = [];
+
+    /// <summary>How far they were moved aside.</summary>
+    public float AsideBy;
+
+    private float _arrangedFor;
+
+    /// <summary>
+    /// Whether the report has its room beside the popup's panel: only on the canvas's full
+    /// width. Drawn larger, the panel stands in the middle alone, the report left out.
+    /// </summary>
+    public bool HasRoom { get; private set; } = true;
+
+    private void Arrange()
+    {
+        var scale = SceneObject.Parent?.Parent?.GetComponent<Canvas>()?.Scale ?? 1f;
+        if (scale == _arrangedFor) return;
+        _arrangedFor = scale;
+        var room = scale <= 1f;
+        if (room == HasRoom) return;
+        HasRoom = room;
+        foreach (var part in Aside) part.Offset = part.Offset with { X = part.Offset.X + (room ? -AsideBy : AsideBy) };
+        if (!room) Panel.SetActive(false);
+        else if (_shownFor is not null) Panel.SetActive(true);
+    }
+
     protected override void Start() => Panel.SetActive(false);
 
     // Each showing of its popup (a second defeat after a revive) fills the report afresh.
@@ -31,6 +58,7 @@ public sealed class LevelStatisticsPanel : Component
 
     protected override void Update()
     {
+        Arrange();
         var status = TheGameStatus.Instance?.m_eGamestatus;
         var ended = status is TheGameStatus.GAME_STATUS.Winning or TheGameStatus.GAME_STATUS.Losing;
         if (!ended)
@@ -52,7 +80,7 @@ public sealed class LevelStatisticsPanel : Component
         TitleText.Value = "BATTLE REPORT";
         TowersText.Value = stats is null ? "" : TowerLines(stats);
         TotalsText.Value = stats is null ? "" : Totals(stats);
-        Panel.SetActive(true);
+        Panel.SetActive(HasRoom);
     }
 
     /// <summary>One line a tower: "#3 Field Cannon   1,240 damage   31 kills".</summary>
