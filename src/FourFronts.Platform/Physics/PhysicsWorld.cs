@@ -26,6 +26,12 @@ internal sealed class PhysicsWorld
     private readonly TriggerGrid _grid = new();
     private int[] _candidates = new int[64];
 
+    /// <summary>
+    /// Triggers times colliders from which the grid is built; below it every trigger tests every
+    /// collider (settable for the test that holds both ways to the same events).
+    /// </summary>
+    internal long GridFrom { get; set; } = 4096;
+
     /// <summary>Moves on whenever a collider joins or leaves the list (and the indices may shift).</summary>
     private int _version;
 
@@ -117,7 +123,9 @@ internal sealed class PhysicsWorld
             if (_live[i]) _shapes[i] = c.Shape();
         }
 
-        _grid.Build(_shapes.AsSpan(0, count), _live.AsSpan(0, count));
+        // a few colliders are tested faster one by one, all in the cache, than binned first
+        var useGrid = (long)count * _triggers.Count >= GridFrom;
+        if (useGrid) _grid.Build(_shapes.AsSpan(0, count), _live.AsSpan(0, count));
         var built = _version;
         var triggers = _triggers.Count;
         for (var t = 0; t < triggers && t < _triggers.Count; t++)
@@ -128,7 +136,7 @@ internal sealed class PhysicsWorld
             var layers = trigger.TriggerLayers;
             // once a callback has added or removed colliders, the indices no longer match the
             // grid's: from there on every collider is tested, as the list now stands
-            if (_version != built)
+            if (_version != built || !useGrid)
             {
                 TestAll(trigger, shape, layers, 0, count);
                 continue;

@@ -128,8 +128,9 @@ public sealed class Transform
     internal void ParentChanged()
     {
         var parent = SceneObject.Parent?.Transform;
+        if (_store.IsReleasedStore) _store.ReleasedParent = parent;
         // a parent already destroyed has left the store: this object hangs as a root there
-        _store.SetParent(Id, parent is not null && parent._store == _store ? parent.Id : -1);
+        else _store.SetParent(Id, parent is not null && parent._store == _store ? parent.Id : -1);
         _store.MarkStale(Id);
         DepthChanged();
     }
@@ -138,7 +139,7 @@ public sealed class Transform
     internal void Release()
     {
         if (_store.IsReleasedStore) return;
-        _store = _store.Release(Id);
+        _store = _store.Release(Id, SceneObject.Parent?.Transform);
         Id = 0;
     }
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using FourFronts.Platform.Drawing;
 
 namespace FourFronts.Platform.Scene;
@@ -95,19 +96,17 @@ internal sealed class TransformStore
     }
 
     /// <summary>
-    /// Gives the entry back and moves what it holds, its world values as they stand, into a store
-    /// of its own: the transform of a destroyed object still answers, as a root, and its entry
-    /// serves a new object. Its children must have been released or moved away first.
+    /// Gives the entry back and moves its local values into a store of its own, under
+    /// <paramref name="parent"/> (the destroyed object's parent, itself destroyed): the transform
+    /// of a destroyed object still answers as before, and its entry serves a new object.
     /// </summary>
-    public TransformStore Release(int id)
+    public TransformStore Release(int id, Transform? parent)
     {
-        Refresh(id);
-        var own = new TransformStore(1, released: true);
+        var own = new TransformStore(1, released: true) { ReleasedParent = parent };
         own.Add();
-        own.LocalPosition[0] = WorldPosition[id];
-        own.LocalRotation[0] = WorldRotation[id];
-        own.LocalScale[0] = WorldScale[id];
-        own.Refresh(0);
+        own.LocalPosition[0] = LocalPosition[id];
+        own.LocalRotation[0] = LocalRotation[id];
+        own.LocalScale[0] = LocalScale[id];
         Unlink(id);
         for (var c = _firstChild[id]; c >= 0;)
         {
@@ -141,22 +140,47 @@ internal sealed class TransformStore
     /// <summary>The store of one destroyed object's transform (<see cref="Release"/>).</summary>
     public bool IsReleasedStore { get; }
 
+    /// <summary>
+    /// A destroyed object's parent, reached through its transform: a destroyed object's world
+    /// values are worked out afresh on every read, rare as that is, since no link tells it when
+    /// the parent moves.
+    /// </summary>
+    public Transform? ReleasedParent { get; set; }
+
     public bool IsStale(int id) => (_flags[id] & Stale) != 0;
 
     /// <summary>The entry's and all below it go stale; the sprites drawn from them are told once, on the way from fresh to stale.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public void MarkStale(int id)
     {
-        if ((_flags[id] & Stale) != 0) return;
+        if ((_flags[id] & Stale) == 0) MarkFreshStale(id);
+    }
+
+    private void MarkFreshStale(int id)
+    {
         _flags[id] |= Stale;
         if (_order is not null)
             for (var s = _firstSlot[id]; s >= 0; s = _order.NextOnTransform(s)) _order.TouchSlot(s);
-        for (var c = _firstChild[id]; c >= 0; c = _nextSibling[c]) MarkStale(c);
+        for (var c = _firstChild[id]; c >= 0; c = _nextSibling[c])
+            if ((_flags[c] & Stale) == 0) MarkFreshStale(c);
     }
 
     /// <summary>Works the world values out again if stale, through the parents as far as the first fresh one.</summary>
+    /// <remarks>A released store's entry never counts as fresh.</remarks>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public void Refresh(int id)
     {
-        if ((_flags[id] & Stale) == 0) return;
+        if ((_flags[id] & Stale) != 0) RefreshStale(id);
+    }
+
+    private void RefreshStale(int id)
+    {
+        if (IsReleasedStore)
+        {
+            RefreshReleased();
+            return;
+        }
+
         var up = _parent[id];
         if (up < 0)
         {
@@ -166,7 +190,7 @@ internal sealed class TransformStore
         }
         else
         {
-            Refresh(up);
+            if ((_flags[up] & Stale) != 0) RefreshStale(up);
             var pp = WorldPosition[up];
             var ps = WorldScale[up];
             var local = LocalPosition[id];
@@ -177,6 +201,25 @@ internal sealed class TransformStore
         }
 
         _flags[id] = 0;
+    }
+
+    /// <summary>The one entry of a released store, through its parent's transform, with the arithmetic of <see cref="Refresh"/>.</summary>
+    private void RefreshReleased()
+    {
+        var local = LocalPosition[0];
+        if (ReleasedParent is not { } parent)
+        {
+            WorldPosition[0] = local;
+            WorldRotation[0] = LocalRotation[0];
+            WorldScale[0] = LocalScale[0];
+            return;
+        }
+
+        parent.GetWorld(out var pp, out var pr, out var ps);
+        var offset = VectorMath.Rotate(new Vector2(local.X * ps.X, local.Y * ps.Y), pr);
+        WorldPosition[0] = new Vector3(pp.X + offset.X, pp.Y + offset.Y, pp.Z + local.Z);
+        WorldRotation[0] = pr + LocalRotation[0];
+        WorldScale[0] = ps * LocalScale[0];
     }
 
     /// <summary>A sprite drawn from the entry joins the list its moves tell.</summary>
