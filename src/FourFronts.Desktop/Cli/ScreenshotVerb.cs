@@ -173,10 +173,12 @@ internal static class ScreenshotVerb
 
         {
             using var renderer = new GameRenderer(graphics.Device, setup.Services.ContentRoot, setup.Log);
+            using var presenter = new FramePresenter(renderer);
             using var target = new RenderTarget2D(graphics.Device, width, height);
             var list = new DrawList();
             engine.BuildDrawList(list);
-            renderer.Render(list, target);
+            // As the window shows it: a picture of another shape than 16:9 gets the same bars.
+            presenter.Present(list, width, height, target);
             try
             {
                 Directory.CreateDirectory(Path.GetDirectoryName(file)!);

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using StbImageSharp;
 
 namespace FourFronts.Desktop.Rendering;
@@ -39,27 +40,46 @@ internal sealed class DecodedPage
 
     public static DecodedPage From(byte[] png, int gap, int whiteBlock)
     {
-        var image = ImageResult.FromMemory(png, ColorComponents.RedGreenBlueAlpha);
-        var art = image.Data;
-        // the pixels that are not opaque are noted in the same pass
-        var opacity = new OpacityMap(image.Width, image.Height);
-        for (int y = 0, i = 0; y < image.Height; y++)
-        {
-            for (var x = 0; x < image.Width; x++, i += 4)
-            {
-                // the same rounding as the framework's own premultiplying loader
-                var a = art[i + 3];
-                if (a == 255) continue;
-                opacity.MarkTranslucent(x, y);
-                art[i] = (byte)(art[i] * a / 255);
-                art[i + 1] = (byte)(art[i + 1] * a / 255);
-                art[i + 2] = (byte)(art[i + 2] * a / 255);
-            }
-        }
+        var (art, artWidth, artHeight) = Pixels(png);
+        var opacity = new OpacityMap(artWidth, artHeight);
+        var pixels = MemoryMarshal.Cast<byte, uint>(art.AsSpan());
+        for (var y = 0; y < artHeight; y++) PremultiplyRow(pixels.Slice(y * artWidth, artWidth), y, opacity);
 
-        var width = Math.Max(image.Width, whiteBlock);
+        var width = Math.Max(artWidth, whiteBlock);
         var below = new byte[width * (gap + whiteBlock) * 4];
         for (var y = gap; y < gap + whiteBlock; y++) below.AsSpan(y * width * 4, whiteBlock * 4).Fill(0xFF);
-        return new DecodedPage(art, below, opacity, width, image.Width, image.Height, gap + whiteBlock);
+        return new DecodedPage(art, below, opacity, width, artWidth, artHeight, gap + whiteBlock);
+    }
+
+    /// <summary>
+    /// Premultiplies a row of pixels (R, G, B, A bytes, read as one little-endian number) in
+    /// place, noting in the same pass, 64 pixels a word, the ones that are not opaque.
+    /// </summary>
+    private static void PremultiplyRow(Span<uint> row, int y, OpacityMap opacity)
+    {
+        for (var word = 0; word * 64 < row.Length; word++)
+        {
+            var pixels = row.Slice(word * 64, Math.Min(64, row.Length - word * 64));
+            var translucent = 0UL;
+            for (var x = 0; x < pixels.Length; x++)
+            {
+                var pixel = pixels[x];
+                var a = pixel >> 24;
+                if (a == 255) continue;
+                translucent |= 1UL << x;
+                // the same rounding as the framework's own premultiplying loader
+                pixels[x] = a == 0 ? 0 : ((pixel & 0xFF) * a / 255) | (((pixel >> 8) & 0xFF) * a / 255 << 8) | (((pixel >> 16) & 0xFF) * a / 255 << 16) | (a << 24);
+            }
+
+            if (translucent != 0) opacity.MarkTranslucent(y, word, translucent);
+        }
+    }
+
+    /// <summary>RGBA bytes, straight: the game's own kind of page through the fast reader, any other PNG through the general decoder.</summary>
+    internal static (byte[] Rgba, int Width, int Height) Pixels(byte[] png)
+    {
+        if (PngPixels.TryDecode(png, out var rgba, out var width, out var height)) return (rgba, width, height);
+        var image = ImageResult.FromMemory(png, ColorComponents.RedGreenBlueAlpha);
+        return (image.Data, image.Width, image.Height);
     }
 }

@@ -23,6 +23,9 @@ internal sealed class OpacityMap
     /// <summary>The pixel at <paramref name="x"/>, <paramref name="y"/> (from the top-left) is not fully opaque.</summary>
     public void MarkTranslucent(int x, int y) => _translucent[y * _wordsPerRow + (x >> 6)] |= 1UL << (x & 63);
 
+    /// <summary>Of row <paramref name="y"/>'s pixels 64 × <paramref name="word"/> onwards, the ones whose bit is set in <paramref name="pixels"/> are not fully opaque.</summary>
+    public void MarkTranslucent(int y, int word, ulong pixels) => _translucent[y * _wordsPerRow + word] |= pixels;
+
     /// <summary>Whether every pixel of the rectangle is opaque; a rectangle reaching outside the art is not.</summary>
     public bool IsOpaque(int x, int y, int width, int height)
     {

@@ -58,19 +58,27 @@ public static class GameplaySceneBuilder
         var hud = new SceneObject("Hud");
         StatusButtons(canvas, hud);
         // the towers' side: templates, build slot, skill panel, menus and the head-up display
-        HudGameplay.Build(canvas, pools);
+        var towersHud = HudGameplay.Build(canvas, pools);
         // a replay being watched: its speeds and pause instead of the player's hands
         if (Journal.LevelSession.Current is { Mode: Journal.ReplayMode.View, Source: not null }) ReplayBarLayout.Build(canvas);
-        var size = canvas.AddComponent<InterfaceSize>();
-        foreach (var name in StandingParts)
-        {
-            if (canvas.FindChild(name)?.GetComponent<UiRect>() is { } part) size.Standing.Add(part);
-        }
+        canvas.AddComponent<InterfaceSize>();
+        Reflow(canvas, towersHud.GetComponent<Towers.Hud.NextWaveCard>()!);
     }
 
-    /// <summary>The HUD's parts that are on screen all through a level (the menus and tips come and go over the field by design).</summary>
-    private static readonly string[] StandingParts =
-        ["HeartsBoard", "GoldBoard", "WaveBoard", "NextWaveCard", "StartWaveNote", "Pause", "StartGame", "FastSpeed", "SkillPanelButton"];
+    /// <summary>The HUD's parts that stand on screen all through a level, handed to the layout that fits them to the interface size.</summary>
+    private static void Reflow(SceneObject canvas, Towers.Hud.NextWaveCard card)
+    {
+        UiRect Part(string name) => canvas.FindChild(name)?.GetComponent<UiRect>() ?? throw new InvalidOperationException($"the HUD has no {name}");
+        var bar = Towers.Hud.NextWaveCard.FoldedBar;
+        var slot = UiBuild.Element(canvas, "NextWaveBar", TopLeft, Vector2.Zero, new Vector2(bar.Width, bar.Height)).GetComponent<UiRect>()!;
+        var reflow = canvas.AddComponent<Towers.Hud.HudReflow>();
+        reflow.TopRow = [Part("HeartsBoard"), Part("GoldBoard"), Part("WaveBoard"), slot, Part("StartWaveNote")];
+        reflow.BarSlot = slot;
+        reflow.Corner = Part("Pause");
+        reflow.CornerButtons = [Part("Pause"), Part("StartGame"), Part("FastSpeed"), Part("SkillPanelButton")];
+        reflow.ItemStrip = Part("SkillPanel");
+        reflow.Card = card;
+    }
 
     private static Camera MainCamera()
     {

@@ -119,6 +119,9 @@ public sealed record RunSettings
     /// <summary>Every level in turn instead of <see cref="Level"/>.</summary>
     public bool AllLevels { get; init; }
 
+    /// <summary>How many times <c>simulate</c> plays each level it is asked for, one after the other in the same process.</summary>
+    public int Repeat { get; init; } = 1;
+
     // ---- journals: simulate --record, replay ----
 
     /// <summary>The file a simulated level's journal is written to, or null.</summary>

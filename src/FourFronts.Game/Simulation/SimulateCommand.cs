@@ -19,7 +19,9 @@ public static class SimulateCommand
 {
     public const string Name = "simulate";
 
-    public const string Usage = "simulate --world 1..4|all --level 1..30|all --difficulty Easy|Normal|Hard --seed S --bot none|greedy|strong|casual|naive|only-KIND [--progress FILE] [--record FILE] [--verbose]";
+    public const string Usage = "simulate --world 1..4|all --level 1..30|all --difficulty Easy|Normal|Hard --seed S --bot none|greedy|strong|casual|naive|only-KIND [--progress FILE] [--repeat N] [--record FILE] [--verbose]";
+
+    private const int MaxRepeat = 100;
 
     /// <summary>The verb's own options, besides the ones every verb takes.</summary>
     public static readonly OptionSpec[] Options =
@@ -33,6 +35,13 @@ public static class SimulateCommand
         GameOptions.Difficulty with { Summary = "the difficulty (default Easy)" },
         GameOptions.Bot("none|greedy|strong|casual|naive|only-KIND", "who plays (default none: nobody builds); only-KIND keeps to one tower kind", orNobody: true),
         GameOptions.Progress with { Summary = "start every level from this progress record instead of a new player's" },
+        new("repeat", "1..100", "play each level this many times in turn in this one process (default 1): every one plays the same game, the later ones warm",
+            static (s, v) => s with
+            {
+                Repeat = OptionValues.Number("repeat", v) is var n and >= 1 and <= MaxRepeat
+                    ? n
+                    : throw new CommandLineException($"--repeat needs a number from 1 to {MaxRepeat}, not \"{v}\""),
+            }),
         new("record", "FILE", "write the level's journal to FILE, for replay FILE (one level only)", static (s, v) => s with { Record = PathArguments.OutputFile("--record", v) }),
     ];
 
@@ -69,13 +78,13 @@ public static class SimulateCommand
         var worlds = settings.AllWorlds ? Enum.GetValues<WORLD>() : [(WORLD)((settings.World ?? 1) - 1)];
         int[] levels = settings.AllLevels ? [.. Enumerable.Range(1, Model.ThePlayerData.LEVELS_PER_WORLD)] : [settings.Level ?? 1];
         var seed = settings.Seed ?? services.Seed;
-        if (settings.Record is not null && worlds.Length * levels.Length > 1)
-            throw new CommandLineException("--record writes the journal of one level: name one world and one level");
+        if (settings.Record is not null && worlds.Length * levels.Length * settings.Repeat > 1)
+            throw new CommandLineException("--record writes the journal of one level played once: name one world and one level, and no --repeat");
         var failures = 0;
         var first = true;
         foreach (var world in worlds)
         {
-            foreach (var level in levels)
+            foreach (var level in levels.SelectMany(level => Enumerable.Repeat(level, settings.Repeat)))
             {
                 var bot = settings.Bot is { } name ? TowerBot.Create(name) : null;
                 var result = LevelRun.PlayApart(services with { Seed = seed }, world, level, settings.Difficulty ?? DIFFICUFT.Easy, bot,

@@ -32,12 +32,23 @@ internal sealed class SceneGraph
     private int _buildDepth;
     private bool _anyRemoved;
 
+    /// <summary>
+    /// A component found out since the last flush that its type has no Update of its own. Those
+    /// of its type that joined the update list before that was known (a fresh process builds a
+    /// level's pools and templates before any of them ran) leave the list at the next flush, so
+    /// a step does not walk past them for the rest of the run.
+    /// </summary>
+    private bool _typeLearned;
+
     public SceneGraph(Engine engine) => _engine = engine;
 
     public bool IsBuilding => _buildDepth > 0;
 
     /// <summary>All objects ever registered and not yet removed, in creation order.</summary>
     public List<SceneObject> All => _objects;
+
+    /// <summary>Components in the per-step list, running or not.</summary>
+    internal int UpdateListCount => _updating.Count;
 
     public long NextSerial() => _nextIndex++;
 
@@ -169,6 +180,7 @@ internal sealed class SceneGraph
     {
         UpdatesByType[c.GetType()] = false;
         c.NoOwnUpdate = true;
+        _typeLearned = true;
         if (c.UpdateSlot >= 0) _running[c.UpdateSlot] = false;
     }
 
@@ -213,6 +225,7 @@ internal sealed class SceneGraph
         // OnDestroy may destroy more; keep going until the queue is empty.
         for (var i = 0; i < _destroyQueue.Count; i++) Remove(_destroyQueue[i]);
         _destroyQueue.Clear();
+        if (_typeLearned) DropLearnedTypes();
         if (!_anyRemoved) return;
         _anyRemoved = false;
         _objects.RemoveAll(static o => o.Removed);
@@ -220,6 +233,23 @@ internal sealed class SceneGraph
         Index(0);
         _engine.Routines.Compact();
         _engine.Schedule.Compact();
+    }
+
+    /// <summary>
+    /// Takes the components of types now known to have no Update out of the update list. The
+    /// base Update does nothing else, so the ones left run in the same order as before.
+    /// </summary>
+    private void DropLearnedTypes()
+    {
+        _typeLearned = false;
+        if (_updating.RemoveAll(LeavesUpdates) > 0) Index(0);
+    }
+
+    private static bool LeavesUpdates(Component c)
+    {
+        if (!c.NoOwnUpdate && NeedsUpdate(c.GetType())) return false;
+        c.UpdateSlot = -1;
+        return true;
     }
 
     /// <summary>At a scene swap: every root that is neither a survivor nor a template goes, now.</summary>

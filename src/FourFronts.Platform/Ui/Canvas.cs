@@ -1,3 +1,4 @@
+using System.Numerics;
 using FourFronts.Platform.Drawing;
 using FourFronts.Platform.Scene;
 
@@ -30,6 +31,24 @@ public sealed class Canvas : Component
     }
 
     private float _scale = 1f;
+
+    /// <summary>Where the tree's own pixels land on the screen: canvas pixel <c>p</c> is drawn at <c>Origin + Pixel × p</c>.</summary>
+    public (Vector2 Origin, float Pixel) Frame()
+    {
+        var viewport = Camera is { } camera ? camera.PixelRect : new Vector4(0f, 0f, Screen.Width, Screen.Height);
+        var fit = viewport.W / ReferenceHeight;
+        return (new Vector2(viewport.X + (viewport.Z - ReferenceWidth * fit) * 0.5f, viewport.Y), fit * _scale);
+    }
+
+    /// <summary>The size of the tree's own canvas: the reference size, made smaller as the tree is drawn larger.</summary>
+    public Vector2 LogicalSize => new(ReferenceWidth / _scale, ReferenceHeight / _scale);
+
+    /// <summary>Where a rectangle in the tree's own pixels lands on the screen.</summary>
+    public PixelRect ToScreen(PixelRect rect)
+    {
+        var (origin, pixel) = Frame();
+        return new PixelRect(origin.X + pixel * rect.X, origin.Y + pixel * rect.Y, pixel * rect.Width, pixel * rect.Height);
+    }
 
     internal override void RegisterWithEngine(Engine engine) => engine.Ui.Canvases.Add(this);
 

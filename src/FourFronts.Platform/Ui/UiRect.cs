@@ -54,6 +54,9 @@ public sealed class UiRect : Component
         Size = new Vector2(-2f * inset, -2f * inset);
     }
 
+    /// <summary>Where the element lies inside a parent of <paramref name="parentSize"/>, in the parent's own pixels (also while it is hidden).</summary>
+    public PixelRect PlacedOn(Vector2 parentSize) => Resolve(new PixelRect(0f, 0f, parentSize.X, parentSize.Y));
+
     /// <summary>The element's rectangle in the parent's unscaled frame.</summary>
     internal PixelRect Resolve(PixelRect parent)
     {

@@ -176,12 +176,9 @@ internal sealed class UiSystem
         for (var i = 0; i < n; i++)
         {
             var canvas = _ordered[i];
-            var viewport = canvas.Camera is { } camera ? camera.PixelRect : new Vector4(0, 0, Screen.Width, Screen.Height);
-            var fit = viewport.W / Canvas.ReferenceHeight;
-            var origin = new Vector2(viewport.X + (viewport.Z - Canvas.ReferenceWidth * fit) * 0.5f, viewport.Y);
-            var scale = fit * canvas.Scale;
-            var root = new PixelRect(0f, 0f, Canvas.ReferenceWidth / canvas.Scale, Canvas.ReferenceHeight / canvas.Scale);
-            Layout(canvas.SceneObject, root, origin, new Vector2(scale), 0f, isCanvas: true);
+            var (origin, pixel) = canvas.Frame();
+            var size = canvas.LogicalSize;
+            Layout(canvas.SceneObject, new PixelRect(0f, 0f, size.X, size.Y), origin, new Vector2(pixel), 0f, isCanvas: true);
         }
 
         return n;

@@ -57,5 +57,30 @@ public sealed class ScreenshotVerbTests : IDisposable
         Assert.Contains("scene Slash", output, StringComparison.Ordinal);
     }
 
+    [OffscreenGlFact]
+    public void A_picture_of_another_shape_has_the_windows_bars_above_and_below()
+    {
+        var file = Path.Combine(_folder, "tall.png");
+        var (exitCode, output) = GameProcess.Run("screenshot", file, "--scene", "WorldSelection", "--size", "1280x800", "--data-dir", Path.Combine(_folder, "data"));
+        Assert.True(exitCode == 0, $"screenshot exited with {exitCode}:\n{output}");
+        var image = ImageResult.FromMemory(File.ReadAllBytes(file), ColorComponents.RedGreenBlue);
+        Assert.Equal((1280, 800), (image.Width, image.Height));
+
+        // 1280x800 shows the 16:9 picture as 1280x720 between two bars of 40 rows, as the window does.
+        bool RowIsBlack(int y)
+        {
+            for (var x = 0; x < image.Width; x++)
+            {
+                var i = (y * image.Width + x) * 3;
+                if (image.Data[i] + image.Data[i + 1] + image.Data[i + 2] > 0) return false;
+            }
+
+            return true;
+        }
+
+        Assert.All([0, 39, 760, 799], y => Assert.True(RowIsBlack(y), $"row {y} should be a bar"));
+        Assert.All([40, 400, 759], y => Assert.False(RowIsBlack(y), $"row {y} should be the picture"));
+    }
+
     public void Dispose() => Directory.Delete(_folder, recursive: true);
 }

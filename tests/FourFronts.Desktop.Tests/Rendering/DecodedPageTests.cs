@@ -8,7 +8,7 @@ namespace FourFronts.Desktop.Tests.Rendering;
 public sealed class DecodedPageTests
 {
     [Fact]
-    public void A_page_decodes_to_the_frameworks_premultiplied_pixels_with_the_gap_and_white_block_below()
+    public void A_page_decodes_to_the_frameworks_premultiplied_pixels_its_opaque_ones_noted_with_the_gap_and_white_block_below()
     {
         var png = File.ReadAllBytes(Path.Combine(HostSetup.ContentRoot, "Sprites", "Enemies.png"));
         // what the framework's own loader uploads: the decoded pixels through its premultiplying step
@@ -20,6 +20,15 @@ public sealed class DecodedPageTests
 
         Assert.Equal((framework.Width, framework.Width, framework.Height + 6, framework.Height), (page.Width, page.ArtWidth, page.Height, page.ArtHeight));
         Assert.True(expected.AsSpan().SequenceEqual(page.Art), "the art differs from the framework's loader");
+        for (var y = 0; y < page.ArtHeight; y++)
+        {
+            for (var x = 0; x < page.ArtWidth; x++)
+            {
+                if (page.Opacity.IsOpaque(x, y, 1, 1) != (framework.Data[(y * page.ArtWidth + x) * 4 + 3] == 255))
+                    Assert.Fail($"the opacity map is wrong at {x}, {y}");
+            }
+        }
+
         var rowBytes = page.Width * 4;
         Assert.Equal(6 * rowBytes, page.Below.Length);
         Assert.True(page.Below.AsSpan(0, 2 * rowBytes).IndexOfAnyExcept((byte)0) < 0, "the gap is not transparent");

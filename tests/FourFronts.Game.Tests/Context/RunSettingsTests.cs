@@ -37,6 +37,7 @@ public sealed class RunSettingsTests
         Assert.True(settings.AllLevels && settings.AllWorlds);
         Assert.False(Read("--verbose", "false").Verbose);
         Assert.Equal("greedy", Read("--bot=greedy").Bot);
+        Assert.Equal((1, 3), (settings.Repeat, Read("--repeat", "3").Repeat));
     }
 
     [Theory]
@@ -44,6 +45,9 @@ public sealed class RunSettingsTests
     [InlineData("--world \"5\" is not known; choose one of: 1, 2, 3, 4", "--world=5")]
     [InlineData("--seed needs a whole number, not \"x\"", "--seed", "x")]
     [InlineData("--bot \"nobody\" is not known", "--bot", "nobody")]
+    [InlineData("--repeat needs a number from 1 to 100, not \"0\"", "--repeat", "0")]
+    [InlineData("--repeat needs a number from 1 to 100, not \"101\"", "--repeat=101")]
+    [InlineData("--repeat needs a whole number, not \"twice\"", "--repeat", "twice")]
     public void An_option_the_verb_does_not_take_or_a_value_it_cannot_use_is_refused(string message, params string[] args)
     {
         var e = Assert.Throws<CommandLineException>(() => Read(args));

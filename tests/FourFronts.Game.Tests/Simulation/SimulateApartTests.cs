@@ -35,6 +35,17 @@ public sealed class SimulateApartTests : IDisposable
     }
 
     [Fact]
+    public void A_level_repeated_in_one_run_plays_the_same_game_each_time()
+    {
+        var once = Simulate("--world", "2", "--level", "5", "--bot", "greedy", "--seed", "4");
+        var thrice = Simulate("--world", "2", "--level", "5", "--repeat", "3", "--bot", "greedy", "--seed", "4");
+
+        Assert.Equal([once[0], once[0], once[0]], thrice);
+        var output = new StringWriter();
+        Assert.Throws<FourFronts.Game.Context.CommandLineException>(() => SimulateCommand.Run(["--level", "2", "--repeat", "2", "--record", Path.Combine(_folder.FullName, "j")], Services, output, output));
+    }
+
+    [Fact]
     public void A_run_can_start_from_a_progress_file_and_a_broken_one_is_refused()
     {
         var progress = Path.Combine(_folder.FullName, "progress.xml");

@@ -228,6 +228,37 @@ public sealed class LifecycleTests
         }
     }
 
+    [Fact]
+    public void Components_made_before_their_type_was_known_to_have_no_update_leave_the_update_list()
+    {
+        using var engine = TestEngine.Create();
+        var counters = new List<UpdateCounter>();
+        var inert = new List<WithoutUpdate>();
+        for (var i = 0; i < 30; i++)
+        {
+            counters.Add(new SceneObject("U" + i).AddComponent<UpdateCounter>());
+            var sleeper = new SceneObject("I" + i);
+            if (i % 3 == 0) sleeper.SetActive(false);
+            inert.Add(sleeper.AddComponent<WithoutUpdate>());
+        }
+
+        for (var frame = 0; frame < 6; frame++)
+        {
+            // the pooled ones wake after their type was learned, and switching counters off and on
+            // after the list shrank checks every slot still names its own component
+            if (frame == 3) inert.ForEach(c => c.SceneObject.SetActive(true));
+            counters[(frame * 7) % counters.Count].SceneObject.SetActive(frame % 2 == 0);
+            var before = counters.ToDictionary(c => c, c => c.Updates);
+            engine.Step();
+            foreach (var c in counters)
+                Assert.Equal(before[c] + (c.IsActiveAndEnabled ? 1 : 0), c.Updates);
+        }
+
+        Assert.Equal(counters.Count, engine.Objects.UpdateListCount);
+    }
+
+    private sealed class WithoutUpdate : Component;
+
     private sealed class UpdateCounter : Component
     {
         public int Updates;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using FourFronts.Platform.Drawing;
 using FourFronts.Platform.Scene;
 using FourFronts.Platform.Ui;
 
@@ -61,6 +62,31 @@ public static class UiLayout
     }
 
     /// <summary>
+    /// Left to right from <paramref name="topLeft"/>, <paramref name="gap"/>.X apart, starting a new
+    /// line <paramref name="gap"/>.Y below whenever the next item would pass <paramref name="right"/>;
+    /// each line's items are centred on its middle. Returns the bottom edge of the last line.
+    /// </summary>
+    public static float Flow(Vector2 anchor, Vector2 topLeft, Vector2 gap, float right, params ReadOnlySpan<Component> items)
+    {
+        var top = topLeft.Y;
+        var first = 0;
+        while (first < items.Length)
+        {
+            var end = first + 1;
+            var x = topLeft.X + Rect(items[first]).Size.X;
+            while (end < items.Length && x + gap.X + Rect(items[end]).Size.X <= right) x += gap.X + Rect(items[end++]).Size.X;
+            var line = items[first..end];
+            var height = 0f;
+            foreach (var item in line) height = MathF.Max(height, Rect(item).Size.Y);
+            RowFrom(anchor, new Vector2(topLeft.X, top + height / 2f), gap.X, line);
+            top += height + gap.Y;
+            first = end;
+        }
+
+        return top - gap.Y;
+    }
+
+    /// <summary>
     /// Anchors <paramref name="item"/> to <paramref name="edge"/> of its parent (a corner, a side's
     /// middle or the centre) with its centre <paramref name="inset"/> in from it: positive numbers
     /// always point into the parent, so <c>Pin(b, Bottom, (0, 100))</c> sits 100 above the bottom.
@@ -70,6 +96,27 @@ public static class UiLayout
     {
         Place(Rect(item), edge, new Vector2(Inward(edge.X) * inset.X, Inward(edge.Y) * inset.Y));
         return item;
+    }
+
+    /// <summary>
+    /// Where <paramref name="item"/> and its children lie together (a button with its caption
+    /// under it), in the pixels of a parent of <paramref name="parentSize"/>, also while hidden.
+    /// </summary>
+    public static PixelRect Extent(UiRect item, Vector2 parentSize)
+    {
+        var own = item.PlacedOn(parentSize);
+        var (left, top, right, bottom) = (own.X, own.Y, own.X + own.Width, own.Y + own.Height);
+        for (var i = 0; i < item.SceneObject.ChildCount; i++)
+        {
+            if (item.SceneObject.GetChild(i).GetComponent<UiRect>() is not { } child) continue;
+            var rect = child.PlacedOn(new Vector2(own.Width, own.Height));
+            left = MathF.Min(left, own.X + rect.X);
+            top = MathF.Min(top, own.Y + rect.Y);
+            right = MathF.Max(right, own.X + rect.X + rect.Width);
+            bottom = MathF.Max(bottom, own.Y + rect.Y + rect.Height);
+        }
+
+        return new PixelRect(left, top, right - left, bottom - top);
     }
 
     private static float Inward(float anchor) => anchor >= 1f ? -1f : 1f;

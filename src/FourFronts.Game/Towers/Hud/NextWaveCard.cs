@@ -42,8 +42,11 @@ public sealed class NextWaveCard : Component
     /// <summary>The card's top-left corner on the canvas when that corner is clear; it grows downward with the wave's groups.</summary>
     public Vector2 TopLeft;
 
-    /// <summary>Where on the canvas the card may go: below the counters, clear of the settings button and of the bottom corners' buttons.</summary>
+    /// <summary>Where on the canvas the card may go at full size: below the counters, clear of the settings button and of the bottom corners' buttons.</summary>
     public static readonly PixelRect Allowed = new(40f, 112f, 1720f, 768f);
+
+    /// <summary>Where the card may go on the canvas as the HUD is laid out now (<see cref="Allowed"/> until the HUD is arranged).</summary>
+    public PixelRect Room = Allowed;
 
     /// <summary>How far below <see cref="Allowed"/>'s top a whole card may move before a slim bar at the top is the better choice.</summary>
     public const float WholeCardDrop = 160f;
@@ -51,8 +54,11 @@ public sealed class NextWaveCard : Component
     /// <summary>The canvas pixels between two places tried.</summary>
     public const float SearchStep = 16f;
 
-    /// <summary>The folded bar: in the top row, right of the counters, as tall as they are.</summary>
+    /// <summary>The folded bar at full size: in the top row, right of the counters, as tall as they are.</summary>
     public static readonly PixelRect FoldedBar = new(960f, 20f, 320f, 80f);
+
+    /// <summary>The folded bar as the HUD is laid out now, in the canvas's own pixels (<see cref="FoldedBar"/> until the HUD is arranged).</summary>
+    public PixelRect Bar = FoldedBar;
 
     /// <summary>The whole card's width (its height follows the wave's groups).</summary>
     public float WholeWidth => _wholeWidth;
@@ -184,6 +190,9 @@ public sealed class NextWaveCard : Component
         BodyText.Color = opaque.Body with { A = opaque.Body.A * alpha };
     }
 
+    /// <summary>Places the card afresh on its next frame: the HUD was arranged again or the field's view moved.</summary>
+    public void Replace() => _footprint = null;
+
     private void Fit(int lines)
     {
         _lines = lines;
@@ -191,7 +200,7 @@ public sealed class NextWaveCard : Component
         if (Card.GetComponent<UiRect>() is not { } card) return;
         if (_wholeWidth == 0f) _wholeWidth = card.Size.X;
         _placedAt = CanvasScale;
-        (_topLeft, var folded) = Placement(new Vector2(_wholeWidth, WholeHeight(lines)), _footprint, _placedAt);
+        (_topLeft, var folded) = Placement(new Vector2(_wholeWidth, WholeHeight(lines)), _footprint);
         IsFolded = folded;
         _opened = false;
         Show(lines);
@@ -207,7 +216,7 @@ public sealed class NextWaveCard : Component
         var body = BodyText.SceneObject.GetComponent<UiRect>();
         if (card is null || body is null) return;
         var whole = !IsFolded || _opened;
-        var size = whole ? new Vector2(_wholeWidth, WholeHeight(lines)) : new Vector2(FoldedBar.Width, FoldedBar.Height);
+        var size = whole ? new Vector2(_wholeWidth, WholeHeight(lines)) : new Vector2(Bar.Width, Bar.Height);
         var width = size.X;
         card.Size = size;
         card.Offset = _topLeft + size / 2f;
@@ -227,23 +236,24 @@ public sealed class NextWaveCard : Component
     /// near the top, row by row and from the left in each row, where it lies over no spot and
     /// no road; the folded bar in the top row when there is none.
     /// </summary>
-    public (Vector2 TopLeft, bool Folded) Placement(Vector2 whole, PlayfieldFootprint? footprint, float scale = 1f)
+    public (Vector2 TopLeft, bool Folded) Placement(Vector2 whole, PlayfieldFootprint? footprint)
     {
         if (footprint is null) return (TopLeft, false);
-        // the canvas is laid out smaller as it is drawn larger: the same margins, on less room
-        var right = Allowed.X + Allowed.Width - Canvas.ReferenceWidth * (1f - 1f / scale);
-        var bottom = Allowed.Y + Allowed.Height - Canvas.ReferenceHeight * (1f - 1f / scale);
-        var first = new Vector2(MathF.Max(Allowed.X, TopLeft.X), MathF.Max(Allowed.Y, TopLeft.Y));
+        var canvas = Card.Parent?.GetComponent<Canvas>();
+        var right = Room.X + Room.Width;
+        var bottom = Room.Y + Room.Height;
+        var first = new Vector2(MathF.Max(Room.X, TopLeft.X), MathF.Max(Room.Y, TopLeft.Y));
         for (var y = first.Y; y <= first.Y + WholeCardDrop && y + whole.Y <= bottom; y += SearchStep)
         {
             for (var x = first.X; x + whole.X <= right; x += SearchStep)
             {
-                var rect = new PixelRect(x * scale, y * scale, whole.X * scale, whole.Y * scale);
+                var place = new PixelRect(x, y, whole.X, whole.Y);
+                var rect = canvas?.ToScreen(place) ?? place;
                 if (!footprint.CoversSpot(rect) && !footprint.CoversRoad(rect)) return (new Vector2(x, y), false);
             }
         }
 
-        return (new Vector2(FoldedBar.X, FoldedBar.Y), true);
+        return (new Vector2(Bar.X, Bar.Y), true);
     }
 
     public static string Title(int waveIndex, int totalWaves) => string.Create(CultureInfo.InvariantCulture,

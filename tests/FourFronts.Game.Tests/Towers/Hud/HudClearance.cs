@@ -1,4 +1,5 @@
 using System.Numerics;
+using FourFronts.Game.Towers.Cameras;
 using FourFronts.Game.Towers.Hud;
 using FourFronts.Platform.Drawing;
 using FourFronts.Platform.Scene;
@@ -31,10 +32,21 @@ internal static class HudClearance
         {
             var whole = new Vector2(card.WholeWidth, NextWaveCard.WholeHeight(lines));
             var (topLeft, folded) = card.Placement(whole, footprint);
-            var size = folded ? new Vector2(NextWaveCard.FoldedBar.Width, NextWaveCard.FoldedBar.Height) : whole;
-            var placed = new PixelRect(topLeft.X, topLeft.Y, size.X, size.Y);
+            var size = folded ? new Vector2(card.Bar.Width, card.Bar.Height) : whole;
+            var placed = canvas.GetComponent<Canvas>()!.ToScreen(new PixelRect(topLeft.X, topLeft.Y, size.X, size.Y));
             if (footprint.CoversSpot(placed)) faults.Add($"{where}: the card for {lines} groups at {placed} covers a spot");
             if (!folded && footprint.CoversRoad(placed)) faults.Add($"{where}: the card for {lines} groups at {placed} covers a road");
+        }
+
+        // every standing part, against the places with their towers' marks, as the field is viewed now
+        if (canvas.GetComponent<HudReflow>() is { } reflow && Camera.Main is { } camera)
+        {
+            var places = footprint.Spots.Select(spot => camera.ScreenToWorldPoint(new Vector2(spot.X + spot.Width / 2f, spot.Y + spot.Height / 2f)))
+                .Select(world => new Vector2(world.X, world.Y)).ToList();
+            var view = new FieldFit.View(Game.Level.Asset.LevelField.CameraHalfHeight / camera.OrthographicSize,
+                new Vector2(camera.Transform.Position.X, camera.Transform.Position.Y));
+            var covered = FieldFit.Covered(camera.PixelRect, view, places, reflow.StandingOnScreen());
+            if (covered > 0) faults.Add($"{where}: {covered} tower places (with their marks) lie under the HUD");
         }
 
         return faults;

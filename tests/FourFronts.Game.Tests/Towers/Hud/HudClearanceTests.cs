@@ -35,7 +35,7 @@ public sealed class HudClearanceTests
         game.Step();
         var card = SceneObject.Find("HUD")!.GetComponent<NextWaveCard>()!;
         Assert.True(card.IsFolded);
-        Assert.Equal(NextWaveCard.FoldedBar, card.CardImage.CanvasRect);
+        Assert.Equal(NextWaveCard.FoldedBar, card.CardImage.CanvasRect); // at the interface's own size, on a 1920 × 1080 screen
         Assert.False(card.BodyText.SceneObject.ActiveSelf);
         var opaque = card.CardImage.Color.A;
 
@@ -48,7 +48,7 @@ public sealed class HudClearanceTests
 
         game.Engine.Input.SetPointerPosition(new Vector2(1000f, 600f));
         game.Step(2);
-        Assert.Equal(NextWaveCard.FoldedBar, card.CardImage.CanvasRect);
+        Assert.Equal(NextWaveCard.FoldedBar, card.CardImage.CanvasRect); // at the interface's own size, on a 1920 × 1080 screen
     }
 
     [Fact]
