@@ -77,7 +77,6 @@ public static class GameplaySceneBuilder
         reflow.Corner = Part("Pause");
         reflow.CornerButtons = [Part("Pause"), Part("StartGame"), Part("FastSpeed"), Part("SkillPanelButton")];
         reflow.ItemStrip = Part("SkillPanel");
-        reflow.ReadyLine = reflow.ItemStrip.SceneObject.FindChild("NotReady")?.GetComponent<UiRect>();
         reflow.Card = card;
     }
 

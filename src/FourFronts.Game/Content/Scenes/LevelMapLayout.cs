@@ -9,7 +9,7 @@ namespace FourFronts.Game.Content.Scenes;
 public static class LevelMapLayout
 {
     /// <summary>One page is one screen wide (16:9 at a camera half-height of 4).</summary>
-    public const float PageWidth = 8f * 16f / 9f;
+    public const float PageWidth = Frontend.Maps.TheGroup.PageWidth;
 
     public const int Levels = 30;
 

@@ -40,6 +40,7 @@ public static class LevelSelectionSceneBuilder
         Pictures(controller);
         Pages();
         Hud(parts.Canvas, controller);
+        Reflow(parts.Canvas, controller);
 
         var popupCanvas = FrontScene.NewCanvas("Canvas_StartLevel", parts.Camera, FrontScene.ScenePopupOrder);
         controller.m_PopupStartLevel = StartLevelPopup.Build(popupCanvas);
@@ -90,20 +91,20 @@ public static class LevelSelectionSceneBuilder
 
     private static void Hud(SceneObject canvas, Main_LevelSelection map)
     {
-        Decoration(canvas, "TopBar", "Ui_White", Top, new Vector2(0f, 75f), new Vector2(1920f, 150f), Colour.Black.WithOpacity(0.35f))
+        Decoration(canvas, "TopBar", "Ui_White", Top, new Vector2(0f, 75f), new Vector2(Canvas.ReferenceWidth, 150f), Colour.Black.WithOpacity(0.35f))
             .Color = Colour.Black.WithOpacity(0.35f);
         map.buBack = IconButton(canvas, "Back", "Ui_Button_Back", "Ui_Button_Back", TopLeft, new Vector2(80f, 75f), new Vector2(112f, 112f));
         map.buBack.SceneObject.FindChild("Icon")?.SetActive(false);
-        map.txtWorldName = Ribbon(canvas, "", new Vector2(620f, 124f), new Vector2(-520f, 75f), Top);
-        map.txtTotalStarEasy = StarTotal(canvas, "Easy", "Star_Easy", 890f);
-        map.txtTotalStarNormal = StarTotal(canvas, "Normal", "Star_Normal", 1070f);
-        map.txtTotalStarHard = StarTotal(canvas, "Hard", "Star_Hard", 1250f);
+        map.txtWorldName = Ribbon(canvas, "", new Vector2(600f, 124f), Vector2.Zero, TopLeft);
+        map.txtTotalStarEasy = StarTotal(canvas, "Easy", "Star_Easy");
+        map.txtTotalStarNormal = StarTotal(canvas, "Normal", "Star_Normal");
+        map.txtTotalStarHard = StarTotal(canvas, "Hard", "Star_Hard");
         var gems = GemBoardSlot(canvas, "GemBoard", TopRight, new Vector2(-330f, 75f));
         gems.SceneObject.AddComponent<Board>().eKindOfBoard = KIND_OF_BOARD.gem;
         map.buSetting = IconButton(canvas, "Setting", "Ui_Button_Round_Blue", "Icon_Settings", TopRight, new Vector2(-90f, 75f), new Vector2(112f, 112f));
 
         // beside the first column of levels, clear of the bottom row
-        map.buRewardVideo = WorldSelectionSceneBuilder.RoundButton(canvas, "RewardVideo", "Ui_Button_Round_Red", "Icon_Video", BottomLeft, new Vector2(88f, -92f), "VIDEO GIFTS", 92f);
+        map.buRewardVideo = WorldSelectionSceneBuilder.RoundButton(canvas, "RewardVideo", "Ui_Button_Round_Red", "Icon_Video", BottomLeft, new Vector2(112f, -92f), "VIDEO GIFTS", 92f);
         map.buBugReport = IconButton(canvas, "BugReport", "Ui_Button_Round_Yellow", "Icon_Bug", TopRight, new Vector2(-550f, 75f), new Vector2(96f, 96f));
         map.txtCountPage = Label(canvas, "CountPage", "1/2", TextStyle.Heading, Bottom, new Vector2(0f, -55f), new Vector2(200f, 70f));
         map.buPagePrevious = PageArrow(canvas, "PagePrevious", Left, new Vector2(70f, 0f), 180f);
@@ -115,13 +116,30 @@ public static class LevelSelectionSceneBuilder
         map.txtHint.SceneObject.SetActive(false);
     }
 
-    private static Text StarTotal(SceneObject canvas, string name, string star, float x)
+    /// <summary>A star and the world's count of it, as one piece of the top bar (placed by <see cref="LevelMapReflow"/>).</summary>
+    private static Text StarTotal(SceneObject canvas, string name, string star)
     {
-        Decoration(canvas, "Star" + name, star, TopLeft, new Vector2(x - 50f, 75f), new Vector2(64f, 64f), Colour.White);
-        return Label(canvas, "Total" + name, "0/90", TextStyle.Body, TopLeft, new Vector2(x + 50f, 73f), new Vector2(130f, 56f), TextAlign.Left);
+        var total = Element(canvas, "Stars" + name, TopLeft, Vector2.Zero, new Vector2(178f, 64f));
+        Decoration(total, "Star" + name, star, Left, new Vector2(32f, 0f), new Vector2(64f, 64f), Colour.White);
+        return Label(total, "Total" + name, "0/90", TextStyle.Body, Left, new Vector2(123f, -2f), new Vector2(110f, 56f), TextAlign.Left);
     }
 
-    private static Button PageArrow(SceneObject canvas, string name, Vector2 anchor, Vector2 offset, float rotation)
+    /// <summary>Hands the bars' parts to the layout that fits them, and the map between them, to the interface size.</summary>
+    private static void Reflow(SceneObject canvas, Main_LevelSelection map)
+    {
+        UiRect Part(string name) => canvas.FindChild(name)?.GetComponent<UiRect>() ?? throw new InvalidOperationException($"the level map has no {name}");
+        var reflow = canvas.AddComponent<LevelMapReflow>();
+        reflow.Map = map;
+        reflow.TopRow = [Part("Back"), Part("Ribbon"), Part("StarsEasy"), Part("StarsNormal"), Part("StarsHard"), Part("BugReport")];
+        reflow.RightEnd = [Part("GemBoard"), Part("Setting")];
+        reflow.TopBand = Part("TopBar");
+        reflow.PageCount = Part("CountPage");
+        reflow.Footer = Part("Footer");
+        reflow.Edges = [Part("RewardVideo"), Part("CountPage"), Part("Footer"), Part("PagePrevious"), Part("PageNext")];
+    }
+
+    /// <summary>A round yellow arrow that turns a page (the level map's, the world map's cards).</summary>
+    internal static Button PageArrow(SceneObject canvas, string name, Vector2 anchor, Vector2 offset, float rotation)
     {
         var arrow = IconButton(canvas, name, "Ui_Button_Round_Yellow", "Icon_Play", anchor, offset, new Vector2(110f, 110f));
         if (arrow.SceneObject.FindChild("Icon") is { } icon) icon.Transform.LocalRotation = rotation;

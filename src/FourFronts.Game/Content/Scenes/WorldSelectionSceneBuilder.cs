@@ -24,6 +24,9 @@ public static class WorldSelectionSceneBuilder
     public static readonly Vector2 CardSize = new(430f, 640f);
     public const float CardSpacing = 455f;
 
+    /// <summary>How far below the screen's middle the cards' middle stands where they have the room.</summary>
+    public const float CardOffsetY = 40f;
+
     /// <summary>A closed world's picture is greyed out until it opens.</summary>
     public static readonly Colour LockedPicture = new(0.42f, 0.42f, 0.48f);
 
@@ -39,21 +42,24 @@ public static class WorldSelectionSceneBuilder
         var parts = FrontScene.Build();
         var canvas = parts.Canvas;
         FrontScene.Background(canvas, "Map_Background");
-        Ribbon(canvas, "CHOOSE YOUR FRONT", new Vector2(900f, 140f), new Vector2(0f, 90f), Top);
-        for (var w = 0; w < 4; w++) WorldCard(canvas, (WORLD)w, new Vector2((w - 1.5f) * CardSpacing, 40f));
+        Ribbon(canvas, "CHOOSE YOUR FRONT", new Vector2(840f, 140f), new Vector2(0f, 90f), Top);
+        var cards = new WorldCardLayout[4];
+        for (var w = 0; w < 4; w++) cards[w] = WorldCard(canvas, (WORLD)w, new Vector2((w - 1.5f) * CardSpacing, CardOffsetY));
 
         var controller = new SceneObject("Main_WorldSelection").AddComponent<Main_WorldSelection>();
         var gems = GemBoardSlot(canvas, "GemBoard", TopRight, new Vector2(-330f, 80f));
         gems.SceneObject.AddComponent<Board>().eKindOfBoard = KIND_OF_BOARD.gem;
         // top left, beside quit: the sea's compass rose in the bottom-right corner stays in view
-        var freeGems = FreeGemBoard(canvas, TopLeft, new Vector2(330f, 80f));
-        Label(freeGems.SceneObject, "Hint", "FREE GEMS", TextStyle.Caption, Bottom, new Vector2(0f, 30f), new Vector2(320f, 40f)).Color = Gold;
-        controller.buSetting = RoundButton(canvas, "Setting", "Ui_Button_Round_Blue", "Icon_Settings", TopRight, new Vector2(-90f, 80f), "SETTINGS");
-        controller.buQuit = RoundButton(canvas, "Quit", "Ui_Button_Round_Red", "Icon_Close", TopLeft, new Vector2(90f, 80f), "QUIT");
-        controller.buFacebook = RoundButton(canvas, "Facebook", "Ui_Button_Round_Blue", "Icon_Link_Social", BottomLeft, new Vector2(90f, -110f), "COMMUNITY");
-        controller.buLike = RoundButton(canvas, "Like", "Ui_Button_Round_Green", "Icon_Like", BottomLeft, new Vector2(250f, -110f), "RATE");
-        controller.buMoregame = RoundButton(canvas, "MoreGame", "Ui_Button_Round_Yellow", "Icon_MoreGames", BottomLeft, new Vector2(410f, -110f), "MORE GAMES");
+        var freeGems = FreeGemBoard(canvas, TopLeft, new Vector2(364f, 80f));
+        Label(freeGems.SceneObject, "Hint", "FREE GEMS", TextStyle.Caption, Bottom, new Vector2(0f, 30f), new Vector2(300f, 40f)).Color = Gold;
+        controller.buSetting = RoundButton(canvas, "Setting", "Ui_Button_Round_Blue", "Icon_Settings", TopRight, new Vector2(-100f, 80f), "SETTINGS");
+        controller.buQuit = RoundButton(canvas, "Quit", "Ui_Button_Round_Red", "Icon_Close", TopLeft, new Vector2(104f, 80f), "QUIT");
+        // the captions are wider than the buttons: the first one's stays inside the screen, and none touches the next
+        controller.buFacebook = RoundButton(canvas, "Facebook", "Ui_Button_Round_Blue", "Icon_Link_Social", BottomLeft, new Vector2(104f, -110f), "COMMUNITY");
+        controller.buLike = RoundButton(canvas, "Like", "Ui_Button_Round_Green", "Icon_Like", BottomLeft, new Vector2(304f, -110f), "RATE");
+        controller.buMoregame = RoundButton(canvas, "MoreGame", "Ui_Button_Round_Yellow", "Icon_MoreGames", BottomLeft, new Vector2(504f, -110f), "MORE GAMES");
         Label(canvas, "Hint", "CLICK A WORLD TO SEE ITS LEVELS", TextStyle.Caption, Bottom, new Vector2(0f, -60f), new Vector2(900f, 50f));
+        Reflow(canvas, controller, cards);
 
         var quitCanvas = FrontScene.NewCanvas("Canvas_Quit", parts.Camera, FrontScene.ScenePopupOrder);
         controller.m_ScreenQuit = QuitPopup.Build(quitCanvas);
@@ -75,7 +81,25 @@ public static class WorldSelectionSceneBuilder
         return button;
     }
 
-    private static void WorldCard(SceneObject canvas, WORLD world, Vector2 offset)
+    /// <summary>Hands the map's parts to the layout that fits them to the interface size, with the page arrows it needs for that.</summary>
+    private static void Reflow(SceneObject canvas, Main_WorldSelection controller, WorldCardLayout[] cards)
+    {
+        UiRect Part(string name) => canvas.FindChild(name)?.GetComponent<UiRect>() ?? throw new InvalidOperationException($"the world map has no {name}");
+        var reflow = canvas.AddComponent<WorldMapReflow>();
+        reflow.Ribbon = Part("Ribbon");
+        reflow.FreeGems = Part("Board_FreeGem");
+        reflow.Gems = Part("GemBoard");
+        reflow.Hint = Part("Hint");
+        reflow.TopCorners = [controller.buQuit!.GetComponent<UiRect>()!, controller.buSetting!.GetComponent<UiRect>()!];
+        reflow.Links = [.. new[] { controller.buFacebook, controller.buLike, controller.buMoregame }.Select(b => b!.GetComponent<UiRect>()!)];
+        reflow.Cards = cards;
+        reflow.Previous = LevelSelectionSceneBuilder.PageArrow(canvas, "CardsPrevious", Left, new Vector2(90f, 0f), 180f);
+        reflow.Next = LevelSelectionSceneBuilder.PageArrow(canvas, "CardsNext", Right, new Vector2(-90f, 0f), 0f);
+        reflow.Previous.SceneObject.SetActive(false);
+        reflow.Next.SceneObject.SetActive(false);
+    }
+
+    private static WorldCardLayout WorldCard(SceneObject canvas, WORLD world, Vector2 offset)
     {
         var card = TextButton(canvas, world.ToString(), "Ui_Panel", Centre, offset, CardSize);
         var obj = card.SceneObject;
@@ -92,6 +116,7 @@ public static class WorldSelectionSceneBuilder
         selection.txtStarEasy = StarLine(obj, "Easy", "Star_Easy", 0);
         selection.txtStarNormal = StarLine(obj, "Normal", "Star_Normal", 1);
         selection.txtStarHard = StarLine(obj, "Hard", "Star_Hard", 2);
+        var layout = obj.AddComponent<WorldCardLayout>();
 
         var lockObj = Element(obj, "Lock", Centre, Vector2.Zero, CardSize);
         // the padlock and the reason lie on the shade, so the reason reads on the darkened card
@@ -101,6 +126,19 @@ public static class WorldSelectionSceneBuilder
         var reason = Label(shade.SceneObject, "Reason", OpenHint(world), TextStyle.Caption, Top, new Vector2(0f, 264f), new Vector2(370f, 76f));
         reason.Color = Gold;
         selection.objLock = lockObj;
+
+        static UiRect Part(SceneObject parent, string name) => parent.FindChild(name)!.GetComponent<UiRect>()!;
+        layout.Rect = card.GetComponent<UiRect>()!;
+        layout.Picture = selection.imaIconMap.GetComponent<UiRect>()!;
+        layout.Title = name.GetComponent<UiRect>()!;
+        layout.LevelsIcon = Part(obj, "LevelsIcon");
+        layout.Levels = selection.txtCurrentLevel.GetComponent<UiRect>()!;
+        layout.Stars = [.. new[] { "Easy", "Normal", "Hard" }.Select(d => (Part(obj, "Star" + d), Part(obj, "Stars" + d)))];
+        layout.Lock = lockObj.GetComponent<UiRect>()!;
+        layout.Shade = shade.GetComponent<UiRect>()!;
+        layout.Padlock = Part(shade.SceneObject, "Padlock");
+        layout.Reason = reason.GetComponent<UiRect>()!;
+        return layout;
     }
 
     /// <summary>What opens a closed world, in one short line.</summary>

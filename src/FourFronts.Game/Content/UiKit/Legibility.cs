@@ -137,7 +137,7 @@ public static class Legibility
 /// <summary>Marks the plate behind a text: it lies under its text on purpose.</summary>
 public sealed class TextPlate : Component;
 
-/// <summary>Shows and hides a text's plate with the text.</summary>
+/// <summary>Shows and hides a text's plate with the text, and moves it where a screen's reflow moved the text.</summary>
 public sealed class PlateFollower : Component
 {
     public SceneObject? Plate;
@@ -145,4 +145,14 @@ public sealed class PlateFollower : Component
     protected override void OnEnable() => Plate?.SetActive(true);
 
     protected override void OnDisable() => Plate?.SetActive(false);
+
+    protected override void Update()
+    {
+        if (Plate?.GetComponent<UiRect>() is not { } plate || GetComponent<UiRect>() is not { } text) return;
+        if (plate.Offset == text.Offset && plate.AnchorMin == text.AnchorMin && plate.Size == text.Size) return;
+        plate.AnchorMin = text.AnchorMin;
+        plate.AnchorMax = text.AnchorMax;
+        plate.Offset = text.Offset;
+        plate.Size = text.Size;
+    }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using FourFronts.Platform.Drawing;
 using FourFronts.Platform.Scene;
 using FourFronts.Platform.Ui;
 
@@ -95,6 +96,27 @@ public static class UiLayout
     {
         Place(Rect(item), edge, new Vector2(Inward(edge.X) * inset.X, Inward(edge.Y) * inset.Y));
         return item;
+    }
+
+    /// <summary>
+    /// Where <paramref name="item"/> and its children lie together (a button with its caption
+    /// under it), in the pixels of a parent of <paramref name="parentSize"/>, also while hidden.
+    /// </summary>
+    public static PixelRect Extent(UiRect item, Vector2 parentSize)
+    {
+        var own = item.PlacedOn(parentSize);
+        var (left, top, right, bottom) = (own.X, own.Y, own.X + own.Width, own.Y + own.Height);
+        for (var i = 0; i < item.SceneObject.ChildCount; i++)
+        {
+            if (item.SceneObject.GetChild(i).GetComponent<UiRect>() is not { } child) continue;
+            var rect = child.PlacedOn(new Vector2(own.Width, own.Height));
+            left = MathF.Min(left, own.X + rect.X);
+            top = MathF.Min(top, own.Y + rect.Y);
+            right = MathF.Max(right, own.X + rect.X + rect.Width);
+            bottom = MathF.Max(bottom, own.Y + rect.Y + rect.Height);
+        }
+
+        return new PixelRect(left, top, right - left, bottom - top);
     }
 
     private static float Inward(float anchor) => anchor >= 1f ? -1f : 1f;

@@ -46,18 +46,12 @@ public sealed class HudReflow : Component
     /// </summary>
     public UiRect? ItemStrip;
 
-    public UiRect? ReadyLine;
-
-    /// <summary>The strip and its line together, in the canvas's own pixels, also while hidden.</summary>
+    /// <summary>The strip with its line and slots, in the canvas's own pixels, also while hidden.</summary>
     public PixelRect ItemStripArea()
     {
         if (_canvas is null || ItemStrip is null) return default;
-        var strip = ItemStrip.PlacedOn(_canvas.LogicalSize);
-        if (ReadyLine is null) return strip;
-        // the line sits above the strip, in the strip's own frame
-        var line = ReadyLine.PlacedOn(new Vector2(strip.Width, strip.Height));
-        var top = MathF.Min(strip.Y, strip.Y + line.Y);
-        return new PixelRect(strip.X, top, strip.Width, strip.Y + strip.Height - top);
+        // the line sits above the strip, as its child
+        return UiLayout.Extent(ItemStrip, _canvas.LogicalSize);
     }
 
     public NextWaveCard Card = null!;
