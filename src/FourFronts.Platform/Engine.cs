@@ -39,6 +39,8 @@ public sealed class Engine : IDisposable
         Random = new SeededRandom(services.Seed);
         CosmeticRandom = new SeededRandom(services.Seed ^ Platform.CosmeticRandom.StreamSalt);
         Layers = new LayerTable();
+        Transforms = new TransformStore();
+        DrawBuilder = new DrawListBuilder(Transforms);
         Objects = new SceneGraph(this);
         Routines = new RoutineRunner(this);
         Schedule = new ScheduledCalls(this);
@@ -49,7 +51,6 @@ public sealed class Engine : IDisposable
         Assets = new AssetStore(services.ContentRoot);
         Gui = new ImmediateGui();
         Cameras = new CameraList();
-        DrawBuilder = new DrawListBuilder();
         _current = this;
     }
 
@@ -115,6 +116,9 @@ public sealed class Engine : IDisposable
     internal CameraList Cameras { get; }
 
     internal DrawListBuilder DrawBuilder { get; }
+
+    /// <summary>Every transform's values, by field (<see cref="TransformStore"/>).</summary>
+    internal TransformStore Transforms { get; }
 
     /// <summary>True while <see cref="Step"/> runs; false between steps (where a bot or a test acts).</summary>
     public bool IsStepping { get; private set; }

@@ -9,9 +9,10 @@ namespace FourFronts.Bench.Crowd;
 /// <summary>
 /// <c>crowd</c>: the step and the draw list of the forced crowd (<see cref="ForcedCrowd"/>) at
 /// 100, 300, 1,000 and 3,000 enemies with forty towers, timed apart, and the bytes the frames
-/// allocate. Each size fills its crowd, plays warm-up frames (pools grow to size there), then
-/// measures <see cref="MeasuredFrames"/> frames, which must hold kills, leaks, gold, heart and
-/// wave changes; the figures say how many of each there were.
+/// allocate. Each size fills its crowd, plays warm-up frames, then measures
+/// <see cref="MeasuredFrames"/> frames, which must hold kills, leaks, gold, heart and wave
+/// changes; the figures say how many of each there were. Bytes per frame count every measured
+/// frame, those in which a pool grew included; how much of it was pool growth is shown beside.
 /// </summary>
 internal static class CrowdBenchmark
 {
@@ -26,7 +27,7 @@ internal static class CrowdBenchmark
         try
         {
             output.WriteLine("Forced crowd, World 4 level 30 Hard, 40 towers of six kinds; medians (mean) in microseconds per frame");
-            output.WriteLine("| enemies | alive | step | draw list | step + draw | B/frame (frames that allocated) | set-up + warm-up B | pool growth B in frames | kills | leaks | gold/hearts/wave changes | sprites/lines/texts |");
+            output.WriteLine("| enemies | alive | step | draw list | step + draw | B/frame, pool growth included (frames that allocated) | of which pool growth: B in frames | set-up + warm-up B | kills | leaks | gold/hearts/wave changes | sprites/lines/texts |");
             output.WriteLine("|---:|---:|---:|---:|---:|---:|---:|---:|---:|---:|---|---|");
             // One unprinted round first, so the first printed size does not pay for the compiler's warm-up.
             Measure(folder.FullName, 300);
@@ -81,16 +82,13 @@ internal static class CrowdBenchmark
             var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
             figures.Step[f] = (t1 - t0) / ticks;
             figures.Draw[f] = (t2 - t1) / ticks;
+            figures.FrameBytes += bytes;
+            if (bytes > 0) figures.AllocatingFrames++;
             if (ForcedCrowd.PooledObjects() != pool)
             {
                 figures.PoolGrowthBytes += bytes;
                 figures.PoolGrowthFrames++;
                 pool = ForcedCrowd.PooledObjects();
-            }
-            else
-            {
-                figures.FrameBytes += bytes;
-                if (bytes > 0) figures.AllocatingFrames++;
             }
 
             figures.AliveSum += ForcedCrowd.Alive();

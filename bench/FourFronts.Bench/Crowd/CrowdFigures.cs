@@ -10,7 +10,10 @@ internal sealed class CrowdFigures(int enemies, int frames)
     public double[] Draw { get; } = new double[frames];
     public long SetupBytes { get; init; }
     public long WarmBytes { get; init; }
+    /// <summary>Every measured frame's bytes, pool growth included.</summary>
     public long FrameBytes { get; set; }
+
+    /// <summary>The part of <see cref="FrameBytes"/> allocated in frames in which a pool grew.</summary>
     public long PoolGrowthBytes { get; set; }
     public int PoolGrowthFrames { get; set; }
     public int AllocatingFrames { get; set; }
@@ -30,7 +33,7 @@ internal sealed class CrowdFigures(int enemies, int frames)
         for (var i = 0; i < total.Length; i++) total[i] = Step[i] + Draw[i];
         return string.Create(CultureInfo.InvariantCulture,
             $"| {Enemies} | {AliveSum / Step.Length} | {Median(Step):0.0} ({Mean(Step):0.0}) | {Median(Draw):0.0} ({Mean(Draw):0.0}) | " +
-            $"{Median(total):0.0} ({Mean(total):0.0}) | {FrameBytes / (double)Step.Length:0.00} ({AllocatingFrames}) | {SetupBytes + WarmBytes} | {PoolGrowthBytes} in {PoolGrowthFrames} | " +
+            $"{Median(total):0.0} ({Mean(total):0.0}) | {FrameBytes / (double)Step.Length:0.00} ({AllocatingFrames}) | {PoolGrowthBytes} in {PoolGrowthFrames} | {SetupBytes + WarmBytes} | " +
             $"{Kills} | {Leaks} | {GoldChanges}/{HeartChanges}/{WaveChanges} | {Sprites}/{Lines}/{Texts} |");
     }
 

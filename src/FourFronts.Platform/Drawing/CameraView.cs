@@ -19,7 +19,9 @@ internal readonly struct CameraView
 
     public float PixelsPerUnit { get; }
 
-    public Vector2 ToCanvas(Vector3 world) => new(
-        _centre.X + (world.X - _eye.X) * PixelsPerUnit,
-        _centre.Y - (world.Y - _eye.Y) * PixelsPerUnit);
+    public Vector2 ToCanvas(Vector3 world) => ToCanvas(world.X, world.Y);
+
+    public Vector2 ToCanvas(float x, float y) => new(
+        _centre.X + (x - _eye.X) * PixelsPerUnit,
+        _centre.Y - (y - _eye.Y) * PixelsPerUnit);
 }

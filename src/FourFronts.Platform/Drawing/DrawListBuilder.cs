@@ -1,3 +1,5 @@
+using FourFronts.Platform.Scene;
+
 namespace FourFronts.Platform.Drawing;
 
 /// <summary>
@@ -10,8 +12,14 @@ internal sealed class DrawListBuilder
 {
     private Camera[] _cameras = new Camera[4];
 
+    public DrawListBuilder(TransformStore transforms)
+    {
+        Renderers = new DrawOrder(transforms);
+        transforms.DrawsFor(Renderers);
+    }
+
     /// <summary>The live renderers, in drawing order as of the last frame built.</summary>
-    public DrawOrder Renderers { get; } = new();
+    public DrawOrder Renderers { get; }
 
     public static void Build(Engine engine, DrawList list) => engine.DrawBuilder.Fill(engine, list);
 

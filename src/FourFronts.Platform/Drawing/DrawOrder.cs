@@ -1,3 +1,5 @@
+using FourFronts.Platform.Scene;
+
 namespace FourFronts.Platform.Drawing;
 
 /// <summary>
@@ -32,6 +34,9 @@ internal sealed class DrawOrder
     private int[] _tickets = new int[256];
     private ulong[] _keys = new ulong[256];
     private int[] _layers = new int[256];
+    private bool[] _fromArrays = new bool[256];
+    private bool[] _drawnStale = new bool[256];
+    private int[] _nextOnTransform = new int[256];
     private int[] _freeSlots = new int[256];
     private int _freeCount;
     private int _slotCount;
@@ -40,11 +45,20 @@ internal sealed class DrawOrder
     private int[] _stale = new int[64];
     private int _staleCount;
 
+    /// <summary>Slots whose renderer's drawn fields must be taken down again before the next frame.</summary>
+    private int[] _touched = new int[64];
+    private int _touchedCount;
+
     /// <summary>Entries before this index were in order at the last frame; the rest joined since.</summary>
     private int _ordered;
 
     /// <summary>Entries, those of renderers that left since the last <see cref="Update"/> included.</summary>
     public int Count => _count;
+
+    /// <summary>What the live sprite renderers draw, by slot.</summary>
+    public DrawnSprites Sprites { get; }
+
+    public DrawOrder(TransformStore transforms) => Sprites = new DrawnSprites(transforms);
 
     public WorldRenderer this[int index] => _renderers[_entries[index].Slot]!;
 
@@ -57,10 +71,20 @@ internal sealed class DrawOrder
         if (++_lastTicket == 0) _lastTicket = 1;
         renderer.DrawSlot = slot;
         renderer.KeyStale = false;
+        renderer.Order = this;
         _renderers[slot] = renderer;
         _tickets[slot] = _lastTicket;
         _keys[slot] = KeyOf(renderer);
         _layers[slot] = renderer.LayerBit;
+        _fromArrays[slot] = renderer.DrawsFromArrays;
+        _drawnStale[slot] = false;
+        _nextOnTransform[slot] = -1;
+        if (renderer is SpriteRenderer sprite)
+        {
+            Sprites.Take(slot, sprite);
+            sprite.Transform.AddDrawnSlot(slot);
+            TouchSlot(slot);
+        }
         _entries[_count++] = new Entry(slot, renderer.Serial, _lastTicket) { Key = _keys[slot], LayerBit = _layers[slot] };
     }
 
@@ -68,7 +92,14 @@ internal sealed class DrawOrder
     {
         var slot = renderer.DrawSlot;
         if (slot < 0) return;
+        if (_fromArrays[slot])
+        {
+            renderer.Transform.RemoveDrawnSlot(slot);
+            Sprites.Clear(slot);
+        }
+
         renderer.DrawSlot = -1;
+        renderer.Order = null;
         _tickets[slot] = 0;
         _renderers[slot] = null;
         if (_freeCount == _freeSlots.Length) Array.Resize(ref _freeSlots, _freeCount * 2);
@@ -84,6 +115,20 @@ internal sealed class DrawOrder
         _stale[_staleCount++] = renderer.DrawSlot;
     }
 
+    /// <summary>The place or size of the sprite in <paramref name="slot"/> is worked out again before the next frame.</summary>
+    public void TouchSlot(int slot)
+    {
+        if (_drawnStale[slot]) return;
+        _drawnStale[slot] = true;
+        if (_touchedCount == _touched.Length) Array.Resize(ref _touched, _touchedCount * 2);
+        _touched[_touchedCount++] = slot;
+    }
+
+    /// <summary>The next slot drawn from the same transform (-1: none).</summary>
+    public int NextOnTransform(int slot) => _nextOnTransform[slot];
+
+    public void SetNextOnTransform(int slot, int next) => _nextOnTransform[slot] = next;
+
     /// <summary>A live renderer's object moved to another layer.</summary>
     public void LayerChanged(WorldRenderer renderer)
     {
@@ -94,6 +139,7 @@ internal sealed class DrawOrder
     public void Update()
     {
         ReadStaleKeys();
+        TakeDownTouched();
         var kept = 0;
         var ordered = 0;
         for (var i = 0; i < _count; i++)
@@ -126,8 +172,28 @@ internal sealed class DrawOrder
         for (var i = 0; i < _count; i++)
         {
             ref readonly var e = ref _entries[i];
-            if ((mask & e.LayerBit) != 0) _renderers[e.Slot]!.Emit(list, view);
+            if ((mask & e.LayerBit) == 0) continue;
+            if (_fromArrays[e.Slot]) Sprites.Emit(list, view, e.Slot);
+            else _renderers[e.Slot]!.Emit(list, view);
         }
+    }
+
+    /// <remarks>
+    /// In the order they were told, which is the order the step moved them in: the parts of one
+    /// unit one after another, near each other in memory.
+    /// </remarks>
+    private void TakeDownTouched()
+    {
+        for (var i = 0; i < _touchedCount; i++)
+        {
+            var slot = _touched[i];
+            // a slot given up (and maybe taken again, and told again) since: taken down once, if live
+            if (!_drawnStale[slot]) continue;
+            _drawnStale[slot] = false;
+            if (_tickets[slot] != 0) Sprites.Place(slot);
+        }
+
+        _touchedCount = 0;
     }
 
     private void ReadStaleKeys()
@@ -209,6 +275,10 @@ internal sealed class DrawOrder
             Array.Resize(ref _tickets, size);
             Array.Resize(ref _keys, size);
             Array.Resize(ref _layers, size);
+            Array.Resize(ref _fromArrays, size);
+            Array.Resize(ref _drawnStale, size);
+            Array.Resize(ref _nextOnTransform, size);
+            Sprites.Grow(size);
         }
 
         return _slotCount++;

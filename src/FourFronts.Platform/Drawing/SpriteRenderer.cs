@@ -1,32 +1,62 @@
-using System.Numerics;
-
 namespace FourFronts.Platform.Drawing;
 
 /// <summary>Shows a sprite at its object's place, tinted by <see cref="Color"/> (opacity in alpha).</summary>
+/// <remarks>
+/// It is drawn from the drawing order's flat arrays (<see cref="DrawnSprites"/>): each setter
+/// here writes its field there while the renderer is live, and the renderer's and its
+/// transform's changes have the drawing order work its place and size out again.
+/// </remarks>
 public sealed class SpriteRenderer : WorldRenderer
 {
-    public Sprite? Sprite { get; set; }
+    private Sprite? _sprite;
+    private Colour _color = Colour.White;
+    private bool _flipX;
+    private bool _flipY;
 
-    public Colour Color { get; set; } = Colour.White;
-
-    public bool FlipX { get; set; }
-
-    public bool FlipY { get; set; }
-
-    internal override void Emit(DrawList list, in CameraView view)
+    public Sprite? Sprite
     {
-        if (Sprite is not { } sprite) return;
-        Transform.GetWorld(out var position, out var rotation, out var scale);
-        ref var c = ref list.Add(DrawKind.Sprite);
-        c.Sprite = sprite;
-        c.Position = view.ToCanvas(position);
-        c.Size = new Vector2(
-            sprite.WorldWidth * scale.X * view.PixelsPerUnit * (FlipX ? -1f : 1f),
-            sprite.WorldHeight * scale.Y * view.PixelsPerUnit * (FlipY ? -1f : 1f));
-        // Atlas pivots count from the bottom-left; draw origins from the top-left.
-        c.Origin = new Vector2(sprite.PivotX, 1f - sprite.PivotY);
-        c.Rotation = -rotation * VectorMath.DegToRad;
-        c.Colour = Color;
-        if (sprite.Border.IsSliced) c.SliceScale = view.PixelsPerUnit / sprite.PixelsPerUnit;
+        get => _sprite;
+        set
+        {
+            if (ReferenceEquals(_sprite, value)) return;
+            _sprite = value;
+            if (Order is not { } order) return;
+            order.Sprites.SetSprite(DrawSlot, value);
+            order.TouchSlot(DrawSlot);
+        }
     }
+
+    public Colour Color
+    {
+        get => _color;
+        set
+        {
+            var changed = _color != value;
+            _color = value;
+            if (changed) Order?.Sprites.SetColour(DrawSlot, value);
+        }
+    }
+
+    public bool FlipX
+    {
+        get => _flipX;
+        set => SetFlip(ref _flipX, value, 1);
+    }
+
+    public bool FlipY
+    {
+        get => _flipY;
+        set => SetFlip(ref _flipY, value, 2);
+    }
+
+    internal override bool DrawsFromArrays => true;
+
+    private void SetFlip(ref bool flip, bool value, int bit)
+    {
+        flip = value;
+        Order?.Sprites.SetFlip(DrawSlot, bit, value);
+    }
+
+    internal override void Emit(DrawList list, in CameraView view) =>
+        throw new InvalidOperationException("A sprite renderer is drawn from the drawing order's arrays.");
 }

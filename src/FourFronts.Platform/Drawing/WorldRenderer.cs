@@ -31,13 +31,16 @@ public abstract class WorldRenderer : Component
     /// <summary>The object's layer as a culling-mask bit, kept here so the draw list need not visit the object.</summary>
     internal int LayerBit;
 
+    /// <summary>The drawing order this renderer is live in (null while not live).</summary>
+    internal DrawOrder? Order;
+
+    /// <summary>Drawn from the drawing order's arrays (<see cref="DrawnSprites"/>) rather than by <see cref="Emit"/>.</summary>
+    internal virtual bool DrawsFromArrays => false;
+
     internal abstract void Emit(DrawList list, in CameraView view);
 
     /// <summary>The sorting order or the world depth changed: the drawing order reads the key again.</summary>
-    internal void DepthChanged()
-    {
-        if (DrawSlot >= 0) SceneObject.Engine.DrawBuilder.Renderers.KeyChanged(this);
-    }
+    internal void DepthChanged() => Order?.KeyChanged(this);
 
     internal override void LiveChanged(bool live)
     {

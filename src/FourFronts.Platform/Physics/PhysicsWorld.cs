@@ -11,8 +11,10 @@ namespace FourFronts.Platform.Physics;
 /// </summary>
 /// <remarks>
 /// Costs grow with the colliders, never with their square: the list is unordered (a
-/// removal swaps the last one into the hole), triggers are kept apart, and what is inside a
-/// trigger is a set. Ties in the queries go by creation, not by place in the list.
+/// removal swaps the last one into the hole), triggers are kept apart, what is inside a
+/// trigger is a set, and each trigger tests only the colliders near it (<see cref="TriggerGrid"/>)
+/// and those it holds, in the order of the list, as a test of every one would. Ties in the
+/// queries go by creation, not by place in the list.
 /// </remarks>
 internal sealed class PhysicsWorld
 {
@@ -21,6 +23,17 @@ internal sealed class PhysicsWorld
     private readonly List<Collider2D> _triggers = [];
     private ColliderShape[] _shapes = new ColliderShape[64];
     private bool[] _live = new bool[64];
+    private readonly TriggerGrid _grid = new();
+    private int[] _candidates = new int[64];
+
+    /// <summary>
+    /// Triggers times colliders from which the grid is built; below it every trigger tests every
+    /// collider (settable for the test that holds both ways to the same events).
+    /// </summary>
+    internal long GridFrom { get; set; } = 4096;
+
+    /// <summary>Moves on whenever a collider joins or leaves the list (and the indices may shift).</summary>
+    private int _version;
 
     public PhysicsWorld(Engine engine) => _engine = engine;
 
@@ -28,12 +41,14 @@ internal sealed class PhysicsWorld
     {
         collider.WorldIndex = _colliders.Count;
         _colliders.Add(collider);
+        _version++;
         if (collider.IsTrigger) JoinTriggers(collider);
     }
 
     public void Remove(Collider2D collider)
     {
         if (collider.WorldIndex < 0) return;
+        _version++;
         SwapRemove(_colliders, collider.WorldIndex, static (c, i) => c.WorldIndex = i);
         collider.WorldIndex = -1;
         if (collider.TriggerIndex >= 0) LeaveTriggers(collider);
@@ -108,6 +123,10 @@ internal sealed class PhysicsWorld
             if (_live[i]) _shapes[i] = c.Shape();
         }
 
+        // a few colliders are tested faster one by one, all in the cache, than binned first
+        var useGrid = (long)count * _triggers.Count >= GridFrom;
+        if (useGrid) _grid.Build(_shapes.AsSpan(0, count), _live.AsSpan(0, count));
+        var built = _version;
         var triggers = _triggers.Count;
         for (var t = 0; t < triggers && t < _triggers.Count; t++)
         {
@@ -115,22 +134,78 @@ internal sealed class PhysicsWorld
             if (!trigger.IsLive) continue;
             var shape = trigger.Shape();
             var layers = trigger.TriggerLayers;
-            for (var o = 0; o < count && o < _colliders.Count; o++)
+            // once a callback has added or removed colliders, the indices no longer match the
+            // grid's: from there on every collider is tested, as the list now stands
+            if (_version != built || !useGrid)
             {
-                var other = _colliders[o];
-                if (!_live[o] || (layers & (1 << other.SceneObject.Layer)) == 0 || other.SceneObject == trigger.SceneObject) continue;
-                var overlapping = ColliderShape.Overlap(shape, _shapes[o]);
-                var inside = trigger.Inside;
-                var known = inside is not null && inside.Contains(other);
-                if (overlapping == known) continue;
-                // room for every collider there is, so a crowd at the gate never grows the set mid-battle
-                if (overlapping) (trigger.Inside ??= new HashSet<Collider2D>(_colliders.Count)).Add(other);
-                else inside!.Remove(other);
-                Notify(trigger, other, overlapping);
-                Notify(other, trigger, overlapping);
+                TestAll(trigger, shape, layers, 0, count);
+                continue;
+            }
+
+            var candidates = Candidates(trigger, shape);
+            for (var k = 0; k < candidates; k++)
+            {
+                var o = _candidates[k];
+                if (o >= count || o >= _colliders.Count) break;
+                Test(trigger, shape, layers, o);
                 if (!trigger.IsLive) break;
+                if (_version == built) continue;
+                TestAll(trigger, shape, layers, o + 1, count);
+                break;
             }
         }
+    }
+
+    private void TestAll(Collider2D trigger, in ColliderShape shape, int layers, int from, int count)
+    {
+        for (var o = from; o < count && o < _colliders.Count; o++)
+        {
+            Test(trigger, shape, layers, o);
+            if (!trigger.IsLive) break;
+        }
+    }
+
+    /// <summary>
+    /// The indices a trigger must test, ascending: the colliders near it (<see cref="TriggerGrid"/>)
+    /// and those it holds inside, which may have left. Every other one neither overlaps it nor was
+    /// inside, so testing it would change nothing; in ascending order, the enters and exits come
+    /// in the order a test of every collider would give.
+    /// </summary>
+    private int Candidates(Collider2D trigger, in ColliderShape shape)
+    {
+        var n = _grid.Near(shape, ref _candidates, 0);
+        if (trigger.Inside is { Count: > 0 } inside)
+        {
+            foreach (var member in inside)
+            {
+                if (n == _candidates.Length) Array.Resize(ref _candidates, n * 2);
+                _candidates[n++] = member.WorldIndex;
+            }
+        }
+
+        var span = _candidates.AsSpan(0, n);
+        span.Sort();
+        // members near the trigger are listed twice
+        var kept = 0;
+        for (var i = 0; i < n; i++)
+            if (i == 0 || span[i] != span[kept - 1]) span[kept++] = span[i];
+        return kept;
+    }
+
+    /// <summary>One collider against a trigger, by its place as the step began; an enter or exit is told to both.</summary>
+    private void Test(Collider2D trigger, in ColliderShape shape, int layers, int o)
+    {
+        var other = _colliders[o];
+        if (!_live[o] || (layers & (1 << other.SceneObject.Layer)) == 0 || other.SceneObject == trigger.SceneObject) return;
+        var overlapping = ColliderShape.Overlap(shape, _shapes[o]);
+        var inside = trigger.Inside;
+        var known = inside is not null && inside.Contains(other);
+        if (overlapping == known) return;
+        // room for every collider there is, so a crowd at the gate never grows the set mid-battle
+        if (overlapping) (trigger.Inside ??= new HashSet<Collider2D>(_colliders.Count)).Add(other);
+        else inside!.Remove(other);
+        Notify(trigger, other, overlapping);
+        Notify(other, trigger, overlapping);
     }
 
     /// <summary>Forgets pairs whose trigger or member is no longer live, without callbacks; returns the layers live triggers hear.</summary>

@@ -333,6 +333,7 @@ internal sealed class SceneGraph
 
         for (var i = 0; i < obj.ChildCount; i++) Remove(obj.GetChild(i));
         if (obj.Parent is { Removed: false }) obj.DetachFromParent();
+        obj.Transform.Release();
     }
 
     private void StopTimers(Component c)

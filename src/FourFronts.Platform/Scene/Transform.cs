@@ -8,38 +8,37 @@ namespace FourFronts.Platform.Scene;
 /// values are relative to the parent; world values are derived through the parent chain.
 /// </summary>
 /// <remarks>
-/// World values are kept once worked out and marked stale when this object's or an
-/// ancestor's local values change or the parent changes: a stale object has only stale
-/// descendants, so marking stops at the first one already stale, and a read walks up only
+/// The values live in the engine's <see cref="TransformStore"/>, in arrays by field; a transform
+/// is its entry there. World values are kept once worked out and marked stale when this
+/// object's or an ancestor's local values change or the parent changes: a stale object has only
+/// stale descendants, so marking stops at the first one already stale, and a read walks up only
 /// as far as the first fresh ancestor.
 /// </remarks>
 public sealed class Transform
 {
-    private Vector3 _localPosition;
-    private float _localRotation;
-    private Vector2 _localScale = Vector2.One;
-    private bool _stale = true;
-    private Vector3 _worldPosition;
-    private float _worldRotation;
-    private Vector2 _worldScale;
+    private TransformStore _store;
 
-    /// <summary>Sine and cosine of the world rotation, worked out for the first child that needs them after a refresh.</summary>
-    private float _worldSin;
-    private float _worldCos;
-    private bool _trigFresh;
-
-    internal Transform(SceneObject owner) => SceneObject = owner;
+    internal Transform(SceneObject owner)
+    {
+        SceneObject = owner;
+        _store = owner.Engine.Transforms;
+        Id = _store.Add();
+    }
 
     public SceneObject SceneObject { get; }
 
+    /// <summary>This transform's entry in its store.</summary>
+    internal int Id { get; private set; }
+
     public Vector3 LocalPosition
     {
-        get => _localPosition;
+        get => _store.LocalPosition[Id];
         set
         {
-            var deeper = value.Z != _localPosition.Z;
-            _localPosition = value;
-            MarkStale();
+            ref var local = ref _store.LocalPosition[Id];
+            var deeper = value.Z != local.Z;
+            local = value;
+            _store.MarkStale(Id);
             if (deeper) DepthChanged();
         }
     }
@@ -47,21 +46,21 @@ public sealed class Transform
     /// <summary>Degrees, counter-clockwise.</summary>
     public float LocalRotation
     {
-        get => _localRotation;
+        get => _store.LocalRotation[Id];
         set
         {
-            _localRotation = value;
-            MarkStale();
+            _store.LocalRotation[Id] = value;
+            _store.MarkStale(Id);
         }
     }
 
     public Vector2 LocalScale
     {
-        get => _localScale;
+        get => _store.LocalScale[Id];
         set
         {
-            _localScale = value;
-            MarkStale();
+            _store.LocalScale[Id] = value;
+            _store.MarkStale(Id);
         }
     }
 
@@ -76,8 +75,8 @@ public sealed class Transform
     {
         get
         {
-            GetWorld(out var p, out _, out _);
-            return p;
+            _store.Refresh(Id);
+            return _store.WorldPosition[Id];
         }
         set
         {
@@ -93,8 +92,8 @@ public sealed class Transform
     {
         get
         {
-            Refresh();
-            return _worldRotation;
+            _store.Refresh(Id);
+            return _store.WorldRotation[Id];
         }
         set => LocalRotation = value - (SceneObject.Parent is { } parent ? parent.Transform.Rotation : 0f);
     }
@@ -104,8 +103,8 @@ public sealed class Transform
     {
         get
         {
-            Refresh();
-            return _worldScale;
+            _store.Refresh(Id);
+            return _store.WorldScale[Id];
         }
     }
 
@@ -117,18 +116,37 @@ public sealed class Transform
     /// <summary>World position, rotation and scale, worked out once and kept until something up the chain changes.</summary>
     public void GetWorld(out Vector3 position, out float rotation, out Vector2 scale)
     {
-        Refresh();
-        position = _worldPosition;
-        rotation = _worldRotation;
-        scale = _worldScale;
+        var store = _store;
+        var id = Id;
+        store.Refresh(id);
+        position = store.WorldPosition[id];
+        rotation = store.WorldRotation[id];
+        scale = store.WorldScale[id];
     }
 
     /// <summary>The parent changed: the world values must be worked out again.</summary>
     internal void ParentChanged()
     {
-        MarkStale();
+        var parent = SceneObject.Parent?.Transform;
+        if (_store.IsReleasedStore) _store.ReleasedParent = parent;
+        // a parent already destroyed has left the store: this object hangs as a root there
+        else _store.SetParent(Id, parent is not null && parent._store == _store ? parent.Id : -1);
+        _store.MarkStale(Id);
         DepthChanged();
     }
+
+    /// <summary>The object is gone from the scene: its entry is given back, and its values stay readable here.</summary>
+    internal void Release()
+    {
+        if (_store.IsReleasedStore) return;
+        _store = _store.Release(Id, SceneObject.Parent?.Transform);
+        Id = 0;
+    }
+
+    /// <summary>A sprite drawn from this transform's world values is told when they change.</summary>
+    internal void AddDrawnSlot(int slot) => _store.AddSlot(Id, slot);
+
+    internal void RemoveDrawnSlot(int slot) => _store.RemoveSlot(Id, slot);
 
     /// <summary>The world depth of this object and all below it changed: their renderers' drawing keys with it.</summary>
     private void DepthChanged()
@@ -138,57 +156,6 @@ public sealed class Transform
         for (var i = 0; i < components.Count; i++)
             if (components[i] is Drawing.WorldRenderer r) r.DepthChanged();
         for (var i = 0; i < owner.ChildCount; i++) owner.GetChild(i).Transform.DepthChanged();
-    }
-
-    private void MarkStale()
-    {
-        if (_stale) return;
-        _stale = true;
-        var owner = SceneObject;
-        for (var i = 0; i < owner.ChildCount; i++) owner.GetChild(i).Transform.MarkStale();
-    }
-
-    private void Refresh()
-    {
-        if (!_stale) return;
-        if (SceneObject.Parent is not { } parent)
-        {
-            _worldPosition = _localPosition;
-            _worldRotation = _localRotation;
-            _worldScale = _localScale;
-        }
-        else
-        {
-            var up = parent.Transform;
-            up.Refresh();
-            var pp = up._worldPosition;
-            var pr = up._worldRotation;
-            var ps = up._worldScale;
-            var offset = up.RotateByWorld(new Vector2(_localPosition.X * ps.X, _localPosition.Y * ps.Y));
-            _worldPosition = new Vector3(pp.X + offset.X, pp.Y + offset.Y, pp.Z + _localPosition.Z);
-            _worldRotation = pr + _localRotation;
-            _worldScale = ps * _localScale;
-        }
-
-        _stale = false;
-        _trigFresh = false;
-    }
-
-    /// <summary>
-    /// <paramref name="v"/> turned by this (fresh) transform's world rotation: the same arithmetic
-    /// as <see cref="VectorMath.Rotate"/>, with the sine and cosine kept for all the children, so
-    /// a unit whose parts follow its turning body pays for them once.
-    /// </summary>
-    private Vector2 RotateByWorld(Vector2 v)
-    {
-        if (_worldRotation == 0f) return v;
-        if (!_trigFresh)
-        {
-            (_worldSin, _worldCos) = ManagedMath.SinCosDegrees(_worldRotation);
-            _trigFresh = true;
-        }
-
-        return new Vector2(v.X * _worldCos - v.Y * _worldSin, v.X * _worldSin + v.Y * _worldCos);
     }
 
     /// <summary>A point in this object's local space, in world units.</summary>

@@ -224,6 +224,85 @@ public sealed class DrawOrderTests
         Assert.Equal(world.Y, back.Y, 1e-4f);
     }
 
+    [Fact]
+    public void Frame_after_frame_of_moves_turns_flips_new_art_and_reparenting_each_sprite_is_drawn_where_its_transform_says()
+    {
+        using var engine = TestEngine.Create();
+        var camera = MakeCamera("Main", depth: 0);
+        camera.OrthographicSize = 4f;
+        var random = new System.Random(3);
+        var wide = new Sprite("Wide", Square.Texture, 0, 0, 160, 40, pivotX: 0.2f, pivotY: 0.7f);
+        var sliced = new Sprite("Sliced", Square.Texture, 0, 0, 90, 90, border: new SpriteBorder(4, 4, 4, 4));
+        Sprite[] art = [Square, wide, sliced];
+        var units = new List<SpriteRenderer>();
+        for (var i = 0; i < 12; i++)
+        {
+            var body = Sprite("Body" + i, order: 0, z: 0);
+            var part = Sprite("Part" + i, order: 1, z: 0);
+            part.SceneObject.SetParent(body.SceneObject);
+            part.Transform.LocalPosition = new Vector3(0.3f, 0.1f, 0);
+            units.Add(body);
+            units.Add(part);
+        }
+
+        for (var frame = 0; frame < 40; frame++)
+        {
+            foreach (var r in units)
+            {
+                if (r.SceneObject.IsDestroyed) continue;
+                var t = r.Transform;
+                switch (random.Next(12))
+                {
+                    case 0: t.LocalPosition += new Vector3((float)random.NextDouble() - 0.5f, (float)random.NextDouble() - 0.5f, 0); break;
+                    case 1: t.LocalRotation += 37f; break;
+                    case 2: t.LocalScale = new Vector2((float)random.NextDouble() * 2, -1.5f); break;
+                    case 3: r.FlipX = !r.FlipX; break;
+                    case 4: r.FlipY = !r.FlipY; break;
+                    case 5: r.Sprite = random.Next(4) == 0 ? null : art[random.Next(art.Length)]; break;
+                    case 6: r.Color = new Colour((float)random.NextDouble(), 0.5f, 0.25f, 0.75f); break;
+                    case 7: r.SceneObject.SetActive(!r.SceneObject.ActiveSelf); break;
+                    case 8: r.SceneObject.SetParent(units[random.Next(units.Count)].SceneObject is { IsDestroyed: false } p && p != r.SceneObject && !IsBelow(p, r.SceneObject) ? p : null); break;
+                    case 9 when frame % 10 == 9: SceneObject.Destroy(r.SceneObject); break;
+                }
+            }
+
+            // new objects take the entries of the destroyed ones
+            if (frame % 10 == 0) units.Add(Sprite("New" + frame, order: 2, z: 0));
+            engine.Step();
+            var view = new CameraView(camera);
+            var drawn = Build(engine).Where(c => c.Kind == DrawKind.Sprite).ToArray();
+            var expected = units.Where(r => r.IsActiveAndEnabled && r.Sprite is not null)
+                .OrderBy(r => r.SortingOrder).ThenBy(r => r.Serial).Select(r => AsDrawnByItself(r, view)).ToArray();
+            Assert.Equal(expected, drawn);
+        }
+    }
+
+    private static bool IsBelow(SceneObject obj, SceneObject ancestor)
+    {
+        for (var o = obj.Parent; o is not null; o = o.Parent)
+            if (o == ancestor) return true;
+        return false;
+    }
+
+    /// <summary>The command a sprite renderer would write reading its own fields and its transform's world values.</summary>
+    private static DrawCommand AsDrawnByItself(SpriteRenderer r, in CameraView view)
+    {
+        var list = new DrawList();
+        var sprite = r.Sprite!;
+        r.Transform.GetWorld(out var position, out var rotation, out var scale);
+        ref var c = ref list.Add(DrawKind.Sprite);
+        c.Sprite = sprite;
+        c.Position = view.ToCanvas(position);
+        c.Size = new Vector2(
+            sprite.WorldWidth * scale.X * view.PixelsPerUnit * (r.FlipX ? -1f : 1f),
+            sprite.WorldHeight * scale.Y * view.PixelsPerUnit * (r.FlipY ? -1f : 1f));
+        c.Origin = new Vector2(sprite.PivotX, 1f - sprite.PivotY);
+        c.Rotation = -rotation * VectorMath.DegToRad;
+        c.Colour = r.Color;
+        if (sprite.Border.IsSliced) c.SliceScale = view.PixelsPerUnit / sprite.PixelsPerUnit;
+        return c;
+    }
+
     private static Camera MakeCamera(string name, float depth)
     {
         var camera = new SceneObject(name).AddComponent<Camera>();

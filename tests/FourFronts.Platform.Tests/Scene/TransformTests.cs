@@ -72,6 +72,36 @@ public sealed class TransformTests
     }
 
     [Fact]
+    public void A_destroyed_object_keeps_its_last_world_placement_while_new_objects_take_its_place_in_the_store()
+    {
+        using var engine = TestEngine.Create();
+        var parent = new SceneObject("Parent");
+        parent.Transform.LocalPosition = new Vector3(2, 1, 0);
+        parent.Transform.LocalRotation = 90f;
+        var child = new SceneObject("Child");
+        child.SetParent(parent, keepWorldPlacement: false);
+        child.Transform.LocalPosition = new Vector3(1, 0, 0);
+        var kept = child.Transform.Position;
+
+        SceneObject.Destroy(parent);
+        engine.Step();
+        var newcomers = new List<SceneObject>();
+        for (var i = 0; i < 4; i++)
+        {
+            var o = new SceneObject("New" + i);
+            o.Transform.LocalPosition = new Vector3(-9, -9, 0);
+            newcomers.Add(o);
+        }
+
+        Assert.Equal(kept, child.Transform.Position);
+        Assert.Equal(90f, child.Transform.Rotation);
+        Assert.Equal(new Vector3(2, 1, 0), parent.Transform.Position);
+        child.Transform.Translate(new Vector3(1, 0, 0)); // still movable, on its own now
+        Assert.Equal(kept + new Vector3(1, 0, 0), child.Transform.Position);
+        Assert.All(newcomers, o => Assert.Equal(new Vector3(-9, -9, 0), o.Transform.Position));
+    }
+
+    [Fact]
     public void Children_keep_their_order_and_can_be_found_by_path()
     {
         using var engine = TestEngine.Create();
