@@ -83,6 +83,7 @@ public sealed record LevelPlan(
         if (world > 1 && roads <= 2) spots -= StarBand.FewerSpotsOnTwoRoads(world);
         // World 2's finale has four roads but no more room than its three-road levels
         if (world == 2 && level == 30) spots -= 4;
+        if (level == 30) spots -= StarBand.FewerSpotsOnLastStand(world);
         spots = Math.Clamp(spots, LevelField.MinSpots + 1, LevelField.MaxSpots - 1);
         return new LevelPlan(world, level, waves, hearts, roads, enemies, newcomer, spots);
     }

@@ -17,6 +17,7 @@ public sealed class TextContrastTests
     public static readonly string[][] Screens =
     [
         ["--scene", "Slash", "--frames", "120"],
+        ["--scene", "Menu", "--frames", "120"],
         ["--scene", "WorldSelection", "--frames", "200", "--taps", "1596,204@60", "--now", "2026-12-25"],
         ["--scene", "LevelSelection", "--frames", "120"],
         ["--scene", "LevelSelection", "--frames", "300", "--taps", "283,283@30"],
@@ -27,7 +28,7 @@ public sealed class TextContrastTests
         ["--scene", "Gameplay", "--world", "1", "--level", "3", "--frames", "900", "--bot", "greedy"],
         ["--scene", "WorldSelection", "--frames", "400", "--taps", "1596,204@60;1830,75@120;960,225@200", "--now", "2026-12-25"],
         ["--scene", "WorldSelection", "--frames", "400", "--taps", "1596,204@60;1830,75@120;1290,225@200", "--now", "2026-12-25"],
-        .. new[] { "shop_items", "call_shop", "setting", "pause", "gameover", "win", "tutorial", "rewarded_video", "daily_gift", "about_us", "rate_us", "keys" }
+        .. new[] { "shop_items", "call_shop", "setting", "pause", "gameover", "win", "tutorial", "rewarded_video", "daily_gift", "success", "about_us", "rate_us", "keys" }
             .Select(popup => new[] { "--popup", popup }),
         ["--popup", "note", "--note", "not_enought_gem"],
     ];

@@ -22,5 +22,5 @@ done <<'LEVELS'
 3 5 Hard strong 7
 4 20 Normal greedy 11
 4 27 Hard casual 13
-4 20 Normal casual 23
+4 21 Normal casual 31
 LEVELS
