@@ -33,8 +33,9 @@ public static class StarBand
 
     /// <summary>
     /// Levels whose waves the world's curve leaves too long: waves taken off after the curve. Each was
-    /// lost by the careful board on Hard on most seeds in its last waves, a wall in the middle of a
-    /// world rather than a step of its climb.
+    /// lost in its last waves on most seeds, by the careful board on Hard or by the plain one on
+    /// Normal (a level's waves are the same on every difficulty): a wall in the middle of a world
+    /// rather than a step of its climb.
     /// </summary>
     private static int Trim(int world, int level) => (world, level) switch
     {
@@ -68,12 +69,15 @@ public static class StarBand
     public static int Waves(int world, int level, int waves) =>
         Math.Clamp((int)Math.Round(waves * WaveScale(world, level)) - Trim(world, level), 1, 30);
 
+    /// <summary>Levels 6-10 of worlds 2-4 bring a world's third road: hearts times this again, for the first board that falls short there.</summary>
+    public const double ThirdRoadHeartScale = 1.5;
+
     public static int Hearts(int world, int level, int hearts)
     {
         if (KeptAsItWas(world, level)) return hearts;
         var band = For(world);
         var scale = level == 30 ? band.LastStandHearts : level <= 10 ? band.OpeningHearts : band.Hearts;
-        if (world > 1 && level is > 5 and <= 10) scale *= 1.5;
+        if (world > 1 && level is > 5 and <= 10) scale *= ThirdRoadHeartScale;
         return Math.Max(1, (int)Math.Round(hearts * scale));
     }
 
