@@ -55,6 +55,14 @@ public static class JournalText
     }
 
     /// <summary>Parses eight lower-case hex digits.</summary>
-    public static bool TryHex(ReadOnlySpan<char> text, out uint value) =>
-        uint.TryParse(text, NumberStyles.AllowHexSpecifier, CultureInfo.InvariantCulture, out value) && text.Length == 8;
+    public static bool TryHex(ReadOnlySpan<char> text, out uint value)
+    {
+        value = 0;
+        // only the writer's own spelling, eight lowercase digits: a flipped bit that turns "f" into "F"
+        // spells the same number, and must read as damage
+        if (text.Length != 8) return false;
+        foreach (var c in text)
+            if (!char.IsAsciiHexDigitLower(c)) return false;
+        return uint.TryParse(text, NumberStyles.AllowHexSpecifier, CultureInfo.InvariantCulture, out value);
+    }
 }

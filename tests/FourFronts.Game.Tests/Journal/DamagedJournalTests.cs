@@ -40,6 +40,7 @@ public sealed class DamagedJournalTests : IDisposable
     {
         { "cut", "cut off in line", JournalProblem.Damaged },
         { "garbled", "line 12 is damaged or out of place", JournalProblem.Damaged },
+        { "checksum in capitals", "is damaged or out of place", JournalProblem.Damaged },
         { "reordered", "line 12 is damaged or out of place", JournalProblem.Damaged },
         { "huge", "more than any journal", JournalProblem.Damaged },
         { "empty", "the file is empty", JournalProblem.Damaged },
@@ -64,6 +65,7 @@ public sealed class DamagedJournalTests : IDisposable
         {
             "cut" => good[..(good.Length / 2)],
             "garbled" => Garble(good, LineStart(good, 11) + 2),
+            "checksum in capitals" => CapitalInChecksum(good),
             "reordered" => Encoding.UTF8.GetBytes(string.Join('\n', [.. lines[..11], lines[12], lines[11], .. lines[13..]])),
             "huge" => good.Concat(new byte[JournalText.MaxBytes]).ToArray(),
             "empty" => Array.Empty<byte>(),
@@ -114,6 +116,22 @@ public sealed class DamagedJournalTests : IDisposable
         var check = JournalCheck.Run(Services(), journal);
         Assert.Equal(CheckOutcome.Differs, check.ExitCode);
         Assert.Contains($"at step {firstChanged}: the state differs (hearts ", check.Message, StringComparison.Ordinal);
+    }
+
+    /// <summary>One bit flipped in a line's checksum, turning a hex letter into a capital: the same number, another spelling.</summary>
+    private static byte[] CapitalInChecksum(byte[] good)
+    {
+        var bytes = good.ToArray();
+        for (var line = 11; ; line++)
+        {
+            var end = LineStart(bytes, line + 1) - 1;
+            for (var i = end - 8; i < end; i++)
+            {
+                if (bytes[i] is < (byte)'a' or > (byte)'f') continue;
+                bytes[i] ^= 0x20;
+                return bytes;
+            }
+        }
     }
 
     private static byte[] Garble(byte[] bytes, int at)
