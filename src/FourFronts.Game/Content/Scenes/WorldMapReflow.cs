@@ -1,6 +1,7 @@
 using System.Numerics;
 using FourFronts.Game.Content.UiKit;
 using FourFronts.Platform.Drawing;
+using FourFronts.Platform.Input;
 using FourFronts.Platform.Scene;
 using FourFronts.Platform.Ui;
 
@@ -14,7 +15,7 @@ namespace FourFronts.Game.Content.Scenes;
 /// on further pages behind two arrows, and each card shorter where the room is lower (its
 /// picture gives way, the three star counts go in one row).
 /// </summary>
-public sealed class WorldMapReflow : Component
+public sealed class WorldMapReflow : Component, Frontend.Keyboard.IFocusScene
 {
     /// <summary>What the cards keep free above and below them, and the arrows beside them.</summary>
     public const float Margin = 20f;
@@ -45,6 +46,33 @@ public sealed class WorldMapReflow : Component
 
     public int Pages => (Cards.Length + _perPage - 1) / _perPage;
 
+    public FocusRegion FocusRegion => FocusRegion.Anywhere;
+
+    /// <summary>An arrow past the page's last (or first) card turns the page and takes the focus to the card it comes to.</summary>
+    public bool FocusEdge(GameAction direction)
+    {
+        var by = direction == GameAction.FocusRight ? 1 : direction == GameAction.FocusLeft ? -1 : 0;
+        if (by == 0 || _page + by < 0 || _page + by >= Pages) return false;
+        Turn(by);
+        FocusCard(by);
+        return true;
+    }
+
+    /// <summary>The focus onto the page's first card (turned forward) or last (turned back).</summary>
+    private void FocusCard(int by)
+    {
+        var first = _page * _perPage;
+        var card = Cards[by > 0 ? first : Math.Min(first + _perPage, Cards.Length) - 1];
+        SceneObject.Engine.Focus.Focus(card.GetComponent<Button>());
+    }
+
+    protected override void OnEnable() => Frontend.Keyboard.KeyboardFocus.Scene = this;
+
+    protected override void OnDisable()
+    {
+        if (Frontend.Keyboard.KeyboardFocus.Scene == this) Frontend.Keyboard.KeyboardFocus.Scene = null;
+    }
+
     protected override void Awake()
     {
         _canvas = GetComponent<Canvas>();
@@ -63,6 +91,8 @@ public sealed class WorldMapReflow : Component
     {
         _page = Math.Clamp(_page + by, 0, Pages - 1);
         ShowPage();
+        // an arrow pressed from the keys hides on the last page: the focus goes on to a card
+        if (SceneObject.Engine.Focus.Focused is Button { SceneObject.ActiveInHierarchy: false }) FocusCard(by);
     }
 
     /// <summary>Turns to the page that holds the card of world <paramref name="index"/> (so a focus moved onto it shows it).</summary>

@@ -75,6 +75,24 @@ public sealed class MapSizeTests
     }
 
     [Fact]
+    public void From_the_keys_an_arrow_past_the_last_card_turns_the_world_maps_page_and_back()
+    {
+        using var game = TestGame.Scene(WorldSelectionSceneBuilder.SceneName);
+        game.Step();
+        new PlayerSettings(Preferences.Store).InterfaceScale = 150;
+        game.Step(2);
+        var reflow = SceneObject.Find("Canvas")!.GetComponent<WorldMapReflow>()!;
+        Assert.Equal(2, reflow.PerPage);
+        Assert.False(reflow.FocusEdge(Platform.Input.GameAction.FocusLeft));
+        Assert.True(reflow.FocusEdge(Platform.Input.GameAction.FocusRight));
+        Assert.Equal(1, reflow.Page);
+        Assert.Same(SceneObject.Find("World_3")!.GetComponent<Button>(), game.Engine.Focus.Focused);
+        Assert.False(reflow.FocusEdge(Platform.Input.GameAction.FocusRight));
+        Assert.True(reflow.FocusEdge(Platform.Input.GameAction.FocusLeft));
+        Assert.Same(SceneObject.Find("World_2")!.GetComponent<Button>(), game.Engine.Focus.Focused);
+    }
+
+    [Fact]
     public void The_check_sees_a_part_moved_over_another()
     {
         using var game = TestGame.Scene(LevelSelectionSceneBuilder.SceneName);
