@@ -14,11 +14,12 @@ namespace FourFronts.Game.Towers.Hud;
 /// card's bar, the start note) runs from the left and goes on in a second line under the
 /// first where the settings button leaves it no room; the next-wave card opens below the
 /// last line. The corner buttons stay in their corners. Then the field is drawn as large as
-/// it can be with every tower place clear of every standing part (<see cref="FieldFit"/>). Both happen again whenever the interface size changes.
+/// it can be with every tower place clear of every standing part (<see cref="FieldFit"/>).
+/// Both happen again whenever the interface size changes.
 /// </summary>
 public sealed class HudReflow : Component
 {
-    /// <summary>Where the top row starts and what it keeps free at the right of the settings button.</summary>
+    /// <summary>The top-left corner of the top row's first part (the hearts).</summary>
     public static readonly Vector2 RowStart = new(40f, 20f);
 
     /// <summary>The gap between two lines of the top row and under the last one.</summary>
