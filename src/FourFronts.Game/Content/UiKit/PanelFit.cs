@@ -10,6 +10,9 @@ namespace FourFronts.Game.Content.UiKit;
 /// is drawn only as large as still fits, and never smaller than at the interface's own size;
 /// at the panel's own size it is left alone. The settings and the tutorial, the largest
 /// panels, reach that floor from 120 % on (the popups' tests print each panel's fit).
+/// A popup that lays itself out again for a smaller room sets <see cref="Arrange"/>: it is
+/// called with the room (<see cref="Room"/>) before each fit, so a panel it sized to that
+/// room is drawn at the chosen size.
 /// </summary>
 public sealed class PanelFit : Component
 {
@@ -20,16 +23,27 @@ public sealed class PanelFit : Component
     public const float Margin = 16f;
 
     private Canvas? _canvas;
-    private float _fittedFor = 1f;
-    private System.Numerics.Vector2 _fittedAt;
+    private float _fittedFor;
+    private Vector2 _fittedAt;
+    private Vector2 _fittedSize;
+
+    /// <summary>Lays the popup out for the largest centred panel the canvas has room for at its size.</summary>
+    public Action<Vector2>? Arrange { get; set; }
+
+    /// <summary>The largest panel that stands whole, centred, on a canvas of <paramref name="logicalSize"/>, with its overhang above.</summary>
+    public static Vector2 Room(Vector2 logicalSize) =>
+        new(logicalSize.X - 2f * Margin, logicalSize.Y - 2f * (Margin + Overhang));
 
     protected override void Update()
     {
         _canvas ??= CanvasAbove();
         // fitted again when the canvas is drawn at another size, or the panel was moved (its popup's own reflow)
-        if (_canvas is null || GetComponent<UiRect>() is not { } rect || (_canvas.Scale == _fittedFor && rect.Offset == _fittedAt)) return;
+        if (_canvas is null || GetComponent<UiRect>() is not { } rect) return;
+        if (_canvas.Scale != _fittedFor) Arrange?.Invoke(Room(_canvas.LogicalSize));
+        if (_canvas.Scale == _fittedFor && rect.Offset == _fittedAt && rect.Size == _fittedSize) return;
         _fittedFor = _canvas.Scale;
         _fittedAt = rect.Offset;
+        _fittedSize = rect.Size;
         // the room from the panel's middle (which may stand off the screen's middle) to each edge
         var screen = _canvas.LogicalSize;
         var middle = screen / 2f + rect.Offset;

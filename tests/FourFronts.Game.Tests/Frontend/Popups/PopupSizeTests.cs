@@ -18,6 +18,9 @@ public sealed class PopupSizeTests(ITestOutputHelper output)
 {
     public static readonly int[] Steps = [100, 110, 120, 130, 140, 150];
 
+    /// <summary>The popups laid out again for the room each size leaves: drawn at the chosen size, their fit never fires.</summary>
+    public static readonly HashSet<string> Reflowed = ["about_us"];
+
     public static TheoryData<string> Popups => [.. PopupShowcase.Names.Where(n => n != nameof(TheUIManager.SCREEN.success))];
 
     [Theory]
@@ -52,11 +55,36 @@ public sealed class PopupSizeTests(ITestOutputHelper output)
                 if (!atOwnSize.TryAdd(key, rect.Width) && rect.Width < atOwnSize[key] - 0.5f)
                     faults.Add($"{where}: its panel is {rect.Width} wide, narrower than {atOwnSize[key]} at 100 %");
                 table.Add($"{percent}: {panel.Transform.LocalScale.X:0.00}");
+                if (!Reflowed.Contains(popup)) continue;
+                if (MathF.Abs(panel.Transform.LocalScale.X - 1f) > 1e-4f) faults.Add($"{where}: its panel is fitted to {panel.Transform.LocalScale.X}");
+                faults.AddRange(Overlaps(panel).Select(o => $"{where}: {o}"));
             }
         }
 
         output.WriteLine($"{popup}, the panel's fit at each size: {string.Join(", ", table)}");
         Assert.Empty(faults);
+    }
+
+    /// <summary>The panel's parts on show that lie over one another (a button with its caption counts as one).</summary>
+    private static IEnumerable<string> Overlaps(SceneObject panel)
+    {
+        var parts = new List<(string Name, PixelRect Rect)>();
+        for (var i = 0; i < panel.ChildCount; i++)
+        {
+            var child = panel.GetChild(i);
+            if (child.ActiveSelf && child.GetComponent<UiRect>() is { } rect) parts.Add((child.Name, rect.CanvasRect));
+        }
+
+        for (var a = 0; a < parts.Count; a++)
+        {
+            for (var b = a + 1; b < parts.Count; b++)
+            {
+                var (one, other) = (parts[a].Rect, parts[b].Rect);
+                var across = MathF.Min(one.X + one.Width, other.X + other.Width) - MathF.Max(one.X, other.X);
+                var down = MathF.Min(one.Y + one.Height, other.Y + other.Height) - MathF.Max(one.Y, other.Y);
+                if (across > 0.5f && down > 0.5f) yield return $"{parts[a].Name} lies over {parts[b].Name}";
+            }
+        }
     }
 
     /// <summary>The panels of the popups on show, each with the canvas it is drawn on.</summary>
