@@ -254,10 +254,24 @@ public sealed class HudTooltip : Component
 
     public const float CharacterWidth = 15.5f;
 
-    /// <summary>Writes the text and fits the panel to its lines: as tall as they are, about as wide as the longest.</summary>
+    /// <summary>Writes the text and fits the panel to its lines.</summary>
     private void SetText(string text)
     {
+        _text = text;
+        _placedFor = default;
+        Show(text);
+    }
+
+    private void Show(string text)
+    {
         BodyText.Value = text;
+        Panel.Size = Measure(text);
+        if (BodyText.SceneObject.GetComponent<UiRect>() is { } body) body.Size = Panel.Size - new Vector2(2f * Padding, 2f * Padding);
+    }
+
+    /// <summary>The panel for a text: as tall as its lines, about as wide as the longest, in canvas pixels.</summary>
+    public static Vector2 Measure(string text)
+    {
         var lines = 1;
         var longest = 0;
         var run = 0;
@@ -273,54 +287,59 @@ public sealed class HudTooltip : Component
             longest = Math.Max(longest, ++run);
         }
 
-        var height = lines * LineHeight + 2f * Padding;
-        var width = Math.Min(MaxWidth, longest * CharacterWidth + 2f * Padding + 8f);
-        Panel.Size = new Vector2(width, height);
-        if (BodyText.SceneObject.GetComponent<UiRect>() is { } body) body.Size = new Vector2(Panel.Size.X - 2f * Padding, height - 2f * Padding);
+        return new Vector2(Math.Min(MaxWidth, longest * CharacterWidth + 2f * Padding + 8f), lines * LineHeight + 2f * Padding);
     }
-
-    /// <summary>Canvas pixels between a menu and the tooltip beside it, and the least margin to the canvas's edge.</summary>
-    public const float MenuGap = 16f;
 
     private static PixelRect Rect(SceneObject element) => element.GetComponent<UiRect>()?.CanvasRect ?? default;
 
-    /// <summary>
-    /// Outside <paramref name="menu"/>: to its right, level with <paramref name="item"/>, or
-    /// to its left; below it or above it where neither side has room. Never over the menu.
-    /// </summary>
+    private string _text = "";
+    private (string Text, PixelRect Menu, PixelRect Item, float Scale) _placedFor;
+    private readonly List<PixelRect> _standing = [];
+
+    private Canvas? Canvas => Panel.SceneObject.Parent?.GetComponent<Canvas>();
+
+    /// <summary>A rectangle on the screen in the canvas's own pixels, where the tooltip's offset is given.</summary>
+    private PixelRect OnCanvas(PixelRect screen)
+    {
+        var (origin, pixel) = Canvas?.Frame() ?? (Vector2.Zero, 1f);
+        return new PixelRect((screen.X - origin.X) / pixel, (screen.Y - origin.Y) / pixel, screen.Width / pixel, screen.Height / pixel);
+    }
+
+    /// <summary>Clear of <paramref name="menu"/>, its choice and the standing HUD (see <see cref="TooltipPlacement"/>); placed again only when one of them changes.</summary>
     private void Beside(PixelRect menu, PixelRect item)
     {
-        var size = Panel.Size;
-        // level with the item, but clear of the corners' buttons below
-        var y = Math.Clamp(item.Y + item.Height / 2f, MenuGap + size.Y / 2f, NextWaveCard.Allowed.Y + NextWaveCard.Allowed.Height - size.Y / 2f);
-        var right = menu.X + menu.Width + MenuGap + size.X / 2f;
-        var left = menu.X - MenuGap - size.X / 2f;
-        if (right + size.X / 2f <= DrawList.CanvasWidth - MenuGap)
+        var canvas = Canvas;
+        var key = (_text, menu, item, canvas?.Scale ?? 1f);
+        if (key != _placedFor)
         {
-            Panel.Offset = new Vector2(right, y);
-        }
-        else if (left - size.X / 2f >= MenuGap)
-        {
-            Panel.Offset = new Vector2(left, y);
-        }
-        else
-        {
-            var x = Math.Clamp(menu.X + menu.Width / 2f, MenuGap + size.X / 2f, DrawList.CanvasWidth - MenuGap - size.X / 2f);
-            // below the menu, away from the spot it was opened on, unless the canvas ends first
-            var below = menu.Y + menu.Height + MenuGap + size.Y / 2f;
-            Panel.Offset = below + size.Y / 2f <= DrawList.CanvasHeight - MenuGap ? new Vector2(x, below) : new Vector2(x, menu.Y - MenuGap - size.Y / 2f);
+            _placedFor = key;
+            _standing.Clear();
+            if (Panel.SceneObject.Parent?.GetComponent<HudReflow>() is { } reflow)
+            {
+                foreach (var part in reflow.StandingOnScreen()) _standing.Add(OnCanvas(part));
+                if (reflow.ItemStrip is { SceneObject.ActiveInHierarchy: true }) _standing.Add(reflow.ItemStripArea());
+            }
+
+            var size = canvas?.LogicalSize ?? new Vector2(DrawList.CanvasWidth, DrawList.CanvasHeight);
+            var placed = TooltipPlacement.Choose(_text, Measure, OnCanvas(menu), OnCanvas(item), _standing, size);
+            if (placed.Text != BodyText.Value) Show(placed.Text);
+            Panel.Offset = new Vector2(placed.Rect.X + placed.Rect.Width / 2f, placed.Rect.Y + placed.Rect.Height / 2f);
         }
     }
 
     /// <summary>Beside the pointer, turned to the other side where the canvas ends.</summary>
     private void Place(Vector2 pointer)
     {
+        if (BodyText.Value != _text) Show(_text);
         var size = Panel.Size;
-        var x = pointer.X + PointerGap.X + size.X / 2f;
-        var y = pointer.Y + PointerGap.Y + size.Y / 2f;
-        if (x + size.X / 2f > DrawList.CanvasWidth) x = pointer.X - PointerGap.X - size.X / 2f;
-        if (y + size.Y / 2f > DrawList.CanvasHeight) y = pointer.Y - PointerGap.Y - size.Y / 2f;
+        var canvas = Canvas?.LogicalSize ?? new Vector2(DrawList.CanvasWidth, DrawList.CanvasHeight);
+        var at = OnCanvas(new PixelRect(pointer.X, pointer.Y, 0f, 0f));
+        var x = at.X + PointerGap.X + size.X / 2f;
+        var y = at.Y + PointerGap.Y + size.Y / 2f;
+        if (x + size.X / 2f > canvas.X) x = at.X - PointerGap.X - size.X / 2f;
+        if (y + size.Y / 2f > canvas.Y) y = at.Y - PointerGap.Y - size.Y / 2f;
         Panel.Offset = new Vector2(x, y);
+        _placedFor = default;
     }
 
     private void Hide()
