@@ -62,11 +62,12 @@ public static class GameplaySceneBuilder
         // a replay being watched: its speeds and pause instead of the player's hands
         if (Journal.LevelSession.Current is { Mode: Journal.ReplayMode.View, Source: not null }) ReplayBarLayout.Build(canvas);
         canvas.AddComponent<InterfaceSize>();
-        Reflow(canvas, towersHud.GetComponent<Towers.Hud.NextWaveCard>()!);
+        var reflow = Reflow(canvas, towersHud.GetComponent<Towers.Hud.NextWaveCard>()!);
+        towersHud.GetComponent<Towers.Hud.RoadWarnings>()!.Hud = reflow;
     }
 
     /// <summary>The HUD's parts that stand on screen all through a level, handed to the layout that fits them to the interface size.</summary>
-    private static void Reflow(SceneObject canvas, Towers.Hud.NextWaveCard card)
+    private static Towers.Hud.HudReflow Reflow(SceneObject canvas, Towers.Hud.NextWaveCard card)
     {
         UiRect Part(string name) => canvas.FindChild(name)?.GetComponent<UiRect>() ?? throw new InvalidOperationException($"the HUD has no {name}");
         var bar = Towers.Hud.NextWaveCard.FoldedBar;
@@ -78,6 +79,7 @@ public static class GameplaySceneBuilder
         reflow.CornerButtons = [Part("Pause"), Part("StartGame"), Part("FastSpeed"), Part("SkillPanelButton")];
         reflow.ItemStrip = Part("SkillPanel");
         reflow.Card = card;
+        return reflow;
     }
 
     private static Camera MainCamera()

@@ -113,12 +113,82 @@ public sealed class RoadWarnings : Component
         } ?? marker.Icon.Sprite;
         // the icon points the way the group will come; the words sit on the side with room
         marker.Icon.Transform.Rotation = ManagedMath.Atan2(along.Y, along.X) * VectorMath.RadToDeg - 90f;
-        var above = at.Y < LevelField.MaxY - 1.3f;
-        // the words stay whole inside the field, whichever edge the road comes in from
-        var x = Math.Clamp(at.X, LevelField.MinX + WordsHalfWidth, LevelField.MaxX - WordsHalfWidth) - at.X;
-        marker.Words.Transform.LocalPosition = new Vector3(x, above ? 0.72f : -0.72f, 0f);
+        marker.Words.Transform.LocalPosition = new Vector3(WordsOffset(at), 0f);
         marker.Root.SetActive(true);
     }
+
+    /// <summary>Half the height of the words in world units, with a margin.</summary>
+    public const float WordsHalfHeight = 0.2f;
+
+    /// <summary>How far a build spot or a tower reaches from its centre, its level badge included.</summary>
+    public const float PlaceHalfSide = 0.52f;
+
+    private const float WordsGap = 0.72f;
+
+    /// <summary>
+    /// Where the words go from the ring: above it (below where the field's top edge is near),
+    /// else on the other side, else left or right of it; the first of those where they stay
+    /// inside the field and cover no build spot, no tower and no part of the HUD, so a warning
+    /// never hides the place the player is asked to build on. With no such side they keep the
+    /// first, as they always stood.
+    /// </summary>
+    private Vector2 WordsOffset(Vector2 at)
+    {
+        // the words stay whole inside the field, whichever edge the road comes in from
+        var x = Math.Clamp(at.X, LevelField.MinX + WordsHalfWidth, LevelField.MaxX - WordsHalfWidth) - at.X;
+        var first = at.Y < LevelField.MaxY - 1.3f ? WordsGap : -WordsGap;
+        var aside = WordsHalfWidth + WordsGap;
+        foreach (var offset in (ReadOnlySpan<Vector2>)[new(x, first), new(x, -first), new(-aside, 0f), new(aside, 0f)])
+        {
+            var centre = at + offset;
+            if (Inside(centre) && !CoversAPlace(centre) && !CoversHud(centre)) return offset;
+        }
+
+        return new Vector2(x, first);
+    }
+
+    private static bool Inside(Vector2 centre) =>
+        centre.X - WordsHalfWidth >= LevelField.MinX && centre.X + WordsHalfWidth <= LevelField.MaxX
+        && centre.Y - WordsHalfHeight >= LevelField.MinY && centre.Y + WordsHalfHeight <= LevelField.MaxY;
+
+    /// <summary>The HUD whose standing parts the words keep clear of (none in a bare test scene).</summary>
+    public HudReflow? Hud;
+
+    /// <summary>Whether words centred at <paramref name="centre"/> lie under a standing part of the HUD, as the field is shown now.</summary>
+    private bool CoversHud(Vector2 centre)
+    {
+        if (Hud is null || Camera.Main is not { } camera) return false;
+        var corner = camera.WorldToScreenPoint(new Vector3(centre.X - WordsHalfWidth, centre.Y + WordsHalfHeight, 0f));
+        var opposite = camera.WorldToScreenPoint(new Vector3(centre.X + WordsHalfWidth, centre.Y - WordsHalfHeight, 0f));
+        var words = new PixelRect(MathF.Min(corner.X, opposite.X), MathF.Min(corner.Y, opposite.Y), MathF.Abs(opposite.X - corner.X), MathF.Abs(opposite.Y - corner.Y));
+        foreach (var part in Hud.StandingOnScreen())
+        {
+            if (PlayfieldFootprint.Overlap(words, part)) return true;
+        }
+
+        return false;
+    }
+
+    /// <summary>Whether words centred at <paramref name="centre"/> lie over a build spot or a tower.</summary>
+    public static bool CoversAPlace(Vector2 centre)
+    {
+        var gameplay = Main_Gameplay.Instance;
+        if (gameplay is null) return false;
+        foreach (var spot in gameplay.LIST_PlAYER_POS_IN_GAMEPLAY)
+        {
+            if (Covers(centre, spot.GetPos())) return true;
+        }
+
+        foreach (var tower in gameplay.LIST_TOWER_IN_GAMEPLAY)
+        {
+            if (Covers(centre, tower.POS)) return true;
+        }
+
+        return false;
+    }
+
+    private static bool Covers(Vector2 centre, Vector2 place) =>
+        MathF.Abs(centre.X - place.X) < WordsHalfWidth + PlaceHalfSide && MathF.Abs(centre.Y - place.Y) < WordsHalfHeight + PlaceHalfSide;
 
     /// <summary>The first point of the road well inside the field, and the road's direction there.</summary>
     public static (Vector2 At, Vector2 Along) Entrance(isRoad road)

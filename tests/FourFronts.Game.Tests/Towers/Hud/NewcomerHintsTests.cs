@@ -1,6 +1,7 @@
 using FourFronts.Game.Level.Asset;
 using FourFronts.Game.Towers.Hud;
 using FourFronts.Game.Towers.Units;
+using FourFronts.Platform;
 using FourFronts.Platform.Scene;
 using static FourFronts.Game.Model.TheEnumManager;
 
@@ -46,6 +47,25 @@ public sealed class NewcomerHintsTests
         game.Step();
         Assert.Empty(Warnings.Warned);
         Assert.False(marker.Root.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(false, new float[0], 0.72f, false)]
+    [InlineData(true, new float[0], -0.72f, false)]
+    [InlineData(true, new[] { -0.9f }, 0f, false)]
+    public void The_warnings_words_take_the_side_of_the_ring_where_they_cover_no_build_spot(bool spotsByTheEntrance, float[] moreSpotsAt, float wordsAt, bool covers)
+    {
+        // the straight level's first spot stands just above the entrance, where the words go first
+        var level = LevelWithAFarSpot();
+        if (!spotsByTheEntrance) level.buildSpots.RemoveAll(static spot => spot.X < -2f && spot.Y < 2f);
+        foreach (var y in moreSpotsAt) level.buildSpots.Add(new LevelPoint(LevelField.MinX + RoadWarnings.WordsHalfWidth, y));
+        using var game = TestGame.Custom(level);
+        game.Step();
+
+        var words = Warnings.Markers[0].Words.Transform;
+        Assert.Equal(wordsAt, words.LocalPosition.Y, 3);
+        // above, below or, with both taken, beside the ring: never over a place
+        Assert.Equal(covers, RoadWarnings.CoversAPlace(words.Position.XY()));
     }
 
     [Fact]
