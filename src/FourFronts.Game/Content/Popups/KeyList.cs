@@ -3,6 +3,7 @@ using FourFronts.Game.Content.UiKit;
 using FourFronts.Game.Frontend.Keyboard;
 using FourFronts.Platform.Input;
 using FourFronts.Platform.Scene;
+using FourFronts.Platform.Ui;
 using static FourFronts.Game.Content.UiKit.UiKit;
 
 namespace FourFronts.Game.Content.Popups;
@@ -16,7 +17,7 @@ public static class KeyList
 {
     public const float RowHeight = 38f;
 
-    private const float CellWidth = 190f;
+    public const float CellWidth = 190f;
 
     private static readonly Vector2 ResetSize = new(300f, 64f);
 
@@ -24,6 +25,7 @@ public static class KeyList
     public static KeyListView Build(SceneObject parent, float top, float width)
     {
         var view = parent.AddComponent<KeyListView>();
+        var rows = new List<(UiRect Cell, UiRect Name)>();
         var actions = KeyBindings.Actions;
         var perColumn = (actions.Count + 1) / 2;
         var columnWidth = width / 2f;
@@ -38,12 +40,14 @@ public static class KeyList
                 new Vector2(columnWidth - CellWidth - 2f * Spacing.Small, RowHeight), Platform.Drawing.TextAlign.Left, Platform.Drawing.FontFace.Body));
             name.RaycastTarget = false;
             view.Add(action, cell, Caption(cell)!);
+            rows.Add((cell.GetComponent<UiRect>()!, name.GetComponent<UiRect>()!));
         }
 
         var bottom = top + perColumn * RowHeight + Spacing.Small + ResetSize.Y / 2f;
         view.MessageText = Printed(Label(parent, "KeysMessage", KeyListView.Advice, TextStyle.Caption, Top,
             new Vector2(-ResetSize.X / 2f - Spacing.Small / 2f, bottom), new Vector2(width - ResetSize.X - Spacing.Small, ResetSize.Y), Platform.Drawing.TextAlign.Left));
         view.buReset = TextButton(parent, "ResetKeys", "Ui_Button_Red", Top, new Vector2(width / 2f - ResetSize.X / 2f, bottom), ResetSize, "RESET KEYS", 30f);
+        parent.AddComponent<KeyListPages>().Attach(parent, rows, view.MessageText.GetComponent<UiRect>()!, view.buReset.GetComponent<UiRect>()!);
         return view;
     }
 }
