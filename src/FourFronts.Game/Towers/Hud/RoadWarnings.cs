@@ -61,7 +61,7 @@ public sealed class RoadWarnings : Component
     /// <summary>The roads warned about now, in the order of the next wave's groups.</summary>
     public IReadOnlyList<isRoad> Warned => _warned;
 
-    /// <summary>What the warnings depend on: the game's state, the wave, the roads, and every tower's place and level.</summary>
+    /// <summary>What the warnings depend on: the game's state, the wave, the roads, the spots, and every tower's place and level.</summary>
     private static int Signature(ThePrefabLevel level, List<Towers.Units.ThePlayer> towers)
     {
         var hash = new HashCode();
@@ -69,6 +69,8 @@ public sealed class RoadWarnings : Component
         hash.Add(level.m_iCurrentWave);
         hash.Add(level.LIST_WAVE.Count);
         hash.Add(level.LIST_ROAD_IN_LELVE.Count);
+        // the spots join on their own first frame, which may come after the warning's: its words keep off them
+        hash.Add(Main_Gameplay.Instance?.LIST_PlAYER_POS_IN_GAMEPLAY.Count);
         foreach (var tower in towers)
         {
             hash.Add(tower.POS);
@@ -117,11 +119,13 @@ public sealed class RoadWarnings : Component
         marker.Root.SetActive(true);
     }
 
-    /// <summary>Half the height of the words in world units, with a margin.</summary>
+    /// <summary>Half the width and height of the words as drawn, in world units, with a small margin.</summary>
     public const float WordsHalfHeight = 0.2f;
 
-    /// <summary>How far a build spot or a tower reaches from its centre, its level badge included.</summary>
-    public const float PlaceHalfSide = 0.52f;
+    public const float WordsDrawnHalfWidth = 1.25f;
+
+    /// <summary>How far a build spot or a tower reaches from its centre, with a small margin.</summary>
+    public const float PlaceHalfSide = 0.45f;
 
     private const float WordsGap = 0.72f;
 
@@ -137,7 +141,7 @@ public sealed class RoadWarnings : Component
         // the words stay whole inside the field, whichever edge the road comes in from
         var x = Math.Clamp(at.X, LevelField.MinX + WordsHalfWidth, LevelField.MaxX - WordsHalfWidth) - at.X;
         var first = at.Y < LevelField.MaxY - 1.3f ? WordsGap : -WordsGap;
-        var aside = WordsHalfWidth + WordsGap;
+        var aside = WordsDrawnHalfWidth + WordsGap;
         foreach (var offset in (ReadOnlySpan<Vector2>)[new(x, first), new(x, -first), new(-aside, 0f), new(aside, 0f)])
         {
             var centre = at + offset;
@@ -158,8 +162,8 @@ public sealed class RoadWarnings : Component
     private bool CoversHud(Vector2 centre)
     {
         if (Hud is null || Camera.Main is not { } camera) return false;
-        var corner = camera.WorldToScreenPoint(new Vector3(centre.X - WordsHalfWidth, centre.Y + WordsHalfHeight, 0f));
-        var opposite = camera.WorldToScreenPoint(new Vector3(centre.X + WordsHalfWidth, centre.Y - WordsHalfHeight, 0f));
+        var corner = camera.WorldToScreenPoint(new Vector3(centre.X - WordsDrawnHalfWidth, centre.Y + WordsHalfHeight, 0f));
+        var opposite = camera.WorldToScreenPoint(new Vector3(centre.X + WordsDrawnHalfWidth, centre.Y - WordsHalfHeight, 0f));
         var words = new PixelRect(MathF.Min(corner.X, opposite.X), MathF.Min(corner.Y, opposite.Y), MathF.Abs(opposite.X - corner.X), MathF.Abs(opposite.Y - corner.Y));
         foreach (var part in Hud.StandingOnScreen())
         {
@@ -188,7 +192,7 @@ public sealed class RoadWarnings : Component
     }
 
     private static bool Covers(Vector2 centre, Vector2 place) =>
-        MathF.Abs(centre.X - place.X) < WordsHalfWidth + PlaceHalfSide && MathF.Abs(centre.Y - place.Y) < WordsHalfHeight + PlaceHalfSide;
+        MathF.Abs(centre.X - place.X) < WordsDrawnHalfWidth + PlaceHalfSide && MathF.Abs(centre.Y - place.Y) < WordsHalfHeight + PlaceHalfSide;
 
     /// <summary>The first point of the road well inside the field, and the road's direction there.</summary>
     public static (Vector2 At, Vector2 Along) Entrance(isRoad road)
