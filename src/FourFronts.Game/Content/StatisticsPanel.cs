@@ -19,8 +19,11 @@ public static class StatisticsPanel
     /// <summary>How far left the victory and defeat panels sit so the report fits beside them.</summary>
     public const float PopupShift = 330f;
 
-    /// <summary>Builds the panel into a popup's full-screen root.</summary>
-    public static LevelStatisticsPanel Build(SceneObject popupRoot, params UiRect[] aside)
+    /// <summary>The button that shows the report where it has no room beside the panel.</summary>
+    public static readonly Vector2 OpenSize = new(270f, 84f);
+
+    /// <summary>Builds the panel into a popup's full-screen root; its button goes on the popup's panel (the first of <paramref name="aside"/>) at <paramref name="openAt"/> from its middle.</summary>
+    public static LevelStatisticsPanel Build(SceneObject popupRoot, Vector2 openAt, params UiRect[] aside)
     {
         var centre = new Vector2(DrawList.CanvasWidth / 2f + PopupShift + 270f, DrawList.CanvasHeight / 2f + 40f);
         // the watcher stays active with its popup while the panel it shows and hides is not
@@ -38,6 +41,9 @@ public static class StatisticsPanel
             UiKit.UiKit.SmallestTextSize, TextAlign.TopLeft);
         component.TotalsText.Color = Gold;
         component.TitleText.Color = Gold;
+        component.Open = UiKit.UiKit.TextButton(aside[0].SceneObject, "BattleReport", "Ui_Button_Blue", Centre, openAt, OpenSize, "BATTLE REPORT", 30f);
+        component.Open.SceneObject.SetActive(false);
+        component.Back = UiKit.UiKit.CloseButton(panel);
         return component;
     }
 }

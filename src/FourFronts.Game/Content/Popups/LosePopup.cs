@@ -54,7 +54,7 @@ public static class LosePopup
             lose.m_buShop = Round(panel, "Shop", "Ui_Button_Round_Yellow", "Icon_Shop", "ITEM SHOP"),
             lose.m_buBugReport = Round(panel, "BugReport", "Ui_Button_Round_Grey", "Icon_Bug", "REPORT A BUG"));
         SeedBarLayout.Build(panel, beforeTheLevel: false);
-        StatisticsPanel.Build(root, panel.GetComponent<UiRect>()!);
+        StatisticsPanel.Build(root, new Vector2(-390f, -215f), panel.GetComponent<UiRect>()!);
         root.SetActive(false);
         return lose;
     }

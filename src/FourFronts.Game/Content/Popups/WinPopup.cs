@@ -48,7 +48,7 @@ public static class WinPopup
         SeedBarLayout.Build(panel, beforeTheLevel: false);
         // the seed line below the four ways on would move the focus's first choice off them
         win.m_buLevelSelection.FocusFirst = true;
-        StatisticsPanel.Build(root, panel.GetComponent<Platform.Ui.UiRect>()!, rays.GetComponent<Platform.Ui.UiRect>()!);
+        StatisticsPanel.Build(root, new Vector2(375f, 90f), panel.GetComponent<Platform.Ui.UiRect>()!, rays.GetComponent<Platform.Ui.UiRect>()!);
         root.SetActive(false);
         return win;
     }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Numerics;
 using System.Text;
 using FourFronts.Game.Gameplay;
 using FourFronts.Platform.Scene;
@@ -30,31 +31,95 @@ public sealed class LevelStatisticsPanel : Component
     /// <summary>How far they were moved aside.</summary>
     public float AsideBy;
 
+    /// <summary>On the popup's panel where the report has no room beside it: shows the report in the panel's place.</summary>
+    public Button Open = null!;
+
+    /// <summary>On the report shown in the panel's place: back to the panel (Esc too).</summary>
+    public Button Back = null!;
+
+    /// <summary>Canvas pixels kept round the report shown alone.</summary>
+    public const float Margin = 16f;
+
     private float _arrangedFor;
+    private Vector2 _besideAt;
 
     /// <summary>
     /// Whether the report has its room beside the popup's panel: only on the canvas's full
-    /// width. Drawn larger, the panel stands in the middle alone, the report left out.
+    /// width. Drawn larger, the panel stands in the middle alone and the report is behind its
+    /// "BATTLE REPORT" button.
     /// </summary>
     public bool HasRoom { get; private set; } = true;
 
+    /// <summary>Whether the report is shown in place of the popup's panel.</summary>
+    public bool Alone { get; private set; }
+
+    private Canvas? Canvas => SceneObject.Parent?.Parent?.GetComponent<Canvas>();
+
+    private PopUp? Owner => SceneObject.Parent?.GetComponent<PopUp>();
+
+    protected override void Awake()
+    {
+        Open.OnClick.AddListener(ShowAlone);
+        Back.OnClick.AddListener(BackToPanel);
+    }
+
     private void Arrange()
     {
-        var scale = SceneObject.Parent?.Parent?.GetComponent<Canvas>()?.Scale ?? 1f;
+        var scale = Canvas?.Scale ?? 1f;
         if (scale == _arrangedFor) return;
         _arrangedFor = scale;
+        if (Panel.GetComponent<UiRect>() is { } rect && _besideAt == default) _besideAt = rect.Offset;
+        if (Alone) BackToPanel();
         var room = scale <= 1f;
+        Open.SceneObject.SetActive(!room);
         if (room == HasRoom) return;
         HasRoom = room;
         foreach (var part in Aside) part.Offset = part.Offset with { X = part.Offset.X + (room ? -AsideBy : AsideBy) };
-        if (!room) Panel.SetActive(false);
-        else if (_shownFor is not null) Panel.SetActive(true);
+        Panel.SetActive(room && _shownFor is not null);
     }
 
-    protected override void Start() => Panel.SetActive(false);
+    /// <summary>The report in the middle of the screen, as large as the canvas leaves, in place of the popup's panel.</summary>
+    public void ShowAlone()
+    {
+        if (HasRoom || Panel.GetComponent<UiRect>() is not { } rect) return;
+        Alone = true;
+        foreach (var part in Aside) part.SceneObject.SetActive(false);
+        var size = Canvas?.LogicalSize ?? rect.Size;
+        var fit = MathF.Min(1f, MathF.Min((size.X - 2f * Margin) / rect.Size.X, (size.Y - 2f * Margin) / rect.Size.Y));
+        rect.Offset = size / 2f;
+        Panel.Transform.LocalScale = new Vector2(fit, fit);
+        Back.SceneObject.SetActive(true);
+        Panel.SetActive(true);
+        if (Owner is { } owner) owner.buClose = Back;
+        SceneObject.Engine.Focus.Focus(Back);
+    }
 
-    // Each showing of its popup (a second defeat after a revive) fills the report afresh.
-    protected override void OnDisable() => _shownFor = null;
+    /// <summary>The popup's panel again, the focus on the button that showed the report.</summary>
+    public void BackToPanel()
+    {
+        if (!Alone) return;
+        Alone = false;
+        foreach (var part in Aside) part.SceneObject.SetActive(true);
+        if (Panel.GetComponent<UiRect>() is { } rect) rect.Offset = _besideAt;
+        Panel.Transform.LocalScale = Vector2.One;
+        Back.SceneObject.SetActive(false);
+        Panel.SetActive(false);
+        if (Owner is { } owner && owner.buClose == Back) owner.buClose = null;
+        if (Open.SceneObject.ActiveInHierarchy) SceneObject.Engine.Focus.Focus(Open);
+    }
+
+    protected override void Start()
+    {
+        Panel.SetActive(false);
+        Back.SceneObject.SetActive(false);
+    }
+
+    // Each showing of its popup (a second defeat after a revive) fills the report afresh, beside or behind its button.
+    protected override void OnDisable()
+    {
+        _shownFor = null;
+        BackToPanel();
+    }
 
     protected override void Update()
     {
@@ -65,6 +130,7 @@ public sealed class LevelStatisticsPanel : Component
         {
             if (_shownFor is null) return;
             _shownFor = null;
+            BackToPanel();
             Panel.SetActive(false);
             return;
         }
@@ -80,7 +146,7 @@ public sealed class LevelStatisticsPanel : Component
         TitleText.Value = "BATTLE REPORT";
         TowersText.Value = stats is null ? "" : TowerLines(stats);
         TotalsText.Value = stats is null ? "" : Totals(stats);
-        Panel.SetActive(HasRoom);
+        Panel.SetActive(HasRoom || Alone);
     }
 
     /// <summary>One line a tower: "#3 Field Cannon   1,240 damage   31 kills".</summary>
