@@ -22,9 +22,6 @@ public static class KeysPopup
     /// <summary>Under the list: the gap, the message and reset line, and the panel's own margin.</summary>
     private const float Foot = Spacing.Small + 64f + Spacing.Snug;
 
-    /// <summary>What the close button takes beyond the panel's side.</summary>
-    private const float CloseRoom = 30f;
-
     public static PopUp Build(SceneObject parent)
     {
         var (keys, panel) = PopupShell.Create<KeysScreen>(parent, TheUIManager.SCREEN.keys, "KEYS", FullSize);
@@ -44,7 +41,7 @@ public static class KeysPopup
             return;
         }
 
-        panel.Size = new Vector2(MathF.Min(FullSize.X, room.X - 2f * CloseRoom), MathF.Min(FullSize.Y, room.Y));
+        panel.Size = PanelFit.Within(FullSize, room);
         var width = panel.Size.X - 2f * (Spacing.Small + KeyListPages.ArrowRoom);
         pages.Arrange(PagedTop, width, (int)((panel.Size.Y - PagedTop - Foot) / KeyList.RowHeight));
     }

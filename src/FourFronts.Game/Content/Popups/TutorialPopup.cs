@@ -28,9 +28,6 @@ public static class TutorialPopup
 
     private const float KeysLine = 44f;
 
-    /// <summary>What the close button takes beyond the panel's side.</summary>
-    private const float CloseRoom = 30f;
-
     public static PopUp Build(SceneObject parent)
     {
         var (tutorial, panel) = PopupShell.Create<Screen_Tutorial>(parent, TheUIManager.SCREEN.tutorial, "HOW TO PLAY", FullSize);
@@ -65,7 +62,7 @@ public static class TutorialPopup
             return;
         }
 
-        panel.Size = new Vector2(MathF.Min(FullSize.X, room.X - 2f * CloseRoom), MathF.Min(FullSize.Y, room.Y));
+        panel.Size = PanelFit.Within(FullSize, room);
         var across = panel.Size.X - 2f * (Spacing.PanelMargin + SideButton.X + Spacing.Tight);
         var down = panel.Size.Y - PictureTop - Spacing.Small - KeysLine - Spacing.Snug;
         var height = MathF.Min(down, across * Picture.Y / Picture.X);

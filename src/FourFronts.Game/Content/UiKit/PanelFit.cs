@@ -30,6 +30,12 @@ public sealed class PanelFit : Component
     /// <summary>Lays the popup out for the largest centred panel the canvas has room for at its size.</summary>
     public Action<Vector2>? Arrange { get; set; }
 
+    /// <summary>What the close button at a panel's corner stands out beyond its side.</summary>
+    public const float CloseRoom = 30f;
+
+    /// <summary>A panel of <paramref name="full"/> size, made only as large as <paramref name="room"/> (see <see cref="Room"/>) leaves it, its close button on the screen.</summary>
+    public static Vector2 Within(Vector2 full, Vector2 room) => new(MathF.Min(full.X, room.X - 2f * CloseRoom), MathF.Min(full.Y, room.Y));
+
     /// <summary>The largest panel that stands whole, centred, on a canvas of <paramref name="logicalSize"/>, with its overhang above.</summary>
     public static Vector2 Room(Vector2 logicalSize) =>
         new(logicalSize.X - 2f * Margin, logicalSize.Y - 2f * (Margin + Overhang));
