@@ -19,7 +19,7 @@ public sealed class PopupSizeTests(ITestOutputHelper output)
     public static readonly int[] Steps = [100, 110, 120, 130, 140, 150];
 
     /// <summary>The popups laid out again for the room each size leaves: drawn at the chosen size, their fit never fires.</summary>
-    public static readonly HashSet<string> Reflowed = ["about_us", "keys"];
+    public static readonly HashSet<string> Reflowed = ["about_us", "keys", "tutorial"];
 
     public static TheoryData<string> Popups => [.. PopupShowcase.Names.Where(n => n != nameof(TheUIManager.SCREEN.success))];
 
