@@ -70,6 +70,7 @@ public sealed class BattleReportSizeTests
         Assert.True(report.Alone && report.Panel.ActiveInHierarchy, "Enter on the button shows the report");
         Assert.StartsWith("#1 Rifle Squad", report.TowersText.Value, StringComparison.Ordinal);
         AssertWhole(report, Rect(report.Panel));
+        AssertWhole(report, Rect(report.Back.SceneObject));
         Assert.All(report.Aside, part => Assert.False(part.SceneObject.ActiveInHierarchy, $"{part.SceneObject.Name} shows under the report"));
         Assert.Same(report.Back, game.Engine.Focus.Focused);
 

@@ -37,8 +37,8 @@ public sealed class LevelStatisticsPanel : Component
     /// <summary>On the report shown in the panel's place: back to the panel (Esc too).</summary>
     public Button Back = null!;
 
-    /// <summary>Canvas pixels kept round the report shown alone.</summary>
-    public const float Margin = 16f;
+    /// <summary>Canvas pixels kept round the report shown alone, counting its close button, which stands out of its corner.</summary>
+    public const float Margin = 16f + 28f;
 
     private float _arrangedFor;
     private Vector2 _besideAt;
