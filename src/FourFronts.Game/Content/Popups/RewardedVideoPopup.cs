@@ -49,10 +49,10 @@ public static class RewardedVideoPopup
     {
         var button = TextButton(panel, "Gift_" + number, "Ui_Panel_Inner", CardSize);
         Label(button.SceneObject, "Number", "GIFT " + number, TextStyle.Heading, new Vector2(CardSize.X - 20f, 70f)).Color = Gold;
-        for (var i = 0; i < number; i++) Decoration(button.SceneObject, "Item_" + (i + 1), Icons[i], Vector2.One, Colour.White);
+        for (var i = 0; i < number; i++) Decoration(button.SceneObject, "Item_" + (i + 1), Icons[i], new Vector2(120f, 120f), Colour.White);
         var taken = Decoration(button.SceneObject, Screen_RewarededVideo.TakenMarkName, "Icon_Check", TopRight, new Vector2(-40f, 40f), new Vector2(80f, 80f), Colour.White);
         taken.SceneObject.SetActive(false);
-        var watch = Decoration(button.SceneObject, "Watch", "Ui_Button_Green", Vector2.One, Colour.FromBytes(70, 170, 80));
+        var watch = Decoration(button.SceneObject, "Watch", "Ui_Button_Green", Bottom, new Vector2(0f, -70f), new Vector2(260f, 96f), Colour.FromBytes(70, 170, 80));
         Decoration(watch.SceneObject, "Icon", "Icon_Video", Left, new Vector2(50f, -2f), new Vector2(60f, 60f), Colour.White);
         Label(watch.SceneObject, "Caption", "WATCH", 40f, Centre, new Vector2(28f, -4f), new Vector2(170f, 80f));
         return button;
